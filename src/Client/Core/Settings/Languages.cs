@@ -1,0 +1,27 @@
+namespace Timberkeep.Core;
+
+/// <summary>Conversions of <see cref="Language"/>.</summary>
+public static class Languages
+{
+    public static bool IsChinese(this Language language) =>
+        language is Language.Chinese or Language.ChineseSimplified or Language.ChineseTraditional;
+
+    /// <summary>The tag that encloses this language's section of a server text: "ko" for &lt;ko&gt;…&lt;/ko&gt;.</summary>
+    public static string Tag(this Language language) => language switch
+    {
+        Language.Korean => "ko",
+        Language.Japanese => "ja",
+        _ => language.IsChinese() ? "zh" : "en",
+    };
+
+    /// <summary>The language of a locale name such as "ko", "ja_JP.UTF-8" or "zh-Hant-TW".</summary>
+    public static Language FromLocale(string locale) => locale.ToLowerInvariant().Split('-', '_', '.') switch
+    {
+        ["ko", ..] => Language.Korean,
+        ["ja", ..] => Language.Japanese,
+        ["zh"] => Language.Chinese,
+        ["zh", "hant" or "tw" or "hk" or "mo", ..] => Language.ChineseTraditional,
+        ["zh", ..] => Language.ChineseSimplified,
+        _ => Language.English,
+    };
+}
