@@ -1,0 +1,17 @@
+namespace Timberkeep;
+
+/// <summary>Puts the game into the current <see cref="GameLoop"/>.</summary>
+public static class TimberkeepApp
+{
+    /// <summary>Registers every scene and every template that is loaded by resource path.</summary>
+    public static void Install()
+    {
+    }
+
+    /// <summary>Installs the game and asks for its first scene.</summary>
+    public static void Start(string scene)
+    {
+        Install();
+        Scenes.Load(scene);
+    }
+}

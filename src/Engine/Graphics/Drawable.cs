@@ -1,0 +1,18 @@
+namespace Timberkeep.Engine;
+
+/// <summary>
+/// A component that draws, in design units around its object's origin. On a <see cref="UiCanvas"/> or a
+/// <see cref="Billboard"/> it is drawn in hierarchy order; anywhere else it is in the world, seen through the main
+/// camera and sorted by <see cref="Layer"/>, then <see cref="Order"/>, then from the top of the screen down.
+/// </summary>
+public abstract class Drawable : Component
+{
+    public int Layer { get; set; }
+
+    public int Order { get; set; }
+
+    /// <summary>In the world: lie on the ground with the top toward the object's forward, instead of standing upright.</summary>
+    public bool FollowsHeading { get; set; }
+
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Timberkeep.Engine;
+
+public sealed partial class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
+    public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
+
+    /// <summary>Draws a sprite stretched over a local rectangle.</summary>
+    public void Draw(Sprite sprite, Rect area, Color tint)
+    {
+        if (tint.A * Tint.A <= 0 || !IsVisible(area))
+            return;
+
+        var zoom = MatrixZoom * area.Size / sprite.Size;
+        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        UseCanvas().DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, UsePaint(tint));
+    }
+
+    /// <summary>Draws a sprite over a local rectangle without stretching its <see cref="Sprite.Border"/>.</summary>
+    /// <param name="borderScale">Scales the borders; they also shrink, evenly, to fit a small rectangle.</param>
+    public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)
+    {
+        if (tint.A * Tint.A <= 0 || area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
+            return;
+
+        var border = sprite.Border;
+        var fit = MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
+        var zoom = MatrixZoom * fit;
+        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: true);
+        var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / sprite.Size;
+        var (left, top) = ((int)MathF.Round(border.X * pixels.X), (int)MathF.Round(border.Y * pixels.Y));
+        var centre = new SKRectI(
+            left,
+            top,
+            Math.Max((int)MathF.Round(raster.Area.Width - border.Z * pixels.X), left + 1),
+            Math.Max((int)MathF.Round(raster.Area.Height - border.W * pixels.Y), top + 1));
+
+        // Skia draws the corners one canvas unit to a pixel, so the canvas is scaled to the raster's pixels.
+        var toRaster = pixels / fit;
+        UseCanvas().Scale(1 / toRaster.X, 1 / toRaster.Y);
+        canvas.DrawImageNinePatch(raster.Image, centre, ToSkia(new Rect(area.Min * toRaster, area.Size * toRaster)), SKFilterMode.Linear, UsePaint(tint));
+    }
+
+    /// <summary>The sprite as an image of its own, for shaders. It belongs to the painter and is good for this frame.</summary>
+    public SKImage ImageOf(Sprite sprite, float zoom = 1) => sprites!.Get(sprite, zoom, alone: true).Image;
+
+    private Vector2 MatrixZoom => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
+}

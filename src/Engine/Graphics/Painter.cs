@@ -1,0 +1,152 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Timberkeep.Engine;
+
+/// <summary>
+/// Draws on a Skia canvas in design units, y upward. A <see cref="Drawable"/> finds <see cref="Matrix"/> set to its own
+/// place, and may change it and the colour state freely: they are put back when it returns.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    private readonly SKPaint paint = new();
+    private readonly ColorFilters filters = new();
+    private readonly Stack<Rect> outerClips = [];
+    private SKColorFilter? appliedFilter;
+    private SKColor appliedColor = SKColors.Black;
+    private SKBlendMode appliedBlend = SKBlendMode.SrcOver;
+    private SpriteCache? sprites;
+    private SKCanvas canvas = null!;
+    private Matrix3x2 screenToPixels;
+    private int outerSaveCount;
+
+    /// <summary>Takes what is drawn to screen coordinates.</summary>
+    public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Multiplies every colour drawn.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whitens what is drawn, from 0 to 1.</summary>
+    public float Flash { get; set; }
+
+    public bool Grey { get; set; }
+
+    /// <summary>Adds light instead of covering.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Pixels to a design unit.</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>The part of the screen that can be drawn on at present.</summary>
+    public Rect Clip { get; private set; }
+
+    public PainterState State
+    {
+        get => new(Matrix, Tint, Flash, Grey, Additive);
+        set => (Matrix, Tint, Flash, Grey, Additive) = value;
+    }
+
+    /// <summary>Starts a frame on the given area of a canvas, in pixels.</summary>
+    public void Begin(SKCanvas target, SKRect viewport)
+    {
+        canvas = target;
+        PixelScale = viewport.Height / Screen.Height;
+        screenToPixels = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -PixelScale, viewport.Left, viewport.Bottom);
+        if (sprites?.Serves(target.Context, PixelScale) != true)
+        {
+            sprites?.Dispose();
+            sprites = new SpriteCache(target.Context, PixelScale);
+        }
+
+        State = PainterState.Plain;
+        Clip = Screen.Bounds;
+        outerClips.Clear();
+        outerSaveCount = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+    }
+
+    public void End()
+    {
+        canvas.RestoreToCount(outerSaveCount);
+        sprites?.EndFrame();
+    }
+
+    /// <summary>Draws one letterboxed frame into a new picture, on the CPU.</summary>
+    public SKImage Picture(int width, int height, Action<Painter> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Black);
+        Begin(surface.Canvas, Screen.Letterbox(width, height));
+        draw(this);
+        End();
+        return surface.Snapshot();
+    }
+
+    /// <summary>The canvas, set to the present <see cref="Matrix"/> but with y downward as Skia has it.</summary>
+    public SKCanvas UseCanvas()
+    {
+        var m = Matrix * screenToPixels;
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        return canvas;
+    }
+
+    /// <summary>The shared paint for images, set to the present colour state times a further tint.</summary>
+    public SKPaint UsePaint(Color tint)
+    {
+        tint *= Tint;
+        return UsePaint(Color.White.WithAlpha(tint.A).ToSkia(), filters.Get(tint, Flash, Grey));
+    }
+
+    /// <summary>A local rectangle as the canvas of <see cref="UseCanvas"/> wants it.</summary>
+    public static SKRect ToSkia(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
+
+    public bool IsVisible(Rect area) => area.Transformed(Matrix).Overlaps(Clip);
+
+    /// <summary>Confines drawing to a local rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect area)
+    {
+        outerClips.Push(Clip);
+        Clip = Clip.Intersect(area.Transformed(Matrix));
+        canvas.Save();
+        UseCanvas().ClipRect(ToSkia(area));
+    }
+
+    public void PopClip()
+    {
+        Clip = outerClips.Pop();
+        canvas.Restore();
+    }
+
+    public void Fill(Rect area, Color color)
+    {
+        if (color.A * Tint.A > 0)
+            UseCanvas().DrawRect(ToSkia(area), UsePaint((color * Tint).ToSkia(), filters.Get(Color.White, Flash, Grey)));
+    }
+
+    public void Dispose()
+    {
+        sprites?.Dispose();
+        filters.Dispose();
+        paint.Dispose();
+    }
+
+    // Each change is a call into native code, and most draws change nothing.
+    private SKPaint UsePaint(SKColor color, SKColorFilter? filter)
+    {
+        var blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (color != appliedColor)
+            paint.Color = appliedColor = color;
+        if (filter != appliedFilter)
+            paint.ColorFilter = appliedFilter = filter;
+        if (blend != appliedBlend)
+            paint.BlendMode = appliedBlend = blend;
+        return paint;
+    }
+}
+
+/// <summary>A <see cref="Painter"/>'s placement and colour state, to be put back later.</summary>
+public readonly record struct PainterState(Matrix3x2 Matrix, Color Tint, float Flash, bool Grey, bool Additive)
+{
+    public static readonly PainterState Plain = new(Matrix3x2.Identity, Color.White, 0, false, false);
+}

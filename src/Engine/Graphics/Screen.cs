@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Timberkeep.Engine;
+
+/// <summary>Screen coordinates are design units from the bottom left, whatever the size of the window.</summary>
+public static class Screen
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    public static readonly Vector2 Size = new(Width, Height);
+    public static readonly Rect Bounds = new(Vector2.Zero, Size);
+
+    public static Vector2 PixelSize => GameLoop.Current.Host.PixelSize;
+
+    /// <summary>The largest area of the screen's shape in the middle of a surface, in that surface's pixels.</summary>
+    public static SkiaSharp.SKRect Letterbox(int pixelWidth, int pixelHeight)
+    {
+        var scale = MathF.Min(pixelWidth / (float)Width, pixelHeight / (float)Height);
+        var (width, height) = (MathF.Round(Width * scale), MathF.Round(Height * scale));
+        return SkiaSharp.SKRect.Create(MathF.Floor((pixelWidth - width) / 2), MathF.Floor((pixelHeight - height) / 2), width, height);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Timberkeep.Engine;
+
+/// <summary>
+/// A vector picture. Its size is the SVG's view box, in design units; the root element may add <c>data-pivot="x y"</c>
+/// (fractions from the bottom left) and <c>data-border="left top right bottom"</c>. Immutable, so games share them.
+/// </summary>
+public sealed class Sprite
+{
+    private static readonly ConcurrentDictionary<string, Sprite> ByFile = new();
+    private static readonly Lock ParserGate = new();
+
+    private readonly Lazy<SKPicture> picture;
+
+    /// <summary>A sprite drawn by code. The picture's cull rectangle is stretched over the size.</summary>
+    public Sprite(string name, Vector2 size, Func<SKPicture> draw) => (Name, Size, picture) = (name, size, new Lazy<SKPicture>(draw));
+
+    /// <summary>The resource path.</summary>
+    public string Name { get; }
+
+    public Vector2 Size { get; }
+
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The margins that do not stretch: left, top, right and bottom.</summary>
+    public Vector4 Border { get; init; }
+
+    /// <summary>What the sprite covers at its own size, around its pivot.</summary>
+    public Rect Bounds => new(-Pivot * Size, Size);
+
+    public SKPicture Picture => picture.Value;
+
+    public override string ToString() => Name;
+
+    internal static Sprite? FromFile(string name, string file) =>
+        File.Exists(file) ? ByFile.GetOrAdd(Path.GetFullPath(file), static (path, name) => ReadHeader(name, path), name) : null;
+
+    // Only the root element is read here; the costly parse waits until the sprite is drawn or preloaded.
+    private static Sprite ReadHeader(string name, string file)
+    {
+        using var reader = XmlReader.Create(file);
+        reader.MoveToContent();
+        var box = Numbers("viewBox") ?? throw new InvalidDataException($"The sprite \"{name}\" has no viewBox.");
+        return new Sprite(name, new Vector2(box[2], box[3]), () => Parse(name, file))
+        {
+            Pivot = Numbers("data-pivot") is { } pivot ? new Vector2(pivot) : new Vector2(0.5f),
+            Border = Numbers("data-border") is { } border ? new Vector4(border) : Vector4.Zero,
+        };
+
+        float[]? Numbers(string attribute) =>
+            reader.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray();
+    }
+
+    private static SKPicture Parse(string name, string file)
+    {
+        // The parser keeps caches that are not known to be safe across threads.
+        lock (ParserGate)
+        {
+            using var svg = new SKSvg();
+            var parsed = svg.Load(file) ?? throw new InvalidDataException($"The sprite \"{name}\" cannot be read.");
+
+            // Recorded anew so that the parser's document model can be let go.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Timberkeep.Engine;
+
+/// <summary>The components due one callback. Those that have stopped are dropped on the next pass, so leaving costs nothing.</summary>
+internal sealed class CallbackList(Callback callback)
+{
+    private readonly List<Component> components = [];
+
+    public void Add(Component component)
+    {
+        if ((component.ListedFor & callback) != 0)
+            return;
+        component.ListedFor |= callback;
+        components.Add(component);
+    }
+
+    public void InvokeAll()
+    {
+        var once = callback == Callback.Start;
+        var kept = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsRunning && (once || component.IsStarted))
+                component.Invoke(callback);
+
+            if (component.IsRunning && !once)
+                components[kept++] = component;
+            else
+                component.ListedFor &= ~callback;
+        }
+
+        components.RemoveRange(kept, components.Count - kept);
+    }
+}

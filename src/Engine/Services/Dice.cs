@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Timberkeep.Engine;
+
+/// <summary>Random numbers from the host, so that a seeded game repeats itself.</summary>
+public static class Dice
+{
+    public static Random Source => GameLoop.Current.Host.Random;
+
+    /// <summary>From <paramref name="min"/> up to but not including <paramref name="limit"/>; an empty range gives its minimum.</summary>
+    public static int Below(int min, int limit) => limit <= min ? min : Source.Next(min, limit);
+
+    public static float Between(float min, float max) => float.Lerp(min, max, Source.NextSingle());
+
+    public static T Pick<T>(IReadOnlyList<T> items) => items[Source.Next(items.Count)];
+
+    /// <summary>A point spread evenly over the circle of radius 1.</summary>
+    public static Vector2 InCircle()
+    {
+        var (sin, cos) = MathF.SinCos(Between(0, MathF.Tau));
+        return new Vector2(cos, sin) * MathF.Sqrt(Source.NextSingle());
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace Timberkeep.Engine;
+
+/// <summary>Small values kept between runs. Every change is saved at once.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static Store Current => PerGame<Store>.Value;
+
+    public static bool Has(string key) => Current.Values.ContainsKey(key);
+
+    public static string Text(string key, string fallback = "") => Current.Values.GetValueOrDefault(key) ?? fallback;
+
+    public static int Number(string key, int fallback = 0) => int.TryParse(Text(key), out var number) ? number : fallback;
+
+    public static void Set(string key, int value) => Set(key, value.ToString());
+
+    public static void Set(string key, string value)
+    {
+        if (Current.Values.GetValueOrDefault(key) == value)
+            return;
+        Current.Values[key] = value;
+        Current.Save();
+    }
+
+    public static void Remove(string key)
+    {
+        if (Current.Values.Remove(key))
+            Current.Save();
+    }
+
+    public static void Clear()
+    {
+        Current.Values.Clear();
+        Current.Save();
+    }
+
+    private sealed class Store
+    {
+        private readonly string path = Path.Combine(GameLoop.Current.Host.DataFolder, FileName);
+
+        public Store()
+        {
+            try
+            {
+                if (File.Exists(path))
+                    Load();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The preferences could not be read: {exception.Message}");
+            }
+        }
+
+        public Dictionary<string, string> Values { get; private set; } = [];
+
+        public void Save()
+        {
+            try
+            {
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The preferences could not be saved: {exception.Message}");
+            }
+        }
+
+        private void Load()
+        {
+            try
+            {
+                Values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
+            }
+            catch (JsonException exception)
+            {
+                File.Move(path, path + ".damaged", overwrite: true);
+                Log.Warning($"The preferences were damaged and have been set aside as {FileName}.damaged: {exception.Message}");
+            }
+        }
+    }
+}

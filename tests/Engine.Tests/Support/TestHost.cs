@@ -1,0 +1,92 @@
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Timberkeep.Engine.Tests;
+
+/// <summary>A fresh headless game with a data folder of its own. An exception in any callback fails the test.</summary>
+public class TestHost : HeadlessHost
+{
+    private readonly bool ownsDataFolder;
+    private readonly bool ownsTime;
+
+    /// <param name="dataFolder">Give the folder of an earlier game to play a restart.</param>
+    /// <param name="time">A clock that somebody else advances; by default the game has its own, which follows the frames.</param>
+    public TestHost(string? dataFolder = null, FakeTimeProvider? time = null, int seed = 1)
+        : base(
+            Path.Combine(RepositoryRoot, "content"),
+            dataFolder ?? Directory.CreateTempSubdirectory("timberkeep-").FullName,
+            time ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero)),
+            seed)
+    {
+        (ownsDataFolder, ownsTime) = (dataFolder == null, time == null);
+    }
+
+    public static string RepositoryRoot { get; } = FindRepositoryRoot();
+
+    public FakeTimeProvider FakeTime => (FakeTimeProvider)Time;
+
+    public override void Step()
+    {
+        if (ownsTime)
+            FakeTime.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        base.Step();
+        Log.ThrowIfFailed();
+    }
+
+    /// <summary>Steps frames until the condition holds, and fails when that takes more game time than given.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float withinSeconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames * FrameSeconds > withinSeconds)
+                Assert.Fail($"Still false after {withinSeconds} s: {description}\n{string.Join('\n', Log.Entries.TakeLast(12).Select(e => e.Message))}");
+            Step();
+        }
+    }
+
+    /// <summary>Steps frames, without letting time pass, until work on other threads has made the condition hold.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(patience.Elapsed.TotalSeconds < 60, $"Never came true: {description}");
+            Loop.Step(0);
+            Log.ThrowIfFailed();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Writes the present frame to artifacts/screens/<paramref name="name"/>.png.</summary>
+    public void Screenshot(string name)
+    {
+        var path = Path.Combine(RepositoryRoot, "artifacts", "screens", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var image = Capture();
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
+        File.WriteAllBytes(path, png.ToArray());
+        Log.ThrowIfFailed();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (ownsDataFolder && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+        Log.ThrowIfFailed();
+    }
+
+    private static string FindRepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Timberkeep.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run from inside the repository.");
+        return folder.FullName;
+    }
+}
