@@ -12,8 +12,8 @@ public sealed record Loadout(
     IReadOnlyList<int> MonsterIds,
     IReadOnlyList<int> EmoticonIds)
 {
-    /// <summary>The user id of every computer player; no account has it.</summary>
-    public const uint ComputerId = uint.MaxValue;
+    /// <summary>Computer players have the user ids from this one on; no account has them.</summary>
+    public const uint FirstComputerId = 4_000_000_000;
 
-    public bool IsComputer => UserId == ComputerId;
+    public bool IsComputer => UserId >= FirstComputerId;
 }
