@@ -1,0 +1,4 @@
+namespace Timberkeep.Rules;
+
+/// <summary>The music and the sound effects.</summary>
+public sealed class SoundTable : IndexedTable<SoundTableData>;
