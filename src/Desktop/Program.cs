@@ -1,1 +1,90 @@
-return 0;
+using Microsoft.Extensions.Logging;
+using Timberkeep.Core;
+using Timberkeep.Desktop.Devices;
+using Timberkeep.Desktop.Windowing;
+using Timberkeep.Engine;
+
+namespace Timberkeep.Desktop;
+
+/// <summary>Opens the log, the window and the devices, and plays the game on them.</summary>
+internal static class Program
+{
+    private const string LogFile = "timberkeep.log";
+    private const string IconSprite = "App/Icon";
+
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return CommandLine.Run(args, Play);
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine($"{Installation.Name}: {refusal.Message.ReplaceLineEndings(" ")}");
+            return refusal.Code;
+        }
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        var settings = Prepare(options);
+        using var logFile = new BoundedFile(Path.Combine(options.DataFolder, LogFile));
+        var log = new FileLog(logFile, TimeProvider.System);
+        ReportCrashes(log, logFile.Path);
+        void Warn(string message) => log.LogWarning("{Message}", message);
+
+        using var desktop = new SdlSession(Installation.Name, Installation.Version);
+        using var window = GameWindow.Open(Installation.Name, Warn);
+        using var speakers = AudioDevice.TryOpen(Warn);
+        Gyroscope.OpenIfPresent();
+
+        using var game = new GameLoop(new DesktopHost(options.DataFolder, log, window, speakers));
+        Log.Info($"{Installation.Name} {Installation.Version} ({game.Host.Locale}) on {window.Description}");
+        if (Assets.FindSprite(IconSprite) is { } icon)
+            window.SetIcon(icon);
+
+        OpenFirstScene(options.Scene, settings);
+        new WindowLoop(game, window, speakers).Run();
+        Log.Info("Quitting");
+        return ExitCode.Success;
+    }
+
+    /// <summary>Makes the data folder and reads the settings.</summary>
+    private static BuildSettings Prepare(LaunchOptions options)
+    {
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            return options.Override(BuildSettings.Load(Installation.Folder, options.DataFolder));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new LaunchException(error.Message);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {options.DataFolder} cannot be used: {error.Message}");
+        }
+    }
+
+    private static void OpenFirstScene(string? scene, BuildSettings settings)
+    {
+        TimberkeepApp.Install();
+        scene ??= "Gallery";
+        if (!Scenes.Names.Contains(scene))
+            throw new LaunchException($"There is no scene '{scene}'. The scenes are {string.Join(", ", Scenes.Names.Order())}.", ExitCode.BadUsage);
+        Scenes.Load(scene);
+    }
+
+    private static void ReportCrashes(ILogger log, string logPath)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
+            Console.Error.WriteLine($"{Installation.Name} has crashed. The details are in {logPath}");
+            Environment.Exit(ExitCode.Crashed);
+        };
+        TaskScheduler.UnobservedTaskException += (_, failure) => log.LogError(failure.Exception, "A background task failed");
+    }
+}

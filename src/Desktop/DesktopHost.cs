@@ -1,0 +1,63 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Timberkeep.Desktop.Devices;
+using Timberkeep.Desktop.Windowing;
+using Timberkeep.Engine;
+using Timberkeep.Engine.Audio;
+using static SDL.SDL3;
+
+namespace Timberkeep.Desktop;
+
+/// <summary>What the desktop gives the engine.</summary>
+internal sealed class DesktopHost(string dataFolder, ILogger logger, GameWindow window, AudioDevice? speakers) : IHost
+{
+    public string ContentFolder => Installation.ContentFolder;
+
+    public string DataFolder => dataFolder;
+
+    public string AppVersion => Installation.Version;
+
+    public string Locale { get; } = PreferredLocale();
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public Random Random { get; } = new();
+
+    public ILogger Logger => logger;
+
+    public AudioMixer? Audio => speakers?.Mixer;
+
+    public Vector2 PixelSize => new(window.Viewport.Width, window.Viewport.Height);
+
+    public float DotsPerInch => window.DotsPerInch;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void BeginTextInput(Rect area) => window.BeginTextInput(area);
+
+    public void EndTextInput() => window.EndTextInput();
+
+    public void OpenInBrowser(Uri address)
+    {
+        // The system opens other kinds of address by running whatever they name.
+        if (address is not { IsAbsoluteUri: true, Scheme: "http" or "https" })
+            logger.LogWarning("Not a web page, so not opened: {Address}", address);
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            logger.LogWarning("The browser could not be opened: {Reason}", SDL_GetError());
+    }
+
+    private static unsafe string PreferredLocale()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        if (locales is not { Count: > 0 })
+            return "en";
+
+        var language = Marshal.PtrToStringUTF8((nint)locales[0].language)!;
+        return Marshal.PtrToStringUTF8((nint)locales[0].country) is { } country ? $"{language}-{country}" : language;
+    }
+}

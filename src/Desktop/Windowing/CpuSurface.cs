@@ -1,0 +1,49 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Timberkeep.Desktop.Windowing;
+
+/// <summary>Draws in memory and copies each frame to the window, for machines without OpenGL.</summary>
+internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
+{
+    private SKBitmap? pixels;
+    private SKCanvas? canvas;
+    private SDL_Surface* frame;
+
+    public string Description => "the CPU";
+
+    public SKCanvas BeginFrame(SKSizeI size)
+    {
+        if (canvas is null || pixels?.Info.Size != size)
+        {
+            Dispose();
+
+            // Skia's fast paths are for BGRA: RGBA takes twice as long.
+            pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            canvas = new SKCanvas(pixels);
+            frame = SDL_CreateSurfaceFrom(
+                size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+        }
+
+        return canvas;
+    }
+
+    public void Present()
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target != null)
+        {
+            SDL_BlitSurface(frame, null, target, null);
+            SDL_UpdateWindowSurface(window);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroySurface(frame);
+        frame = null;
+        canvas?.Dispose();
+        pixels?.Dispose();
+    }
+}
