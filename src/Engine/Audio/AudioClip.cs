@@ -40,6 +40,19 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
+    internal static AudioClip? FromFile(string name, string file)
+    {
+        try
+        {
+            return File.Exists(file) ? new AudioClip(name, File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
+    }
+
     /// <summary>Prepares a reader on a worker thread. Effects are decoded once and shared; music is decoded as it plays.</summary>
     internal async Task<ISampleReader> OpenAsync()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
+using Timberkeep.Engine.Audio;
 
 namespace Timberkeep.Engine;
 
@@ -26,6 +27,7 @@ public class HeadlessHost : IHost, IDisposable
     public TimeProvider Time { get; }
     public Random Random { get; }
     public ILogger Logger => Log;
+    public AudioMixer? Audio { get; set; }
     public Vector2 PixelSize { get; set; } = Screen.Size;
     public float DotsPerInch => 96;
     public string Clipboard { get; set; } = "";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
+using Timberkeep.Engine.Audio;
 
 namespace Timberkeep.Engine;
 
@@ -23,6 +24,9 @@ public interface IHost
 
     /// <summary>Safe to use from any thread.</summary>
     ILogger Logger { get; }
+
+    /// <summary>What feeds the speakers, or null when there are none.</summary>
+    AudioMixer? Audio { get; }
 
     /// <summary>The size in pixels of the area that the game is drawn in.</summary>
     Vector2 PixelSize { get; }

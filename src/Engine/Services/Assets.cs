@@ -1,9 +1,12 @@
+using Timberkeep.Engine.Audio;
+
 namespace Timberkeep.Engine;
 
 /// <summary>Game content by resource path: files of the content folder, and templates that the game has registered.</summary>
 public static class Assets
 {
     private const string ArtFolder = "art";
+    private const string SoundFolder = "sounds";
 
     private static State Current => PerGame<State>.Value;
 
@@ -22,6 +25,15 @@ public static class Assets
         if (!sprites.TryGetValue(path, out var sprite))
             sprites[path] = sprite = Engine.Sprite.FromFile(path, PathOf($"{ArtFolder}/{path}.svg"));
         return sprite;
+    }
+
+    /// <summary>The clip sounds/<paramref name="path"/>.ogg, or null when it is missing or damaged.</summary>
+    public static AudioClip? FindAudio(string path)
+    {
+        var clips = Current.Clips;
+        if (!clips.TryGetValue(path, out var clip))
+            clips[path] = clip = AudioClip.FromFile(path, PathOf($"{SoundFolder}/{path}.ogg"));
+        return clip;
     }
 
     /// <summary>Parses every picture below a folder of the art on a worker thread, so that first use does not stall a frame.</summary>
@@ -63,6 +75,7 @@ public static class Assets
     private sealed class State
     {
         public Dictionary<string, Sprite?> Sprites { get; } = [];
+        public Dictionary<string, AudioClip?> Clips { get; } = [];
         public Dictionary<string, Template> Templates { get; } = [];
         public List<(string Prefix, Func<string, Template?> Resolve)> Families { get; } = [];
     }
