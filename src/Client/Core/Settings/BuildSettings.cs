@@ -18,6 +18,13 @@ public sealed record BuildSettings
         AllowDuplicateProperties = false,
     };
 
+    /// <summary>The settings of the running game: the defaults, unless its host gave others at the start.</summary>
+    public static BuildSettings Current
+    {
+        get => PerGame<State>.Value.Settings;
+        set => PerGame<State>.Value.Settings = value;
+    }
+
     /// <summary>Online play. When off, the client simulates battles and applies lobby operations by itself.</summary>
     public bool UsingServer { get; init; } = true;
 
@@ -77,13 +84,11 @@ public sealed record BuildSettings
     public static BuildSettings Load(params ReadOnlySpan<string> folders)
     {
         var settings = new BuildSettings();
-        foreach (string folder in folders)
+        foreach (var folder in folders)
         {
-            string path = Path.Combine(folder, FileName);
+            var path = Path.Combine(folder, FileName);
             if (File.Exists(path))
-            {
                 settings = settings.OverriddenBy(path);
-            }
         }
 
         return settings;
@@ -110,13 +115,14 @@ public sealed record BuildSettings
         foreach (var (name, value) in overrides)
         {
             if (value is JsonObject inner && target[name] is JsonObject existing)
-            {
                 Merge(existing, inner);
-            }
             else
-            {
                 target[name] = value?.DeepClone();
-            }
         }
+    }
+
+    private sealed class State
+    {
+        public BuildSettings Settings { get; set; } = new();
     }
 }
