@@ -1,6 +1,4 @@
-using Timberkeep.Core;
-
-namespace Timberkeep.Client.Tests.Core;
+namespace Timberkeep.Client.Tests;
 
 public sealed class BuildSettingsTests : IDisposable
 {
@@ -18,8 +16,8 @@ public sealed class BuildSettingsTests : IDisposable
     [Fact]
     public void A_later_file_overrides_only_what_it_names()
     {
-        string program = FolderWith("""{ "URL": "a:1", "ChangeToken": "x", "TermsUrl": { "Korean": "ko", "English": "en" } }""");
-        string data = FolderWith("""{ "URL": "b:2", /* mine */ "TermsUrl": { "English": "other" }, }""");
+        var program = FolderWith("""{ "URL": "a:1", "ChangeToken": "x", "TermsUrl": { "Korean": "ko", "English": "en" } }""");
+        var data = FolderWith("""{ "URL": "b:2", /* mine */ "TermsUrl": { "English": "other" }, }""");
 
         var settings = BuildSettings.Load(program, Path.Combine(root.FullName, "absent"), data);
 
@@ -35,7 +33,7 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("{ \"URL\": \"a\", \"URL\": \"b\" }")]
     public void A_bad_file_is_reported_by_name(string json)
     {
-        string folder = FolderWith(json);
+        var folder = FolderWith(json);
 
         var error = Assert.Throws<InvalidDataException>(() => BuildSettings.Load(folder));
 
@@ -44,7 +42,7 @@ public sealed class BuildSettingsTests : IDisposable
 
     private string FolderWith(string json)
     {
-        string folder = root.CreateSubdirectory(Path.GetRandomFileName()).FullName;
+        var folder = root.CreateSubdirectory(Path.GetRandomFileName()).FullName;
         File.WriteAllText(Path.Combine(folder, BuildSettings.FileName), json);
         return folder;
     }
