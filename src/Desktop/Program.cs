@@ -70,6 +70,7 @@ internal static class Program
 
     private static void OpenFirstScene(string? scene, BuildSettings settings)
     {
+        BuildSettings.Current = settings;
         TimberkeepApp.Install();
         scene ??= "Gallery";
         if (!Scenes.Names.Contains(scene))
