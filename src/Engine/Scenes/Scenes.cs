@@ -10,12 +10,11 @@ public static class Scenes
         remove => Current.Loaded -= value;
     }
 
-    /// <summary>Where objects without a parent are spawned. An additive load does not change it.</summary>
-    public static Scene Active
-    {
-        get => Current.Open[Current.ActiveIndex];
-        set => Current.ActiveIndex = Math.Max(Current.Open.IndexOf(value), 0);
-    }
+    /// <summary>The open scene that was loaded last. Objects without a parent are spawned into it.</summary>
+    public static Scene Active => Current.Open[^1];
+
+    /// <summary>Grows whenever a load replaces the open scenes, so that slow work can tell that whoever asked for it is gone.</summary>
+    public static int Generation => Current.Generation;
 
     /// <summary>Holds the objects that survive every load.</summary>
     public static Scene Persistent => Current.Persistent;
@@ -41,11 +40,8 @@ public static class Scenes
     /// <summary>Destroys one of several open scenes, at once.</summary>
     public static void Unload(Scene scene)
     {
-        var active = Active;
-        if (Current.Open.Count == 1 || !Current.Open.Remove(scene))
-            return;
-        Active = active;
-        scene.DestroyRoots();
+        if (Current.Open.Count > 1 && Current.Open.Remove(scene))
+            scene.DestroyRoots();
     }
 
     public static Scene? Named(string name) => Current.Open.Find(scene => scene.Name == name);
@@ -105,7 +101,7 @@ public static class Scenes
             foreach (var old in state.Open.ToArray())
                 old.DestroyRoots();
             state.Open.Clear();
-            state.ActiveIndex = 0;
+            state.Generation++;
         }
 
         state.Open.Add(scene);
@@ -122,7 +118,7 @@ public static class Scenes
         public List<SceneLoad> Requests { get; } = [];
         public List<Scene> Open { get; } = [new("Empty")];
         public Scene Persistent { get; } = new("Persistent");
-        public int ActiveIndex { get; set; }
+        public int Generation { get; set; }
         public Action<Scene>? Loaded { get; set; }
     }
 }
