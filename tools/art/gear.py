@@ -179,3 +179,8 @@ def portal():
 
 def fast_forward(material=GOLD):
     return "".join(solid(polygon([(x, -32), (x + 44, 0), (x, 32)], 7), material) for x in (0, -38))
+
+
+def mushroom():
+    spots = flat(ellipse(-20, -12, 8, 7) + ellipse(6, -24, 7, 6) + ellipse(23, -6, 7, 6), PAPER)
+    return solid("M-12 0H12L17 36Q0 44-17 36Z", PAPER) + solid("M-41 4C-42-50 42-50 41 4Q0 18-41 4Z", RED, spots)

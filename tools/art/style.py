@@ -252,6 +252,13 @@ def glow(x, y, radius, colour, opacity=0.7):
     return flat(circle(x, y, radius), radial((0, colour, opacity), (0.5, colour, opacity * 0.55), (1, colour, 0)))
 
 
+def rays(x, y, radius, count=12, colour="#fff", opacity=0.2):
+    """A sunburst that fades outwards."""
+    wedges = "".join(polygon([(x, y), polar(x, y, radius, (i - 0.25) * 360 / count), polar(x, y, radius, (i + 0.25) * 360 / count)])
+                     for i in range(count))
+    return flat(wedges, radial((0, colour, opacity), (0.5, colour, opacity * 0.8), (1, colour, 0)))
+
+
 def shadow(x, y, rx, ry, opacity=0.25):
     """The soft shadow that a thing casts on the ground."""
     return flat(ellipse(x, y, rx, ry), radial((0, INK, opacity), (0.7, INK, opacity), (1, INK, 0)))
