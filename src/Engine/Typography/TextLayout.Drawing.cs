@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Timberkeep.Engine.Typography;
+
+public sealed partial class TextLayout
+{
+    // The outline sits a little low, which reads as a shadow. In outline widths.
+    private const float OutlineDrop = 0.3f;
+
+    private readonly List<Run> runs = [];
+
+    private int PieceCount => runs.Count > 0 ? runs.Count : letters.Count;
+
+    /// <summary>Draws the arranged text with its middle on a local point.</summary>
+    /// <param name="color">The colour outside colour tags. Its alpha fades the whole text.</param>
+    public void Draw(Painter painter, Vector2 middle, Color color, TextMaterial material)
+    {
+        var opacity = color.A * painter.Tint.A;
+        if (letters.Count == 0 || opacity <= 0)
+            return;
+
+        // A text set as a string is drawn in a few long runs. A counter is drawn glyph by glyph, since building runs allocates.
+        if (text is not null && runs.Count == 0)
+            BuildRuns();
+
+        var paints = PerGame<Paints>.Value;
+        var outer = painter.Matrix;
+        painter.Matrix = Matrix3x2.CreateScale(FittedSize / Em) * Matrix3x2.CreateTranslation(middle) * outer;
+        var canvas = painter.UseCanvas();
+        painter.Matrix = outer;
+        if (material.OutlineWidth > 0)
+        {
+            // The outline shows through fading letters, so it fades sooner.
+            paints.Outline.Color = material.OutlineColor.WithAlpha(material.OutlineColor.A * opacity * opacity).ToSkia();
+            paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em;
+            for (var i = 0; i < PieceCount; i++)
+                DrawPiece(canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
+        }
+
+        for (var i = 0; i < PieceCount; i++)
+        {
+            var tagged = runs.Count > 0 ? runs[i].Color : letters[i].Color;
+            paints.Fill.Color = Shade(tagged is { } tag ? tag.WithAlpha(tag.A * color.A) : color, painter);
+            DrawPiece(canvas, i, 0, paints.Fill);
+        }
+    }
+
+    private static SKColor Shade(Color color, Painter painter)
+    {
+        if (painter.Grey)
+        {
+            var luminance = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+            color = new Color(luminance, luminance, luminance, color.A);
+        }
+
+        return (color * painter.Tint).ToSkia();
+    }
+
+    private void DrawPiece(SKCanvas canvas, int index, float drop, SKPaint paint)
+    {
+        if (runs.Count > 0)
+            canvas.DrawText(runs[index].Blob, 0, drop, paint);
+        else
+            canvas.DrawText(letters[index].Glyph.Blob, letters[index].Position.X, letters[index].Position.Y + drop, paint);
+    }
+
+    private void BuildRuns()
+    {
+        using var builder = new SKTextBlobBuilder();
+        ReadOnlySpan<Letter> rest = CollectionsMarshal.AsSpan(letters);
+        while (!rest.IsEmpty)
+        {
+            var first = rest[0];
+            var count = 1;
+            while (count < rest.Length && rest[count].Color == first.Color && rest[count].Glyph.Face == first.Glyph.Face)
+            {
+                count++;
+            }
+
+            var buffer = builder.AllocateRawPositionedRun(first.Glyph.Face.Native, count);
+            for (var i = 0; i < count; i++)
+            {
+                buffer.Glyphs[i] = rest[i].Glyph.Id;
+                buffer.Positions[i] = rest[i].Position;
+            }
+
+            rest = rest[count..];
+            if (rest.IsEmpty || rest[0].Color != first.Color)
+                runs.Add(new Run(builder.Build()!, first.Color));
+        }
+    }
+
+    private void DiscardRuns()
+    {
+        foreach (var run in runs)
+            run.Blob.Dispose();
+
+        runs.Clear();
+    }
+
+    private readonly record struct Run(SKTextBlob Blob, Color? Color);
+
+    private sealed class Paints
+    {
+        public SKPaint Fill { get; } = new() { IsAntialias = true };
+
+        public SKPaint Outline { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    }
+}

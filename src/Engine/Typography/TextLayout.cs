@@ -1,0 +1,242 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using SkiaSharp;
+
+namespace Timberkeep.Engine.Typography;
+
+/// <summary>
+/// A text broken into lines and fitted to a box, ready to draw. It is laid out again only when its characters or its format change,
+/// into buffers that it keeps.
+/// </summary>
+public sealed partial class TextLayout
+{
+    /// <summary>Distance between baselines, in ems.</summary>
+    public const float LineHeight = 1.2f;
+
+    private const float Em = FontFace.EmSize;
+
+    // From the top of a line, in ems: puts capitals and digits in the middle of it.
+    private const float Baseline = 0.945f;
+
+    // Letters stand a little apart so that their outlines do not clot.
+    private const float Tracking = 0.015f * Em;
+
+    private const float Tolerance = 0.5f;
+    private const float ShrinkStep = 0.95f;
+
+    private readonly List<char> characters = [];
+    private readonly List<Letter> letters = [];
+    private readonly List<Line> lines = [];
+    private string? text = "";
+    private TextFormat format;
+    private bool stale = true;
+    private bool splitsWord;
+
+    public string Text
+    {
+        get => text ??= new string(CollectionsMarshal.AsSpan(characters));
+        set
+        {
+            SetText(value);
+            text = value;
+        }
+    }
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedSize { get; private set; }
+
+    /// <summary>The size of the laid-out text.</summary>
+    public Vector2 Extent { get; private set; }
+
+    public int LineCount => lines.Count;
+
+    /// <summary>How many line breaks the text itself holds.</summary>
+    public int LineFeeds => CollectionsMarshal.AsSpan(characters).Count('\n');
+
+    /// <summary>True when the text is larger than its box even at its smallest size. It is drawn whole all the same.</summary>
+    public bool Overflows { get; private set; }
+
+    /// <summary>Sets the characters without allocating.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(CollectionsMarshal.AsSpan(characters)))
+            return;
+
+        characters.Clear();
+        characters.AddRange(value);
+        text = null;
+        stale = true;
+    }
+
+    public void SetNumber(long value, ReadOnlySpan<char> numberFormat = default, ReadOnlySpan<char> prefix = default,
+        var suffix = default)
+    {
+        const int LongestNumber = 48;
+        Span<char> buffer = stackalloc char[prefix.Length + LongestNumber + suffix.Length];
+        prefix.CopyTo(buffer);
+        value.TryFormat(buffer.Slice(prefix.Length, LongestNumber), out int written, numberFormat);
+        suffix.CopyTo(buffer[(prefix.Length + written)..]);
+        SetText(buffer[..(prefix.Length + written + suffix.Length)]);
+    }
+
+    /// <summary>Brings the layout up to date. Costs a comparison when nothing has changed.</summary>
+    public void Arrange(in TextFormat wanted)
+    {
+        if (!stale && wanted == format)
+            return;
+
+        stale = false;
+        format = wanted;
+        ReadLetters();
+        Fit();
+        Place();
+        DiscardRuns();
+    }
+
+    /// <summary>How far from its start a single line has come before the character at <paramref name="index"/>.</summary>
+    public float OffsetOf(int index)
+    {
+        float offset = 0;
+        foreach (var letter in letters)
+            offset += letter.Index < index ? letter.Advance : 0;
+
+        return offset * FittedSize / Em;
+    }
+
+    private void ReadLetters()
+    {
+        letters.Clear();
+        var all = CollectionsMarshal.AsSpan(characters);
+        Span<Color> colors = stackalloc Color[8];
+        int depth = 0;
+        for (int index = 0, length; index < all.Length; index += length)
+        {
+            var rest = all[index..];
+            if (!format.Verbatim && depth < colors.Length && ColorTag.TryRead(rest, out Color color, out length))
+            {
+                colors[depth++] = color;
+            }
+            else if (depth > 0 && rest.StartsWith(ColorTag.End))
+            {
+                depth--;
+                length = ColorTag.End.Length;
+            }
+            else
+            {
+                Rune.DecodeFromUtf16(rest, out Rune rune, out length);
+                AddLetter(rune, index, depth > 0 ? colors[depth - 1] : null);
+            }
+        }
+    }
+
+    private void AddLetter(Rune rune, int index, Color? color)
+    {
+        if (rune.Value == '\n' || !Rune.IsControl(rune))
+        {
+            var glyph = format.Font.Find(rune.Value is '\n' or '\u00a0' ? ' ' : rune.Value);
+            letters.Add(new Letter(glyph, rune.Value, index, color));
+        }
+    }
+
+    private void Fit()
+    {
+        Overflows = !ShrinkToFit(format.Wrap);
+        if (Overflows && !format.Wrap && format.MinSize > 0)
+        {
+            Overflows = !ShrinkToFit(wrap: true);
+            if (Overflows)
+                ShrinkToFit(wrap: false);
+        }
+    }
+
+    private bool ShrinkToFit(bool wrap)
+    {
+        var smallest = format.MinSize > 0 ? Math.Min(format.MinSize, format.Size) : format.Size;
+        var width = format.Box.X > 0 ? format.Box.X + Tolerance : float.PositiveInfinity;
+        var height = format.Box.Y > 0 ? format.Box.Y + Tolerance : float.PositiveInfinity;
+        for (FittedSize = format.Size; ; FittedSize = Math.Max(smallest, FittedSize * ShrinkStep))
+        {
+            var widest = BreakLines(wrap ? width * Em / FittedSize : float.PositiveInfinity);
+            Extent = new Vector2(widest / Em, lines.Count * LineHeight) * FittedSize;
+
+            // The gap above the first line and below the last may stick out of the box.
+            var fits = Extent.X <= width && Extent.Y - (LineHeight - 1) * FittedSize <= height;
+            if ((fits && !splitsWord) || FittedSize <= smallest)
+                return fits;
+        }
+    }
+
+    /// <returns>The width of the widest line.</returns>
+    private float BreakLines(float limit)
+    {
+        lines.Clear();
+        splitsWord = false;
+        float widest = 0;
+        for (int start = 0; start < letters.Count; start = lines[^1].End)
+        {
+            lines.Add(TakeLine(start, limit));
+            widest = Math.Max(widest, lines[^1].Width);
+        }
+
+        return widest;
+    }
+
+    private Line TakeLine(int start, float limit)
+    {
+        Line? lastChance = null;
+        float pen = 0;
+        float inked = 0;
+        for (var i = start; i < letters.Count; i++)
+        {
+            var letter = letters[i];
+            if (letter.CodePoint == '\n')
+                return new Line(start, i + 1, inked);
+
+            if (i > start && LineBreaking.IsAllowed(letters[i - 1].CodePoint, letter.CodePoint))
+                lastChance = new Line(start, i, inked);
+
+            pen += letter.Advance;
+            if (LineBreaking.IsSpace(letter.CodePoint))
+                continue;
+
+            if (pen > limit && i > start)
+            {
+                splitsWord |= lastChance is null;
+                return lastChance ?? new Line(start, i, inked);
+            }
+
+            inked = pen;
+        }
+
+        return new Line(start, letters.Count, inked);
+    }
+
+    /// <summary>Positions the letters about the middle of the text, y down, at the faces' own size.</summary>
+    private void Place()
+    {
+        var extent = Extent * Em / FittedSize;
+        var indent = (format.Align & TextAlign.Left) != 0 ? 0 : (format.Align & TextAlign.Right) != 0 ? 1 : 0.5f;
+        var top = -extent.Y / 2;
+        foreach (var line in lines)
+        {
+            var pen = (extent.X - line.Width) * indent - extent.X / 2 + Tracking / 2;
+            foreach (ref Letter letter in CollectionsMarshal.AsSpan(letters)[line.Start..line.End])
+            {
+                letter.Position = new SKPoint(pen, top + Baseline * Em - letter.Glyph.Face.Rise);
+                pen += letter.Advance;
+            }
+
+            top += LineHeight * Em;
+        }
+    }
+
+    private record struct Letter(Glyph Glyph, int CodePoint, int Index, Color? Color)
+    {
+        public SKPoint Position { get; set; }
+
+        public readonly float Advance => Glyph.Advance + Tracking;
+    }
+
+    private readonly record struct Line(int Start, int End, float Width);
+}

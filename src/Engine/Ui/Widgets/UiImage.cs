@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Timberkeep.Engine.Ui;
+
+/// <summary>A sprite over a rectangle. One with a border is nine-sliced; without a sprite nothing is drawn.</summary>
+public sealed class UiImage(Sprite? sprite = null) : Widget
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Fits the sprite inside the rectangle instead of stretching it. Does not apply to nine-sliced sprites.</summary>
+    public bool KeepAspect { get; set; }
+
+    public bool Greyscale { get; set; }
+
+    public bool Additive { get; set; }
+
+    public FillMode FillMode { get; set; }
+
+    /// <summary>How much of the image shows, from 0 to 1. Anything else is clamped, and 0/0 counts as 0.</summary>
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>Gives the rectangle the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite != null)
+            Rect.Size = Sprite.Size;
+    }
+
+    internal static void DrawOver(Painter painter, Sprite sprite, Rect area, Color color)
+    {
+        if (sprite.Border == Vector4.Zero)
+            painter.Draw(sprite, area, color);
+        else
+            painter.DrawSliced(sprite, area, color);
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite == null || FillAmount == 0)
+            return;
+
+        painter.Grey |= Greyscale;
+        painter.Additive |= Additive;
+        var area = Rect.Bounds;
+        if (KeepAspect && Sprite.Border == Vector4.Zero)
+            area = Engine.Rect.Around(area.Center, Sprite.Size * MathF.Min(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y));
+
+        if (FillAmount == 1)
+            DrawOver(painter, Sprite, area, Color);
+        else if (FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
+            DrawSector(painter, Sprite, area);
+        else
+            DrawStrip(painter, Sprite, area);
+    }
+
+    private void DrawStrip(Painter painter, Sprite sprite, Rect area)
+    {
+        painter.PushClip(Strip(area, FillAmount));
+
+        // A sliced bar is drawn shorter instead of cut, so that it keeps its rounded end for as long as there is room for it.
+        if (sprite.Border != Vector4.Zero)
+            area = Strip(area, MathF.Max(FillAmount, MathF.Min(area.Width / area.Height, area.Height / area.Width)));
+        DrawOver(painter, sprite, area, Color);
+        painter.PopClip();
+    }
+
+    private Rect Strip(Rect area, float share) => FillMode switch
+    {
+        FillMode.FromLeft => area with { Width = area.Width * share },
+        FillMode.FromRight => area with { Left = area.Right - area.Width * share, Width = area.Width * share },
+        FillMode.FromBottom => area with { Height = area.Height * share },
+        _ => area with { Bottom = area.Top - area.Height * share, Height = area.Height * share },
+    };
+
+    private void DrawSector(Painter painter, Sprite sprite, Rect area)
+    {
+        var local = painter.Matrix;
+        var scale = area.Size with { X = FillMode == FillMode.Clockwise ? area.Width : -area.Width };
+        painter.Matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(area.Center) * local;
+        var canvas = painter.UseCanvas();
+        canvas.Save();
+        canvas.ClipPath(Sectors.Of(FillAmount), antialias: true);
+        painter.Matrix = local;
+        DrawOver(painter, sprite, area, Color);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Timberkeep.Engine.Ui;
+
+/// <summary>Something coloured that is drawn over its object's rectangle.</summary>
+public abstract class Widget : Drawable
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+}
