@@ -48,7 +48,7 @@ internal sealed class SceneRenderer
     /// <summary>Draws an object and all below it in hierarchy order, placed within the painter's present matrix.</summary>
     public static void DrawFlat(SceneObject node, Painter painter, bool isCanvasRoot = false)
     {
-        if (!node.Active || (!isCanvasRoot && node.Get<UiCanvas>() is { IsRunning: true }))
+        if (!node.Active || (!isCanvasRoot && node.Get<UiCanvas>() != null))
             return;
 
         var outer = painter.State;

@@ -3,7 +3,7 @@ namespace Timberkeep.Engine;
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. An exception from any of its callbacks is logged and the frame goes on.
 /// </summary>
-public abstract partial class Component
+public abstract partial class Component : IUiElement
 {
     private SceneObject? owner;
     private bool removed;

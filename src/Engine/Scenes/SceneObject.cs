@@ -4,7 +4,7 @@ namespace Timberkeep.Engine;
 /// A named node of a scene that carries components. A new object is dormant: none of its components hears anything
 /// until it has joined a scene and is active, so a whole tree can be built and wired up first.
 /// </summary>
-public sealed partial class SceneObject
+public sealed partial class SceneObject : IUiElement
 {
     public SceneObject(string name)
         : this(name, rectangular: false)

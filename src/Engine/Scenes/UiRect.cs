@@ -6,7 +6,7 @@ namespace Timberkeep.Engine;
 /// The transform of an interface element: a rectangle hung from two anchors in its parent's rectangle.
 /// Anchors and pivot are fractions from the bottom left; everything else is in design units, y upward.
 /// </summary>
-public sealed class UiRect : Transform
+public sealed class UiRect : Transform, IUiElement
 {
     private static readonly Vector2 Middle = new(0.5f);
 
@@ -56,6 +56,8 @@ public sealed class UiRect : Transform
     }
 
     public Rect ScreenBounds => Bounds.Transformed(FlatWorldMatrix);
+
+    UiRect IUiElement.Rect => this;
 
     public override Vector3 LocalPosition
     {

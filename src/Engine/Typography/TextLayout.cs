@@ -70,7 +70,7 @@ public sealed partial class TextLayout
     }
 
     public void SetNumber(long value, ReadOnlySpan<char> numberFormat = default, ReadOnlySpan<char> prefix = default,
-        var suffix = default)
+        ReadOnlySpan<char> suffix = default)
     {
         const int LongestNumber = 48;
         Span<char> buffer = stackalloc char[prefix.Length + LongestNumber + suffix.Length];
