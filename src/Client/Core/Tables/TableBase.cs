@@ -1,0 +1,17 @@
+namespace Timberkeep.Core;
+
+/// <summary>A table that is not part of start-up: it reads "Table/" and its row class's name as soon as it is constructed.</summary>
+public abstract class TableBase<T>
+{
+    protected TableBase()
+    {
+        var path = "Table/" + typeof(T).Name;
+        if (Assets.FindText(path + ".json") is { } text)
+            TableJson.Parse<T>(text).ForEach(ReadTable);
+        else
+            Log.Error("Not Found Table Data === " + path);
+    }
+
+    /// <summary>Runs before the body of the derived constructor, so it can rely on field initialisers only.</summary>
+    protected abstract void ReadTable(T row);
+}
