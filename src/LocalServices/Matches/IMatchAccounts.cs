@@ -11,6 +11,9 @@ public interface IMatchAccounts
     /// <summary>The player's active decks.</summary>
     Loadout LoadoutOf(uint userId);
 
+    /// <summary>A computer player of about that rank score.</summary>
+    Loadout ComputerNear(int score, Random random);
+
     /// <summary>Whether the player has a free entry or the fee of the mode. A duel is free.</summary>
     bool CanPay(uint userId, MatchMode mode);
 
