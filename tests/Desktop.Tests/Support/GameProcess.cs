@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Timberkeep.Desktop.Tests;
+
+/// <summary>The real program, with a data folder of its own. Set it up, then <see cref="Start"/> it.</summary>
+/// <param name="display">Where its window opens; null for a machine with no display.</param>
+public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
+{
+    // Generous, because a busy machine must not fail a test: nothing waits this long unless it is broken.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly DirectoryInfo dataHome = Directory.CreateTempSubdirectory("timberkeep-");
+    private Process? process;
+    private Task<string> output = Task.FromResult("");
+    private Task<string> errors = Task.FromResult("");
+
+    /// <summary>Where the game keeps its data when it is not told otherwise.</summary>
+    public string DataFolder => dataHome.CreateSubdirectory("Timberkeep").FullName;
+
+    public Dictionary<string, string?> Environment { get; } = new()
+    {
+        ["DISPLAY"] = display?.Name,
+        ["WAYLAND_DISPLAY"] = null,
+        ["SDL_VIDEO_DRIVER"] = null,
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["LANG"] = "en_US.UTF-8",
+        ["LANGUAGE"] = null,
+        ["LC_ALL"] = "C.UTF-8",
+    };
+
+    public string LogPath => PathOf("timberkeep.log");
+
+    public string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
+
+    private Process Process => process ?? throw new InvalidOperationException("The game has not been started.");
+
+    public string PathOf(string dataFile) => Path.Combine(DataFolder, dataFile);
+
+    public void Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Timberkeep.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = dataHome.FullName },
+        };
+        foreach (var (name, value) in Environment)
+            start.Environment[name] = value;
+
+        process?.Dispose();
+        process = Process.Start(start)!;
+        (output, errors, window) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync(), "");
+    }
+
+    /// <summary>Fails, showing the log, when the game ends or runs on for long without the condition coming true.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var waited = Stopwatch.StartNew();
+        for (var ended = false; !condition(); ended = Process.HasExited)
+        {
+            if (ended || waited.Elapsed > Patience)
+                Assert.Fail($"Never came true: {description}\n{(ended ? errors.Result : "")}\n{Log}");
+            Thread.Sleep(50);
+        }
+    }
+
+    public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log says \"{text}\"");
+
+    public Ending WaitForExit()
+    {
+        Assert.True(Process.WaitForExit(Patience), $"The game did not end.\n{Log}");
+        return new Ending(Process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Asks the game to end, and checks that it does so in good order and that no exception was logged on the way.</summary>
+    public void Quit()
+    {
+        Signals.Terminate(Process);
+        var ending = WaitForExit();
+        Assert.True(ending.Code == 0 && !Log.Contains(" Critical "), $"{ending}\n{Log}");
+    }
+
+    public void Dispose()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        dataHome.Delete(recursive: true);
+    }
+
+    public sealed record Ending(int Code, string Output, string Errors);
+}
