@@ -21,17 +21,18 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float NominalDotsPerInch = 96;
 
     private readonly SDL_Window* handle;
-    private readonly IWindowSurface surface;
     private readonly Painter painter = new();
 
     private GameWindow(SDL_Window* handle, IWindowSurface surface)
     {
         this.handle = handle;
-        this.surface = surface;
+        Surface = surface;
         SDL_SetWindowMinimumSize(handle, Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
     }
 
-    public string Description => $"{SDL_GetCurrentVideoDriver()}, {PixelSize.Width}x{PixelSize.Height} pixels, drawn by {surface.Description}";
+    public IWindowSurface Surface { get; }
+
+    public string Description => $"{SDL_GetCurrentVideoDriver()}, {PixelSize.Width}x{PixelSize.Height} pixels, drawn by {Surface.Description}";
 
     /// <summary>The part of the window that the game fills, in pixels.</summary>
     public SKRect Viewport => Screen.Letterbox(PixelSize.Width, PixelSize.Height);
@@ -91,12 +92,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(GameLoop game)
     {
-        var canvas = surface.BeginFrame(PixelSize);
+        var canvas = Surface.BeginFrame(PixelSize);
         canvas.Clear(SKColors.Black);
         painter.Begin(canvas, Viewport);
         game.Draw(painter);
         painter.End();
-        surface.Present();
+        Surface.Present();
     }
 
     /// <summary>Takes window points to screen coordinates.</summary>
@@ -121,7 +122,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         painter.Dispose();
-        surface.Dispose();
+        Surface.Dispose();
         SDL_DestroyWindow(handle);
     }
 

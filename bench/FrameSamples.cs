@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Timberkeep.Bench;
+
+/// <summary>The times of a series of frames, and what they allocated on the managed heap.</summary>
+internal sealed class FrameSamples
+{
+    private readonly List<double> milliseconds = [];
+    private long bytes;
+
+    public void Measure(Action frame)
+    {
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        bytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        milliseconds.Add(elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>The median of the ratios of frames measured side by side, which a changing load on the machine hardly moves.</summary>
+    public double RatioTo(FrameSamples other) => Percentile(milliseconds.Zip(other.milliseconds, (own, theirs) => own / theirs), 50);
+
+    public override string ToString() =>
+        $"median {Percentile(milliseconds, 50),6:F2} ms   95th percentile {Percentile(milliseconds, 95),6:F2} ms   "
+        + $"{(double)bytes / milliseconds.Count:0.##} bytes a frame";
+
+    private static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(sorted.Length - 1) * percent / 100];
+    }
+}

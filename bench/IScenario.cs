@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace Timberkeep.Bench;
+
+/// <summary>Something to measure, frame by frame.</summary>
+internal interface IScenario
+{
+    string Title { get; }
+
+    /// <summary>Brings a fresh game to the state that is to be measured.</summary>
+    void SetUp(HeadlessHost game);
+
+    /// <summary>A loop that draws the same frames without the engine, where the scenario has one.</summary>
+    IBareLoop? CreateBareLoop(RenderTarget target) => null;
+}
+
+/// <summary>The yardstick of a scenario: plain Skia calls and nothing else.</summary>
+internal interface IBareLoop : IDisposable
+{
+    void StepAndDraw(SKCanvas canvas);
+}
