@@ -23,7 +23,7 @@ internal sealed class BareSpriteSwarm : IBareLoop
     private readonly SKPaint outline = new()
     {
         IsAntialias = true,
-        Color = TextMaterial.Outlined.OutlineColor,
+        Color = TextMaterial.Outlined.OutlineColor.ToSkia(),
         Style = SKPaintStyle.Stroke,
         StrokeJoin = SKStrokeJoin.Round,
         StrokeWidth = 2 * OutlinePixels,
