@@ -24,6 +24,14 @@ public static partial class Util
         OneMinusSourceAlpha = 10,
     }
 
+    /// <summary>Shows the picture "Sprite/" + <paramref name="name"/>, or nothing when there is none.</summary>
+    public static void SetResourcesSprite(UiImage image, string name, bool nativeSize)
+    {
+        image.Sprite = Assets.FindSprite("Sprite/" + name);
+        if (nativeSize)
+            image.SetNativeSize();
+    }
+
     public static void ChangeRenderMode(Material material, BlendMode mode)
     {
         switch (mode)
