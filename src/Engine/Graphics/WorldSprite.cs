@@ -1,7 +1,9 @@
+using Timberkeep.Engine.Animation;
+
 namespace Timberkeep.Engine;
 
 /// <summary>Draws a sprite at its own size, with its pivot on the object's position.</summary>
-public sealed class WorldSprite(Sprite? sprite = null) : Drawable
+public sealed class WorldSprite(Sprite? sprite = null) : Drawable, ITinted
 {
     public Sprite? Sprite { get; set; } = sprite;
 
