@@ -1,3 +1,5 @@
+using Timberkeep.Battle;
+
 namespace Timberkeep;
 
 /// <summary>Puts the game into the current <see cref="GameLoop"/>.</summary>
@@ -6,6 +8,7 @@ public static class TimberkeepApp
     /// <summary>Registers every scene and every template that is loaded by resource path.</summary>
     public static void Install()
     {
+        MonsterFigures.Register();
     }
 
     /// <summary>Installs the game and asks for its first scene.</summary>

@@ -70,7 +70,7 @@ def stun(side):
 def skill(side, moving):
     """Rears up with both arms in the air and trembles with effort. Fliers keep beating their wings."""
     shiver = keys(*[0.8, -0.8] * 4, 0.8)
-    return animation(0.7, moving | paired("arm", swing(12, -112), side) | paired("ear", keys(14 if side else -14), side) | {
+    return animation(0.45, moving | paired("arm", swing(12, -112), side) | paired("ear", keys(14 if side else -14), side) | {
         "tool.angle": swing(-6, 104), "root.x": shiver, "root.scaleY": swing(-0.05, 1.05), "root.scaleX": swing(0.03, 0.99),
         "head.y": keys(-2), "head.angle": keys(-12 if side else 0), "body.angle": keys(-7 if side else 0), "tail.angle": bob(20, -10)})
 
@@ -104,9 +104,9 @@ def idle(side):
 def clip_sets():
     sets = {}
     for facing, side in (("front", False), ("side", True)):
-        gaits = {"walker": (0.5, walk(side, 34, 5), death(side, 86, 8)), "giant": (0.62, walk(side, 20, 3.5), death(side, 86, 16)),
+        gaits = {"walker": (0.44, walk(side, 34, 5), death(side, 86, 8)), "giant": (0.5, walk(side, 20, 3.5), death(side, 86, 16)),
                  "beast": (0.46, trot(side), death(side, 172, 2)), "flyer": (0.5, fly(side), death(side, 160, 34)),
-                 "jelly": (0.6, hop(side), splat())}
+                 "jelly": (0.5, hop(side), splat())}
         for name, (seconds, moving, dead) in gaits.items():
             sets[f"{name}_{facing}"] = {"move": animation(seconds, moving), "stun": stun(side),
                                         "skill": skill(side, moving if name == "flyer" else {}), "death": dead}

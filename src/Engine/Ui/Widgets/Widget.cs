@@ -1,7 +1,9 @@
+using Timberkeep.Engine.Animation;
+
 namespace Timberkeep.Engine.Ui;
 
 /// <summary>Something coloured that is drawn over its object's rectangle.</summary>
-public abstract class Widget : Drawable
+public abstract class Widget : Drawable, ITinted
 {
     public Color Color { get; set; } = Color.White;
 
