@@ -45,8 +45,6 @@ def buttons():
         save(f"Ui/Gauge{name}", 48, 28, flat(rect(0, 0, 48, 28, 13), material) + gloss(rect(7, 3, 34, 8, 4), 0.55), border=(14, 14, 14, 13))
         ribbon(name, material)
     save("Ui/Close", 36, 36, glyph("M9 9L27 27M27 9L9 27"))
-    save("Ui/Plus", 36, 36, glyph("M18 8V28M8 18H28"))
-    save("Ui/Chevron", 36, 36, glyph("M13 8L25 18L13 28"))
     save("Ui/CheckBox", 52, 52, hollow(52, 52, 13, WELL))
     save("Ui/CheckMark", 56, 52, line("M10 27L22 40L46 10", INK, 17) + line("M10 27L22 40L46 10", GREEN[0], 9))
 
@@ -86,7 +84,8 @@ def panels():
     save("Ui/Bubble", 96, 96, inked(rect(2, 2, 92, 92, 24), WHITE), border=(28, 28, 28, 28))
     save("Ui/BubbleTail", 40, 28, flat(polygon([(3, 0), (37, 0), (20, 24)]), WHITE[1]) + line("M4 4L20 25L36 4"))
     outline = rect(9, 9, 78, 78, 20)
-    save("Ui/Highlight", 96, 96, line(outline, GOLD[0], 17, 0.3) + line(outline, INK, 10) + line(outline, GOLD[0], 6), border=(32, 32, 32, 32))
+    band = line(outline, GOLD[0], 17, 0.3) + line(outline, INK, 10) + line(outline, GOLD[0], 6)
+    save("Ui/Highlight", 96, 96, band, border=(32, 32, 32, 32))
 
 
 def small_parts():
@@ -94,7 +93,8 @@ def small_parts():
         tab = "M2 70V22A20 20 0 0 1 22 2H74A20 20 0 0 1 94 22V70Z"
         save(f"Ui/{name}", 96, 72, inked(tab, material) + gloss(rect(10, 9, 76, 20, 10), strength), border=(26, 32, 26, 8))
     save("Ui/GaugeTrack", 56, 36, inked(rect(1.5, 1.5, 53, 33, 16.5), WELL[::-1], 3), border=(18, 18, 18, 17))
-    save("Ui/Badge", 36, 36, inked(circle(18, 18, 16), RED, 3.5) + shine(12, 10, 4.5, 2.5, opacity=0.55))
+    exclamation = line("M18 10V19", "#fff", 5) + flat(circle(18, 26, 2.8), "#fff")
+    save("Ui/Badge", 36, 36, inked(circle(18, 18, 16), RED, 3.5) + exclamation)
     save("Ui/Divider", 32, 6, flat(rect(0, 0, 32, 3, 1.5), INK, 0.55) + flat(rect(0, 3, 32, 3, 1.5), "#fff", 0.14), border=(4, 0, 4, 0))
 
     # White shapes, for tinting.
