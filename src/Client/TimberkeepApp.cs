@@ -9,6 +9,7 @@ public static class TimberkeepApp
     public static void Install()
     {
         MonsterFigures.Register();
+        Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);
     }
 
     /// <summary>Installs the game and asks for its first scene.</summary>

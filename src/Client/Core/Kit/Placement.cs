@@ -82,7 +82,8 @@ public static class Placement
         where T : IUiElement
     {
         var rect = StopFitting(element, axis);
-        return Set(element, axis, rect.Pivot[axis], rect.Pivot[axis], rect.Pivot[axis], rect.Offset[axis], length);
+        var anchor = float.Lerp(rect.AnchorMin[axis], rect.AnchorMax[axis], rect.Pivot[axis]);
+        return Set(element, axis, anchor, anchor, rect.Pivot[axis], rect.Offset[axis], length);
     }
 
     private static T Pin<T>(T element, int axis, float point, float offset)

@@ -1,5 +1,3 @@
-using Timberkeep.Engine.Animation;
-
 namespace Timberkeep.Core;
 
 /// <summary>
@@ -22,7 +20,8 @@ public sealed class PopIn : DrawScope
     {
         if (progress < 1)
         {
-            var scale = float.Lerp(StartScale, 1, Ease.OutBack.Apply(progress));
+            var left = 1 - progress;
+            var scale = float.Lerp(StartScale, 1, 1 - left * left * (2.7f * left - 1.7f));
             painter.Matrix = Matrix3x2.CreateScale(scale, Rect.Bounds.Center) * painter.Matrix;
         }
 
