@@ -1,6 +1,7 @@
 """The layers of a tower card, and the boards and list rows that go with classes and rankings."""
 
 import gear
+import symbols
 import treasures
 from joinery import detail, jewel
 from style import *
@@ -63,5 +64,8 @@ def build():
         save(f"Sprite/class_board_{name}", 160, 40, class_board(material), origin=(80, 20), border=(28, 0, 28, 0))
     save("Sprite/card_reflect", WIDTH, HEIGHT, gloss(), origin=centre)
     save("Sprite/card_back", WIDTH, HEIGHT, back(), origin=centre)
+    save("Sprite/card_plate", 48, 28, inked(rect(1.5, 1.5, 45, 25, 12), ("#1b2445", "#34477a"), 3), border=(15, 0, 15, 0))
+    save("Sprite/card_bar", 44, 22, flat(rect(0, 0, 44, 22, 10), ("#fff", "#fff", "#b8c0d8")), border=(12, 0, 12, 0))
+    save("Sprite/card_arrow", 48, 48, place(bold(symbols.arrow(GREEN), 1.5), 24, 24, 0.5))
     for name, material in (("btn_rank_players_02", ("#3d5490", "#2c3c70")), ("CO_rank_players2", ("#33648a", "#264a70"))):
         save(f"Sprite/{name}", 96, 72, solid(rect(2, 2, 92, 68, 16), material, width=3, depth=2), border=(24, 24, 24, 24))
