@@ -31,8 +31,10 @@ def monster_abilities():
     gust = rod("M-36-12H14A12 12 0 1 0 3-28M-28 6H26A11 11 0 1 1 17 22M-36 24H-6", TEAL, 8)
     horde = mirrored(place(gear.monster_face(), -18, -16, 0.58)) + place(gear.monster_face(), 0, 14, 0.78)
     return {
-        "health": treasures.heart(), "speed": gear.boot(), "armor": gear.helmet(), "splashguard": tagged(treasures.shield(ORANGE), gear.bomb()),
-        "wood": treasures.wood(), "shield": treasures.shield(BLUE, GOLD), "split": place(slime(), -16, -14, 0.66) + place(slime(), 15, 16, 0.7),
+        "health": treasures.heart(), "speed": gear.boot(), "armor": gear.helmet(),
+        "splashguard": tagged(treasures.shield(ORANGE), gear.bomb()),
+        "wood": treasures.wood(), "shield": treasures.shield(BLUE, GOLD), "split": place(slime(), -16, -14, 0.66)
+        + place(slime(), 15, 16, 0.7),
         "heal": plus, "tailwind": gust, "horde": horde, "charge": tagged(gear.boss_skull(), gear.fast_forward(RED)),
         "wither": tagged(symbols.turret(), place(symbols.arrow(RED), turn=180)), "regrow": tagged(treasures.heart(GREEN), plus),
         "stampede": tagged(gear.footprint(), gear.fast_forward()), "seal": tagged(symbols.turret(), symbols.lock()),
@@ -45,7 +47,8 @@ def random_abilities():
         "power": (RED, gear.sword()), "rapid": (PURPLE, gear.bolt()), "reach": (BLUE, gear.target()),
         "harvest": (GREEN, place(gear.axe(), 10, -6, 0.95) + place(treasures.log(40, 16), -26, 24, turn=-8)),
         "thrift": (GOLD, tagged(gear.hammer(), down)), "headstart": (TEAL, treasures.wood()),
-        "mire": (("#a8b85a", "#5d6e34"), gear.snail()), "warlord": (ORANGE, place(gear.monster_face(), 0, 10, 0.9) + place(treasures.crown(), 0, -28, 0.55)),
+        "mire": (("#a8b85a", "#5d6e34"), gear.snail()),
+        "warlord": (ORANGE, place(gear.monster_face(), 0, 10, 0.9) + place(treasures.crown(), 0, -28, 0.55)),
     }
 
 
@@ -63,7 +66,8 @@ def rewards():
     return {
         "crystal": treasures.gem(), "gold": treasures.coin(), "ticket": treasures.ticket(), "star": treasures.gold_star(),
         "pass": treasures.season_pass(),
-        "card_random": place(cards.small_card(PURPLE, ""), -10, 0, 0.92, -14) + place(cards.small_card(TEAL, place(symbols.question_mark(), scale=0.8)), 8, 2, 0.95, 10),
+        "card_random": place(cards.small_card(PURPLE, ""), -10, 0, 0.92, -14)
+        + place(cards.small_card(TEAL, place(symbols.question_mark(), scale=0.8)), 8, 2, 0.95, 10),
         **{f"card_{name}": prize_card(material, turret) for name, material in cards.CLASSES.items()},
     }
 
@@ -74,8 +78,10 @@ def ranks():
     def shield(field, rim, scale=0.92):
         return place(treasures.shield(field, rim), 0, 4, scale)
 
-    laurel = mirrored("".join(place(gear.leaf(GREEN, 6), x, y, 0.5, turn) for x, y, turn in ((-26, 8, -28), (-22, 24, -48), (-10, 38, -72))))
-    spikes = mirrored("".join(place(solid("M-8 0L0-30L8 0Z", ICE, width=3), x, y, turn=turn) for x, y, turn in ((-20, -16, -38), (-20, 4, -56), (-14, 22, -76))))
+    laurel = mirrored("".join(place(gear.leaf(GREEN, 6), x, y, 0.5, turn) for x, y,
+                              turn in ((-26, 8, -28), (-22, 24, -48), (-10, 38, -72))))
+    spikes = mirrored("".join(place(solid("M-8 0L0-30L8 0Z", ICE, width=3), x, y, turn=turn) for x, y,
+                              turn in ((-20, -16, -38), (-20, 4, -56), (-14, 22, -76))))
     wings = mirrored(place(gear.wing(GOLD), 24, -2, 0.56, -38))
     studs = mirrored(flat(circle(-27, -20, 2) + circle(-23, 16, 2), INK))
     return {
@@ -84,7 +90,8 @@ def ranks():
         "gold": shield(("#ff9a3c", "#d9541c"), GOLD, 1) + place(treasures.gold_star(), 0, -33, 0.33),
         "emerald": laurel + shield(("#3fe09a", "#12855a"), GOLD, 0.88) + place(jewel(0, 0, 5, TEAL), 0, -33, 1.9),
         "diamond": spikes + shield(BLUE, ICE, 0.88) + place(bold(treasures.gem(), 2), 0, -34, 0.32),
-        "legend": wings + shield(("#c24be8", "#5a20a8"), GOLD, 0.84) + place(gear.flame(), 0, 5, 0.45) + place(bold(treasures.crown(), 2), 0, -31, 0.46),
+        "legend": wings + shield(("#c24be8", "#5a20a8"), GOLD, 0.84) + place(gear.flame(), 0, 5, 0.45)
+        + place(bold(treasures.crown(), 2), 0, -31, 0.46),
     }
 
 

@@ -59,7 +59,8 @@ def head(eye_markup, mouth_markup, fur=FUR, hat=None):
     muzzle = inked("M0 1C10-2 20 4 18 12C16 19 5 20 0 14C-5 20-16 19-18 12C-20 4-10-2 0 1Z", MUZZLE, 2.4)
     freckles = mirrored(flat(circle(-12, 9, 0.9) + circle(-9, 13, 0.9), "#a8622f"))
     nose = inked("M-7 0Q0-4 7 0Q6 7 0 8Q-6 7-7 0Z", ("#6b3a3a", INK), 2) + shine(-2, 0.5, 2.6, 1.1, -10)
-    return ears + solid(skull, fur, jaw, LINE, 5) + (cap() if hat is None else hat) + mouth_markup + teeth + muzzle + freckles + nose + eye_markup
+    return (ears + solid(skull, fur, jaw, LINE, 5) + (cap() if hat is None else hat) + mouth_markup + teeth + muzzle + freckles + nose
+            + eye_markup)
 
 
 def paw(x, y, turn=0, scale=1):
@@ -78,8 +79,10 @@ def figure(face, left_hand, right_hand, held="", in_front=""):
     feet = mirrored(solid("M-36 128C-38 114-8 110-6 128Z", BARK, line("M-27 121v7M-19 121v7", INK, 1.8), LINE))
     dungarees = (inked("M-50 84H-20V58H20V84H50V130H-50Z", ("#5cb85a", "#2c8048"), 2.6) + mirrored(_strap())
                  + inked("M-11 78H11V90Q0 99-11 90Z", PINE, 2) + place(flat(treasures.FIR, "#d9ffb0"), 0, 86, 0.34))
-    body = solid("M-26 28C-44 56-48 96-34 114Q0 126 34 114C48 96 44 56 26 28Z", FUR, flat(ellipse(0, 56, 20, 26), MUZZLE) + dungarees, LINE, 6)
-    arms = "".join(rod(f"M{side * 29} 50Q{side * 44} {(50 + y) / 2 + 8} {x} {y}", FUR, 14, LINE) for side, (x, y) in ((-1, left_hand), (1, right_hand)))
+    body = solid("M-26 28C-44 56-48 96-34 114Q0 126 34 114C48 96 44 56 26 28Z", FUR, flat(ellipse(0, 56, 20, 26), MUZZLE) + dungarees,
+                 LINE, 6)
+    arms = "".join(rod(f"M{side * 29} 50Q{side * 44} {(50 + y) / 2 + 8} {x} {y}", FUR, 14, LINE) for side,
+                   (x, y) in ((-1, left_hand), (1, right_hand)))
     scarf = solid("M-27 32Q0 44 27 32Q24 46 6 50L0 60L-6 50Q-24 46-27 32Z", GOLD, width=2.8)
     return bold(tail + body + feet + arms + scarf + face + held + paw(*left_hand) + paw(*right_hand) + in_front, 0.6)
 

@@ -8,7 +8,8 @@ from style import *
 
 WIDTH, HEIGHT = 128, 160
 CLASSES = {"common": ("#dfe5ef", "#8793ab"), "advanced": BLUE, "rare": PURPLE, "hero": GOLD}
-BACKDROPS = {"common": ("#66759c", "#aab8d2"), "advanced": ("#2563c4", "#7fd6ff"), "rare": ("#5a30b8", "#d0a0ff"), "hero": ("#e0701c", "#ffe488")}
+BACKDROPS = {"common": ("#66759c", "#aab8d2"), "advanced": ("#2563c4", "#7fd6ff"), "rare": ("#5a30b8", "#d0a0ff"),
+             "hero": ("#e0701c", "#ffe488")}
 
 # Both are centred on the origin. The window winds the other way round, which cuts it out of the edge.
 EDGE = rect(-62, -78, 124, 156, 16)
@@ -28,7 +29,8 @@ def frame(name):
         "common": detail(circle(0, 0, 3.4), STEEL),
         "advanced": inked("M-7 13V1Q-7-7 1-7H13L8 2H2V8Z", STEEL, 2.2),
         "rare": inked("M-7 19V1Q-7-7 1-7H19L11 2H2V11Z", STEEL, 2.2) + jewel(1, 1, 6, PINK),
-        "hero": place(gear.leaf(GOLD, 4), 0, -1, 0.55, 96) + place(gear.leaf(GOLD, 4), -1, 0, 0.55, 174) + solid(circle(1, 1, 7), RED, width=2.2),
+        "hero": place(gear.leaf(GOLD, 4), 0, -1, 0.55, 96) + place(gear.leaf(GOLD, 4), -1, 0, 0.55, 174)
+        + solid(circle(1, 1, 7), RED, width=2.2),
     }[name]
     corners = mirrored(place(corner, -54, -70) + place(corner, -54, 70, (1, -1)))
     return solid(EDGE + WINDOW, CLASSES[name], width=0, depth=4) + line(EDGE) + line(WINDOW, INK, 2.5) + corners

@@ -15,7 +15,8 @@ MAPLE = ("#ffffff", "#fff0cf", "#f0bd78")
 def signboard(left, top, width, height, turn=0):
     right, bottom = left + width, top + height
     notch = height * 0.3
-    outline = polygon([(left, top), (right, top), (right - 6, top + notch), (right - 22, top + notch + 6), (right - 3, top + notch + 13), (right, bottom), (left, bottom),
+    outline = polygon([(left, top), (right, top), (right - 6, top + notch), (right - 22, top + notch + 6), (right - 3, top + notch + 13),
+                       (right, bottom), (left, bottom),
                        (left + 4, bottom - notch), (left + 20, bottom - notch - 6), (left + 2, bottom - notch - 12)], 7)
     grain = "".join(f"M{left + 30 + row * 53 % 90} {num(top + height * (row + 0.6) / 5)}q{width * 0.2} -7 {width * 0.36} 0t{width * 0.36} 0" for row in range(5))
     nails = "".join(inked(circle(x, y, 5), STEEL, 2.5) for x in (left + 20, right - 20) for y in (top + 16, bottom - 16))
@@ -34,7 +35,8 @@ def logo():
 
 def studio():
     rings = line("".join(circle(r * 0.03, r * 0.02, r) for r in (62, 80, 97)), "#d9a05c", 3.5)
-    slice_ = solid(puff(0, 0, 124, 124, 26), BARK, width=6) + inked(circle(0, 0, 110), ("#fff0cf", "#f0c584")) + rings + line("M78-76L58-52M-104 34L-78 28", "#bd7d3c", 4)
+    slice_ = (solid(puff(0, 0, 124, 124, 26), BARK, width=6) + inked(circle(0, 0, 110), ("#fff0cf", "#f0c584")) + rings
+              + line("M78-76L58-52M-104 34L-78 28", "#bd7d3c", 4))
     nut = solid("M-44-6C-48 40-16 62 0 74C16 62 48 40 44-6Z", ORANGE, width=5) + shine(-24, 22, 14, 5, 65)
     scales = line("".join(f"M{-66 + row % 2 * 9} {y}" + "q9 12 18 0" * 8 for row, y in enumerate((-38, -25, -12))), "#5a3622", 2.5)
     cup = rod("M0-44Q0-60 9-68", WOOD, 9, 5) + solid("M-55 0C-60-60 60-60 55 0Q0 16-55 0Z", WOOD, scales, 5)
@@ -50,8 +52,10 @@ def ribbon(material):
 
 
 def victory():
-    laurel = mirrored("".join(place(gear.leaf(GREEN, 3.5), *polar(0, -76, 138, a), 1.15, a + turn) for a in (-62, -76, -90, -104) for turn in (62, 14)))
-    crest = mirrored(place(gear.upright_sword(), -62, -138, 1.8, -42)) + place(treasures.shield(BLUE, GOLD), 0, -96, 1.9) + place(treasures.gold_star(), 0, -100, 0.8)
+    laurel = mirrored("".join(place(gear.leaf(GREEN, 3.5), *polar(0, -76, 138, a), 1.15, a + turn) for a in (-62, -76, -90, -104)
+                              for turn in (62, 14)))
+    crest = (mirrored(place(gear.upright_sword(), -62, -138, 1.8, -42)) + place(treasures.shield(BLUE, GOLD), 0, -96, 1.9)
+             + place(treasures.gold_star(), 0, -100, 0.8))
     return (laurel + crest + place(treasures.crown(), 0, -192, 1.05) + ribbon(RED)
             + "".join(sparkle(x, y, r, "#fff3a8") for x, y, r in ((-176, -176, 17), (186, -150, 13), (112, -214, 10), (-214, -100, 9))))
 
@@ -59,7 +63,8 @@ def victory():
 def defeat():
     rain = "".join(place(gear.drop(), x, y, 0.2) for x, y in ((-168, -96), (-136, -80), (146, -100), (178, -84)))
     clouds = place(symbols.cloud(STONE), -150, -146, 1.15) + place(symbols.cloud(STONE), 156, -146, 1, flip=True)
-    return clouds + rain + place(gear.upright_sword(IRON), 22, -160, 1.5, 196) + place(gear.broken_shield(), 0, -100, 1.9) + ribbon(("#8590b8", "#4d5580"))
+    return (clouds + rain + place(gear.upright_sword(IRON), 22, -160, 1.5, 196) + place(gear.broken_shield(), 0, -100, 1.9)
+            + ribbon(("#8590b8", "#4d5580")))
 
 
 def versus():

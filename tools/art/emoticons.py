@@ -14,15 +14,18 @@ def smile(frame):
 
 
 def thumbsup(frame):
-    face = place(head(eyes("open" if frame == 1 else "wink"), mouth("closed" if frame == 1 else "laugh", 0.7)), -7, 0, 0.95, (-6, 0, -9, -7)[frame])
+    face = place(head(eyes("open" if frame == 1 else "wink"), mouth("closed" if frame == 1 else "laugh", 0.7)), -7, 0, 0.95,
+                 (-6, 0, -9, -7)[frame])
     hand = thumb(35, (29, 36, 24, 27)[frame], (0, 24, -8, 0)[frame], (1.2, 0.95, 1.4, 1.3)[frame])
     return face + hand + sparkle(48, -20, (8, 0.1, 13, 10)[frame], "#ffe066")
 
 
 def cry(frame):
     streams = mirrored(inked(f"M-26-3Q-32 16-30 {34 + frame * 2}Q-25 {42 + frame * 2} -21 {34 + frame * 2}Q-23 14-18-3Z", ICE, 2.2))
-    drops = mirrored(place(solid("M0-8Q8 4 0 6Q-8 4 0-8Z", BLUE, width=2.2), (-48, -44, -51, -53)[frame], (-8, -16, -10, 8)[frame], turn=(70, 110, 60, 20)[frame]))
-    return place(head(eyes("squeezed"), mouth("wail", (0.8, 1.1, 0.9, 1.2)[frame])) + streams, 0, frame % 2 * 2, turn=(0, 3, 0, -3)[frame]) + drops
+    drops = mirrored(place(solid("M0-8Q8 4 0 6Q-8 4 0-8Z", BLUE, width=2.2), (-48, -44, -51, -53)[frame], (-8, -16, -10, 8)[frame],
+                           turn=(70, 110, 60, 20)[frame]))
+    return place(head(eyes("squeezed"), mouth("wail", (0.8, 1.1, 0.9, 1.2)[frame])) + streams, 0, frame % 2 * 2,
+                 turn=(0, 3, 0, -3)[frame]) + drops
 
 
 def angry(frame):
@@ -42,12 +45,14 @@ def love(frame):
         return place(bold(treasures.heart(PINK), 3), x, -18 - step * 10, 0.15 + step * 0.035, x / 3)
 
     face = head(eyes("hearts", (1, 1.25, 0.9, 1.25)[frame]), mouth("laugh", 0.6))
-    return place(face, turn=(0, 5, 0, -5)[frame]) + floating(-47, (frame + 2) % 4) + floating(47, (frame + 3) % 4) + mirrored(paw(-13, 44, 40))
+    return (place(face, turn=(0, 5, 0, -5)[frame]) + floating(-47, (frame + 2) % 4) + floating(47, (frame + 3) % 4)
+            + mirrored(paw(-13, 44, 40)))
 
 
 def sleep(frame):
     radius = (8, 11, 15, 5)[frame]
-    bubble = flat(circle(6 + radius, 8, radius), ICE, 0.75) + line(circle(6 + radius, 8, radius), INK, 2) + shine(3 + radius, 8 - radius / 2, radius / 3, radius / 6)
+    bubble = (flat(circle(6 + radius, 8, radius), ICE, 0.75) + line(circle(6 + radius, 8, radius), INK, 2)
+              + shine(3 + radius, 8 - radius / 2, radius / 3, radius / 6))
     letters = ((37, -26, 0.6), (48, -44, 0.9))[:(2, 1, 2, 0)[frame]]
     snores = "".join(place(rod("M-7-7H7L-7 7H7", BLUE, 4.5, 2.8), x, y - frame, scale, 10) for x, y, scale in letters)
     return place(head(eyes("shut"), mouth("round", 0.1)) + bubble, -5, 2 + frame % 3, 0.96, (-10, -12, -15, -7)[frame]) + snores
@@ -55,9 +60,11 @@ def sleep(frame):
 
 def cool(frame):
     lens = "M-37-19H-3C-2 4-34 8-37-19Z"
-    shades = line("M-41-17H41", INK, 5) + mirrored(inked(lens, ("#4a4f86", "#14122a"), 3)) + line("M-27-14l-3 6M-19-14l-5 10M13-14l-3 6M21-14l-5 10", "#fff", 2, 0.7)
+    shades = (line("M-41-17H41", INK, 5) + mirrored(inked(lens, ("#4a4f86", "#14122a"), 3))
+              + line("M-27-14l-3 6M-19-14l-5 10M13-14l-3 6M21-14l-5 10", "#fff", 2, 0.7))
     face = head(eyes("open") * (frame == 1) + place(shades, 0, (0, -17, -2, 0)[frame]), mouth("closed"))
-    return place(face, turn=(5, 0, 8, 6)[frame]) + sparkle(38, -20, (8, 0.1, 10, 17)[frame], "#fffbc8") + paw(43, (30, -14, 2, 26)[frame], -40)
+    return (place(face, turn=(5, 0, 8, 6)[frame]) + sparkle(38, -20, (8, 0.1, 10, 17)[frame], "#fffbc8")
+            + paw(43, (30, -14, 2, 26)[frame], -40))
 
 
 def build():

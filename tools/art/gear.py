@@ -87,7 +87,8 @@ def wing(material=WHITE):
 
 def boot():
     shape = "M-20-30H12V0C22 6 38 10 38 26V32H-22Z"
-    return (solid(shape, WOOD, line("M3-12h9M4-2h9", "#ffe6b0", 3)) + solid(rect(-25, 28, 66, 11, 4), BARK) + solid(rect(-25, -39, 42, 15, 5), GREEN)
+    return (solid(shape, WOOD, line("M3-12h9M4-2h9", "#ffe6b0", 3)) + solid(rect(-25, 28, 66, 11, 4), BARK)
+            + solid(rect(-25, -39, 42, 15, 5), GREEN)
             + place(wing(), -24, -2, 0.48, flip=True))
 
 
@@ -128,7 +129,8 @@ def helmet():
 
 def stun():
     swirl = rod("M2 4C-8 8-12-4 0-8C18-12 24 10 6 17C-22 24-36-4-14-18C2-27 24-22 33-10", PURPLE, 6, 3.5)
-    return swirl + "".join(solid(star(x, y, r, r * 0.52, rounding=2), GOLD, width=3) for x, y, r in ((-27, -25, 17), (28, 24, 17), (-25, 29, 12)))
+    return swirl + "".join(solid(star(x, y, r, r * 0.52, rounding=2), GOLD, width=3) for x, y,
+                           r in ((-27, -25, 17), (28, 24, 17), (-25, 29, 12)))
 
 
 def snail():
@@ -140,7 +142,8 @@ def snail():
 def potion(material=GREEN):
     flask = "M-10-28H10V-14C42 0 36 41 0 41C-36 41-42 0-10-14Z"
     liquid = flat("M-40 6Q-20-2 0 6T40 6V50H-40Z", material) + flat(circle(8, 20, 4) + circle(-6, 28, 2.5), "#fff", 0.6)
-    return solid(rect(-8, -42, 16, 14, 3), WOOD) + solid(flask, ICE, liquid, depth=5) + solid(rect(-15, -31, 30, 9, 4), ICE) + shine(-17, 6, 8, 3, -55)
+    return (solid(rect(-8, -42, 16, 14, 3), WOOD) + solid(flask, ICE, liquid, depth=5) + solid(rect(-15, -31, 30, 9, 4), ICE)
+            + shine(-17, 6, 8, 3, -55))
 
 
 def bomb():

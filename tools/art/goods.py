@@ -28,7 +28,8 @@ def chest(kind, contents=None):
     latch = solid("M-14-60H14V-38Q12-28 0-24Q-12-28-14-38Z", GOLD if kind == "wood" else trim, width=3.5)
     latch += place(jewel(0, 0, 5, stone), 0, -44, 1.6) if stone else flat(circle(0, -47, 4.5) + "M-2-46H2L3-35H-3Z", INK)
     if contents is not None:
-        lid = solid(polygon([(-54, -52), (-61, -104), (61, -104), (54, -52)], 14), trim) + inked(polygon([(-45, -52), (-50, -94), (50, -94), (45, -52)], 9), (seams, planks[0]), 3)
+        lid = (solid(polygon([(-54, -52), (-61, -104), (61, -104), (54, -52)], 14), trim)
+               + inked(polygon([(-45, -52), (-50, -94), (50, -94), (45, -52)], 9), (seams, planks[0]), 3))
         return lid + contents + body + rim + place(latch, 0, -4, 0.85)
     lid = solid("M-57-50C-60-84-50-96-34-96H34C50-96 60-84 57-50Z", planks, line("M-60-68H60M-60-83H60", seams, 2)) + straps(-99, -50)
     crest = {"wood": place(gear.leaf(GREEN, 5), 14, -95, 0.42, 30), "silver": place(treasures.gold_star(STEEL), 0, -81, 0.34),
@@ -47,17 +48,20 @@ def heap(motif, y, rows, spacing, scale):
     for count in rows[::-1]:
         level = y - rows.index(count) * spacing * 0.62
         for i in range(count):
-            art += place(bold(motif, 1), (i - (count - 1) / 2) * spacing, level + (i * 7 % 3 - 1) * 2, scale, (i * 37 + count * 23) % 60 - 30)
+            art += place(bold(motif, 1), (i - (count - 1) / 2) * spacing, level + (i * 7 % 3 - 1) * 2, scale,
+                         (i * 37 + count * 23) % 60 - 30)
     return art
 
 
 def sack(contents, material=PLANK):
-    body = solid("M-30-58C-54-38-54-6-34 0H34C54-6 54-38 30-58Z", material, line("M14-26h14v14h-14ZM11-21h6M25-16h6", darker(material[1]), 2))
+    body = solid("M-30-58C-54-38-54-6-34 0H34C54-6 54-38 30-58Z", material,
+                 line("M14-26h14v14h-14ZM11-21h6M25-16h6", darker(material[1]), 2))
     return contents + body + solid("M-38-66Q0-56 38-66Q42-56 34-51Q0-42-34-51Q-42-56-38-66Z", material, width=3.5)
 
 
 def keg(contents):
-    body = solid("M-38-64C-48-40-46-18-36-2Q0 8 36-2C46-18 48-40 38-64Q0-54-38-64Z", WOOD, line("M-22-62Q-28-30-21 3M0-60V5M22-62Q28-30 21 3", "#5a3622", 2))
+    body = solid("M-38-64C-48-40-46-18-36-2Q0 8 36-2C46-18 48-40 38-64Q0-54-38-64Z", WOOD,
+                 line("M-22-62Q-28-30-21 3M0-60V5M22-62Q28-30 21 3", "#5a3622", 2))
     return contents + body + rod("M-42-48Q0-38 42-48M-41-16Q0-5 41-16", STEEL, 5, 2.5)
 
 
@@ -95,7 +99,8 @@ def gold_goods():
 def card_fan(x, y, scale=1, materials=(BLUE, PURPLE, GOLD)):
     turret = place(symbols.turret(), scale=0.52)
     turns = {1: (8,), 2: (-14, 14), 3: (-26, 26, 0)}[len(materials)]
-    return place("".join(place(place(cards.small_card(m, turret), 0, -60), turn=t) for m, t in zip(materials, turns)), x, y + 60 * scale, scale)
+    return place("".join(place(place(cards.small_card(m, turret), 0, -60), turn=t) for m, t in zip(materials, turns)), x, y + 60 * scale,
+                 scale)
 
 
 def twinkles(*spots):
@@ -106,17 +111,20 @@ def banner(width, height, material, focus, scale, goods):
     """A framed sunburst with `goods` standing at `focus`."""
     x, y = focus
     inner = rect(10, 10, width - 20, height - 22, 15)
-    firs = "".join(place(flat(treasures.FIR, darker(material[1], 0.2), 0.4), fx, height - 34 - fx * 7 % 13, 2.2 + fx * 3 % 7 / 9) for fx in range(18, width, 47))
+    firs = "".join(place(flat(treasures.FIR, darker(material[1], 0.2), 0.4), fx, height - 34 - fx * 7 % 13, 2.2 + fx * 3 % 7 / 9)
+                   for fx in range(18, width, 47))
     scene = (rays(x, y - 50 * scale, max(width, height) * 0.75, 16, opacity=0.4) + glow(x, y - 50 * scale, 100 * scale, "#fff", 0.55) + firs
              + place(shadow(0, 0, 84, 14) + goods + twinkles((-72, -84, 9), (70, -100, 7), (82, -52, 5)), x, y, scale))
-    return (solid(rect(2, 2, width - 4, height - 4, 22), GOLD, depth=4) + flat(inner, (material[1], material[0], material[1])) + clip(inner, scene)
+    return (solid(rect(2, 2, width - 4, height - 4, 22), GOLD, depth=4) + flat(inner, (material[1], material[0], material[1]))
+            + clip(inner, scene)
             + line(inner, INK, 3))
 
 
 def build_banners():
     gems, coins = crystal_goods(), gold_goods()
     present = place(bold(treasures.gift(), 0.5), 0, -42, 1.05)
-    monthly = place(symbols.calendar(), -84, -62, 0.85, -14) + place(gems[2], 86, 0, 0.7) + chest("gold", heap(treasures.gem(), -60, [4, 3, 2], 25, 0.38)) + stack(-70, 6, 3)
+    monthly = (place(symbols.calendar(), -84, -62, 0.85, -14) + place(gems[2], 86, 0, 0.7)
+               + chest("gold", heap(treasures.gem(), -60, [4, 3, 2], 25, 0.38)) + stack(-70, 6, 3))
     weekly = (coins[1] + gem(-46, -12, 0.4, -18), card_fan(0, -78, 0.7, (BLUE, PURPLE)) + place(gems[3], 0, 0, 0.8) + stack(-50, 4, 3),
               chest("gold", card_fan(0, -84, 0.72)) + stack(-54, 6, 3) + gem(54, -12, 0.42, 18))
     newcomer = (card_fan(38, -62, 0.8, (BLUE,)) + place(present, -12, 0) + stack(-64, 4, 4) + gem(50, -14, 0.42, 15),
@@ -127,8 +135,10 @@ def build_banners():
     for index, (material, goods) in enumerate(zip((TEAL, PINK), newcomer), 1):
         save(f"Sprite/pack_newbie_{index}", 316, 240, banner(316, 240, material, (158, 164), 0.98, goods))
     offer = chest("gold", card_fan(0, -86, 0.74)) + place(coins[0], -70, 6, 0.7) + place(gems[1], 68, 6, 0.6)
-    save("Sprite/offer_limited", 300, 220, rays(150, 110, 112, 14, "#ffe066", 0.7) + place(shadow(0, 2, 108, 14) + offer + twinkles((-84, -90, 10), (86, -104, 8)), 150, 194, 1.36))
-    save("Sprite/offer_limited_icon", 88, 88, place(bold(treasures.gift(PURPLE), 1), 40, 42, 0.86) + place(bold(symbols.clock(), 2), 67, 66, 0.44))
+    save("Sprite/offer_limited", 300, 220, rays(150, 110, 112, 14, "#ffe066", 0.7)
+         + place(shadow(0, 2, 108, 14) + offer + twinkles((-84, -90, 10), (86, -104, 8)), 150, 194, 1.36))
+    save("Sprite/offer_limited_icon", 88, 88, place(bold(treasures.gift(PURPLE), 1), 40, 42, 0.86)
+         + place(bold(symbols.clock(), 2), 67, 66, 0.44))
 
 
 def build():
@@ -139,5 +149,6 @@ def build():
         save(f"Sprite/box_{kind}_open", 150, 130, floor + bold(chest(kind, light), 0.5), origin=(75, 119))
     for currency, goods in (("crystal", crystal_goods()), ("gold", gold_goods())):
         for index, art in enumerate(goods, 1):
-            save(f"Sprite/shop_{currency}_{index}", 140, 120, shadow(0, 0, 60, 8) + art + twinkles((-52, -82, 7), (54, -70, 5)), origin=(70, 110))
+            save(f"Sprite/shop_{currency}_{index}", 140, 120, shadow(0, 0, 60, 8) + art + twinkles((-52, -82, 7), (54, -70, 5)),
+                 origin=(70, 110))
     build_banners()

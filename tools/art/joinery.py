@@ -29,11 +29,13 @@ def on_hoop(y, radius, degrees):
 
 
 def barrel(bottom, top, bottom_radius, top_radius):
-    return hoop(bottom, bottom_radius) + f"L{num(top_radius)} {num(top)}A{num(top_radius)} {num(top_radius * TILT)} 0 0 0 {num(-top_radius)} {num(top)}Z"
+    return (hoop(bottom, bottom_radius)
+            + f"L{num(top_radius)} {num(top)}A{num(top_radius)} {num(top_radius * TILT)} 0 0 0 {num(-top_radius)} {num(top)}Z")
 
 
 def _rounded_shading(radius):
-    return flat(rect(-radius, -200, 2 * radius, 260), linear((0, "#fff", 0), (0.25, "#fff", 0.25), (0.5, "#fff", 0), (0.6, INK, 0), (1, INK, 0.25), across=True))
+    return flat(rect(-radius, -200, 2 * radius, 260),
+                linear((0, "#fff", 0), (0.25, "#fff", 0.25), (0.5, "#fff", 0), (0.6, INK, 0), (1, INK, 0.25), across=True))
 
 
 def masonry(bottom, top, bottom_radius, top_radius, material=STONE, inside=""):
@@ -80,7 +82,9 @@ def battlement(y, radius, material, contents=""):
 
 
 def cone_roof(y, radius, height, material):
-    outline = hoop(y, radius) + f"Q{num(radius * 0.35)} {num(y - height * 0.4)} 0 {y - height}Q{num(-radius * 0.35)} {num(y - height * 0.4)} {-radius} {y}Z"
+    outline = (hoop(y, radius)
+               + f"Q{num(radius * 0.35)} {num(y - height * 0.4)} 0 {y - height}"
+               f"Q{num(-radius * 0.35)} {num(y - height * 0.4)} {-radius} {y}Z")
     shingles = ""
     for row, share in enumerate((0.25, 0.55)):
         level = y - height * share + radius * 0.25
@@ -98,7 +102,8 @@ def window(x, y, width=8, height=12, light=("#fff3a8", "#ffb02e")):
 
 
 def door(x, y, width=15, height=19, material=WOOD):
-    return detail(arch(x, y, width, height), material) + line(f"M{x} {y}v{-height}", INK, 1.2) + flat(circle(x + 3.5, y - height * 0.4, 1.3), GOLD)
+    return (detail(arch(x, y, width, height), material) + line(f"M{x} {y}v{-height}", INK, 1.2)
+            + flat(circle(x + 3.5, y - height * 0.4, 1.3), GOLD))
 
 
 def pennant(x, y, height, material, flip=False):
@@ -113,13 +118,15 @@ def banner(x, y, width, height, material):
 
 
 def jewel(x, y, size, material):
-    return detail(polygon([(x, y - size * 1.25), (x + size, y), (x, y + size * 1.25), (x - size, y)]), material) + flat(circle(x - 1, y - 1.5, 1.1), "#fff")
+    return (detail(polygon([(x, y - size * 1.25), (x + size, y), (x, y + size * 1.25), (x - size, y)]), material)
+            + flat(circle(x - 1, y - 1.5, 1.1), "#fff"))
 
 
 def shard(x, y, width, height, turn=0, material=ICE):
     half, shoulder = width / 2, -height + width * 0.75
     outline = polygon([(-half * 0.7, 0), (-half, shoulder), (0, -height), (half, shoulder), (half * 0.7, 0), (0, 3)], 1)
-    facets = (flat(polygon([(0, -height), (half, shoulder), (half, 4), (half * 0.15, 4), (half * 0.25, shoulder + 3)]), darker(material[1], 0.18), 0.6)
+    facets = (flat(polygon([(0, -height), (half, shoulder), (half, 4), (half * 0.15, 4), (half * 0.25, shoulder + 3)]),
+                   darker(material[1], 0.18), 0.6)
               + flat(polygon([(0, -height), (-half, shoulder), (-half, 4), (-half * 0.3, 4), (-half * 0.45, shoulder + 3)]), "#fff", 0.55))
     return place(flat(outline, material) + clip(outline, facets) + line(outline, INK, FINE), x, y, turn=turn)
 
@@ -143,8 +150,10 @@ def log_end(x, y, radius):
 
 
 def wheel(x, y, radius, rim=WOOD, hub=STEEL):
-    spokes = "".join("M{:.1f} {:.1f}L{:.1f} {:.1f}".format(*polar(x, y, radius * 0.7, a), *polar(x, y, radius * 0.7, a + 180)) for a in (15, 75, 135))
-    return piece(circle(x, y, radius), rim) + flat(circle(x, y, radius * 0.62), INK) + line(spokes, PLANK[0], 2) + detail(circle(x, y, radius * 0.3), hub)
+    spokes = "".join("M{:.1f} {:.1f}L{:.1f} {:.1f}".format(*polar(x, y, radius * 0.7, a), *polar(x, y, radius * 0.7, a + 180))
+                     for a in (15, 75, 135))
+    return (piece(circle(x, y, radius), rim) + flat(circle(x, y, radius * 0.62), INK) + line(spokes, PLANK[0], 2)
+            + detail(circle(x, y, radius * 0.3), hub))
 
 
 def plinth(look, radius=36):

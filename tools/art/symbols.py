@@ -91,7 +91,8 @@ def podium():
 
 def chart():
     bars = "".join(inked(rect(x, 28 - h, 12, h, 2), m, 3) for x, h, m in ((-20, 17, RED), (-6, 27, GOLD), (8, 40, GREEN)))
-    return solid(rect(-34, -35, 68, 77, 8), WOOD) + inked(rect(-26, -26, 52, 60, 3), PAPER, 3) + bars + solid(rect(-15, -42, 30, 16, 5), STEEL)
+    return (solid(rect(-34, -35, 68, 77, 8), WOOD) + inked(rect(-26, -26, 52, 60, 3), PAPER, 3) + bars
+            + solid(rect(-15, -42, 30, 16, 5), STEEL))
 
 
 def horn():
@@ -138,13 +139,15 @@ def friends():
 
 
 def log_out():
-    door = solid("M-36 40V-14A26 26 0 0 1 16-14V40Z", WOOD, line("M-19-40V40M-2-40V40", "#5a3622", 2.5) + inked(circle(-26, 8, 3.5), GOLD, 2))
+    door = solid("M-36 40V-14A26 26 0 0 1 16-14V40Z", WOOD, line("M-19-40V40M-2-40V40", "#5a3622", 2.5)
+                 + inked(circle(-26, 8, 3.5), GOLD, 2))
     return door + place(arrow(RED), 17, 6, 0.62, 90)
 
 
 def smiley():
     mouth = "M-19 7H19C17 31-17 31-19 7Z"
-    return (solid(circle(0, 0, 40), GOLD, depth=7) + mirrored(flat(ellipse(-13, -10, 5, 8), INK) + flat(ellipse(-27, 4, 6, 4), "#ff7b6b", 0.6))
+    return (solid(circle(0, 0, 40), GOLD, depth=7)
+            + mirrored(flat(ellipse(-13, -10, 5, 8), INK) + flat(ellipse(-27, 4, 6, 4), "#ff7b6b", 0.6))
             + inked(mouth, "#7a2238", 3) + clip(mouth, flat(ellipse(0, 25, 11, 8), "#ff7b8a")) + line(mouth, INK, 3))
 
 
@@ -198,7 +201,8 @@ def dice():
 
 
 def magnifier():
-    return rod("M12 12L33 33", WOOD, 11) + solid(circle(-10, -10, 30), GOLD, depth=4) + inked(circle(-10, -10, 20), ICE, 3) + shine(-17, -18, 7, 4)
+    return (rod("M12 12L33 33", WOOD, 11) + solid(circle(-10, -10, 30), GOLD, depth=4) + inked(circle(-10, -10, 20), ICE, 3)
+            + shine(-17, -18, 7, 4))
 
 
 def pencil():

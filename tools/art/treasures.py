@@ -67,8 +67,10 @@ def empty_heart():
 def trophy():
     handles = mirrored(rod("M-22-27H-36C-38-10-30-2-16 0", GOLD, 5))
     cup = "M-26-36H26C27-8 20 9 0 12C-20 9-27-8-26-36Z"
-    return (handles + solid("M-6 6H6C6 18 10 22 15 26H-15C-10 22-6 18-6 6Z", GOLD) + solid(cup, GOLD) + solid(rect(-30, -41, 60, 10, 5), GOLD)
-            + flat(star(0, -12, 13, 6.5, rounding=2), "#fffbe0") + solid(rect(-24, 26, 48, 15, 4), WOOD) + flat(rect(-10, 31, 20, 5, 2), GOLD))
+    return (handles + solid("M-6 6H6C6 18 10 22 15 26H-15C-10 22-6 18-6 6Z", GOLD) + solid(cup, GOLD)
+            + solid(rect(-30, -41, 60, 10, 5), GOLD)
+            + flat(star(0, -12, 13, 6.5, rounding=2), "#fffbe0") + solid(rect(-24, 26, 48, 15, 4), WOOD)
+            + flat(rect(-10, 31, 20, 5, 2), GOLD))
 
 
 def crown():
