@@ -18,7 +18,8 @@ def signboard(left, top, width, height, turn=0):
     outline = polygon([(left, top), (right, top), (right - 6, top + notch), (right - 22, top + notch + 6), (right - 3, top + notch + 13),
                        (right, bottom), (left, bottom),
                        (left + 4, bottom - notch), (left + 20, bottom - notch - 6), (left + 2, bottom - notch - 12)], 7)
-    grain = "".join(f"M{left + 30 + row * 53 % 90} {num(top + height * (row + 0.6) / 5)}q{width * 0.2} -7 {width * 0.36} 0t{width * 0.36} 0" for row in range(5))
+    wave = f"q{num(width * 0.2)} -7 {num(width * 0.36)} 0t{num(width * 0.36)} 0"
+    grain = "".join(f"M{left + 30 + row * 53 % 90} {num(top + height * (row + 0.6) / 5)}{wave}" for row in range(5))
     nails = "".join(inked(circle(x, y, 5), STEEL, 2.5) for x in (left + 20, right - 20) for y in (top + 16, bottom - 16))
     return place(solid(outline, WOOD, line(grain, "#5a3622", 2.5, 0.45), 6, 9) + nails, turn=turn)
 
