@@ -90,6 +90,7 @@ public sealed partial class TextLayout
         format = wanted;
         ReadLetters();
         Fit();
+        Balance();
         Place();
         DiscardRuns();
     }
@@ -165,6 +166,19 @@ public sealed partial class TextLayout
             if ((fits && !splitsWord) || FittedSize <= smallest)
                 return fits;
         }
+    }
+
+    /// <summary>Narrows centred text for as long as that adds no line, so that no word is left alone on the last.</summary>
+    private void Balance()
+    {
+        var count = lines.Count;
+        if (count <= LineFeeds + 1 || splitsWord || (format.Align & (TextAlign.Left | TextAlign.Right)) != 0)
+            return;
+
+        var width = Extent.X * Em / FittedSize + Tolerance;
+        while (BreakLines(width - Em / 2) is var narrower && lines.Count == count && !splitsWord && narrower + Tolerance < width)
+            width = narrower + Tolerance;
+        Extent = Extent with { X = BreakLines(width) * FittedSize / Em };
     }
 
     /// <returns>The width of the widest line.</returns>

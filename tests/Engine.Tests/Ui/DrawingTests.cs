@@ -1,0 +1,81 @@
+using System.Numerics;
+using SkiaSharp;
+using Timberkeep.Engine.Ui;
+
+namespace Timberkeep.Engine.Tests.Ui;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(FillMode.FromLeft, -70, 0, -30, 0)]
+    [InlineData(FillMode.FromRight, 70, 0, 30, 0)]
+    [InlineData(FillMode.FromTop, 0, 70, 0, 30)]
+    [InlineData(FillMode.FromBottom, 0, -70, 0, -30)]
+    [InlineData(FillMode.Clockwise, 40, 40, 40, -40)]
+    [InlineData(FillMode.Anticlockwise, -40, 40, 40, 40)]
+    public void A_quarter_fill_shows_the_right_quarter(FillMode mode, int shownX, int shownY, int hiddenX, int hiddenY)
+    {
+        stage.Put(new UiImage(Assets.Sprite("Ui/Disc")) { FillMode = mode, FillAmount = 0.25f });
+        Assert.Equal((SKColors.White, SKColors.Black), (stage.Pixel(shownX, shownY), stage.Pixel(hiddenX, hiddenY)));
+    }
+
+    [Fact]
+    public void A_mask_shapes_its_children_and_a_group_fades_them()
+    {
+        var mask = stage.Put(new UiClip(Assets.Sprite("Ui/Disc"))).Owner.Carrying(new UiGroup { Opacity = 0.5f });
+        stage.Put(new UiSolid(), 400, 400, mask);
+
+        Assert.InRange(stage.Pixel(0, 90).Red, 126, 129);
+        Assert.Equal((SKColors.Black, SKColors.Black), (stage.Pixel(90, 90), stage.Pixel(150, 0)));
+    }
+
+    [Fact]
+    public void Colour_tags_colour_their_letters_in_strings_and_in_counters_alike()
+    {
+        var label = stage.Put(new Label("<color=#ff0000>■</color>■", 100), 600, 200);
+        Assert.Equal((SKColors.Red, SKColors.White), (stage.Pixel(-45, 0), stage.Pixel(45, 0)));
+
+        label.SetText("■<color=#ff0000>■");
+        Assert.Equal((SKColors.White, SKColors.Red), (stage.Pixel(-45, 0), stage.Pixel(45, 0)));
+    }
+
+    [Fact]
+    public void A_dragged_list_of_counting_labels_allocates_nothing_once_warm()
+    {
+        var list = ScrollView.Create(Axis.Vertical);
+        list.Rect.Size = new Vector2(300, 300);
+        list.Content.Owner.Add(new StackLayout(Axis.Vertical) { FitsHeight = true });
+        list.Owner.SetParent(stage.Canvas);
+        var row = stage.Put(new UiImage(Assets.Sprite("Ui/Card")), 300, 400, list.Content.Owner).Owner.Carrying(new Button());
+        var dial = stage.Put(new UiImage(Assets.Sprite("Ui/Disc")) { FillMode = FillMode.Clockwise }, parent: row);
+        var counter = stage.Put(new Label(), parent: row);
+        stage.Put(new Label("Wood 목재"), parent: row);
+        using var painter = new Painter();
+        using var surface = SKSurface.Create(new SKImageInfo(180, 320));
+        var canvas = surface.Canvas;
+        stage.Press();
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                counter.SetNumber(1000 + i, "N0");
+                dial.FillAmount = i / 30f;
+                Input.Push(new InputEvent(InputKind.PointerMove, Stage.Middle + new Vector2(0, i)));
+                stage.Loop.Step(HeadlessHost.FrameSeconds);
+                painter.Begin(canvas, SKRect.Create(180, 320));
+                stage.Loop.Draw(painter);
+                painter.End();
+            }
+        }
+    }
+}
