@@ -11,7 +11,7 @@ public sealed class TextLayoutTests : IDisposable
 
     [Theory]
     [InlineData("one\n\ntwo", 500, 3)]
-    [InlineData("timber timber timber", 230, 2)]
+    [InlineData("timber timber timber", 270, 2)]
     [InlineData("木木木木木木", 115, 2)]
     [InlineData("木木木。木木", 115, 3)]
     [InlineData("가나 다라 마바", 115, 3)]

@@ -7,7 +7,9 @@ public static partial class Kit
     {
         var text = caption.Literal ?? (caption.IsEmpty ? "" : Text.Get(caption.Id));
         var label = SceneObject.Ui("Label").Add(new Label(text, size) { FitsWidth = true, FitsHeight = true });
-        return caption.Id == 0 ? label : label.Carrying(new StringTableLoader(caption.Id));
+
+        // A label built before the tables have loaded fetches its text when it is shown.
+        return caption.Id != 0 && text.Length == 0 ? label.Carrying(new StringTableLoader(caption.Id)) : label;
     }
 
     /// <summary>Wrapped text as wide as its parent. It grows downward, or shrinks to fit once it is given a height.</summary>

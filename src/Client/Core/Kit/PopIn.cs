@@ -20,8 +20,7 @@ public sealed class PopIn : DrawScope
     {
         if (progress < 1)
         {
-            var left = 1 - progress;
-            var scale = float.Lerp(StartScale, 1, 1 - left * left * (2.7f * left - 1.7f));
+            var scale = float.Lerp(StartScale, 1, Ease.OutBack.Evaluate(progress));
             painter.Matrix = Matrix3x2.CreateScale(scale, Rect.Bounds.Center) * painter.Matrix;
         }
 
