@@ -89,7 +89,7 @@ def warlock():
 
 
 def treant():
-    bark, groove, ember, rot = ("#a5805f", "#5a3f3a"), "#46302f", "#ffc93c", ("#b5bd52", "#6d8438")
+    bark, groove, ember, rot = ("#c29a6e", "#74523f"), "#46302f", "#ffc93c", ("#b5bd52", "#6d8438")
     monster = front, back, side = Monster("giant", 40, -50)
 
     def leaf(x, y, turn):

@@ -48,8 +48,10 @@ def trot(side):
 
 
 def fly(side):
-    beat = [(0, -22), (0.4, 34), (1, -22)]
-    wings = {f"wing{hand}.scaleY": [(0, 1), (0.4, -0.6), (1, 1)] for hand in "LR"} if side else opposed("wing", beat)
+    if side:
+        wings = {"wingR.angle": [(0, -4), (0.4, -78), (1, -4)], "wingL.angle": [(0, 6), (0.4, -50), (1, 6)]}
+    else:
+        wings = opposed("wing", [(0, -22), (0.4, 34), (1, -22)])
     return wings | paired("leg", swing(8), side) | paired("arm", swing(18), side) | {
         "core.y": [(0, 3), (0.5, -4), (1, 3)], "head.y": swing(-1), "tail.angle": swing(11), "shadow.scaleX": swing(0.08, 1),
         "flame.angle": swing(7), "flame.scaleY": bob(0.14, 0.94), "body.angle": keys(8 if side else 0)}
@@ -70,15 +72,16 @@ def stun(side):
 def skill(side, moving):
     """Rears up with both arms in the air and trembles with effort. Fliers keep beating their wings."""
     shiver = keys(*[0.8, -0.8] * 4, 0.8)
-    return animation(0.45, moving | paired("arm", swing(12, -112), side) | paired("ear", keys(14 if side else -14), side) | {
-        "tool.angle": swing(-6, 104), "root.x": shiver, "root.scaleY": swing(-0.05, 1.05), "root.scaleX": swing(0.03, 0.99),
+    raised = 58 if side else 112  # Any higher, and an arm seen from the side would hide the face.
+    return animation(0.45, moving | paired("arm", swing(12, -raised), side) | paired("ear", keys(14 if side else -14), side) | {
+        "tool.angle": swing(-6, raised - 12), "root.x": shiver, "root.scaleY": swing(-0.05, 1.05), "root.scaleX": swing(0.03, 0.99),
         "head.y": keys(-2), "head.angle": keys(-12 if side else 0), "body.angle": keys(-7 if side else 0), "tail.angle": bob(20, -10)})
 
 
 def death(side, turn, drop):
     """Jolts into the air, turns by `turn` and lands with the centre of mass `drop` lower."""
     sprawl = [(0, 0), (0.3, -70), (0.7, -25), (1, -35)]
-    tracks = paired("arm", sprawl, side) | paired("wing", [(0, 0), (0.3, -35), (1, 25)], side) | {
+    tracks = paired("arm", sprawl, side) | paired("wing", keys(0, 10, -50) if side else keys(0, -35, 25), side) | {
         "core.y": [(0, 0), (0.22, -13), (0.58, drop), (0.72, drop - 4), (0.86, drop), (1, drop)],
         "core.angle": [(0, 0), (0.58, -turn), (1, -turn)], "head.angle": [(0, 0), (0.3, 14), (0.7, -12), (1, -8)],
         "root.scaleY": [(0, 1.1), (0.5, 1), (0.62, 0.86), (0.8, 1), (1, 1)]}

@@ -1,7 +1,7 @@
 """The monsters that a player sends at the opponent."""
 
 from style import (BLUE, GOLD, GREEN, INK, PINE, PINK, RED, STEEL, STONE, WOOD, circle, clip, ellipse, flat, glow, mirrored, place,
-                   polygon, puff, rect, shine, sparkle)
+                   polygon, puff, rect, shine, sparkle, star)
 
 from .anatomy import IVORY, MOUTH, TONGUE, Monster, bead, blush, eye, limb, mass, stroke, trim
 
@@ -24,7 +24,7 @@ def golem():
            + boulder((18, -64), (31, -68), (40, -58), (37, -47), (21, -48), inside=moss(29, -66, 10)))
     chest = (-25, -62), (0, -66), (25, -62), (21, -32), (13, -17), (-13, -17), (-21, -32)
     rune = glow(0, -42, 14, light, 0.6) + trim(polygon([(0, -50), (6, -42), (0, -34), (-6, -42)]), ("#d9fdff", "#2bc4f0"))
-    flower = stroke("M6 -80V-85", PINE[1]) + trim(puff(6, -87, 3, 3, 5), PINK) + flat(circle(6, -87, 1.4), GOLD[0])
+    flower = trim("M3 -79Q-3 -89 -9 -85Q-5 -79 3 -79Z", GREEN) + trim(puff(8, -84, 5, 5, 5), PINK) + flat(circle(8, -84.5, 2.4), GOLD[0])
     skull = (-12, -80), (11, -81), (15, -60), (0, -56), (-15, -60)
     back.add("head", (0, -60), place(flower, flip=True) + boulder(*skull, inside=moss(2, -80, 12)))
     for view in (front, back):
@@ -124,7 +124,7 @@ def turtle():
     carapace = mass(ellipse(0, -26, 22, 20), GOLD) + mass(ellipse(0, -26, 18, 16.5), shell, scutes)
     plume = trim("M-2 -61Q-5 -72 5 -72Q13 -71 14 -62Q8 -67 3 -61Z", RED)
     helmet = mass("M-13 -50Q-13 -63 0 -63Q13 -63 13 -50Z", STEEL) + trim(rect(-15.5, -53, 31, 4.5, 2), STEEL)
-    buckler = mass("M-9 -10Q0 -14 9 -10Q10 6 0 12Q-10 6 -9 -10Z", BLUE, stroke("M0 -14V12M-10 -3H10", GOLD[0], 3.4))
+    buckler = mass("M-9 -10Q0 -14 9 -10Q10 6 0 12Q-10 6 -9 -10Z", RED, flat(star(0, -2, 7, 3.2, rounding=1), GOLD))
     arm = limb("M13 -32L21 -24", skin, 6)
     for view in (front, back):
         view.legs((8, -11), mass("M3 -13H13L16 -1H3Z", skin))
