@@ -102,7 +102,10 @@ class Rig:
         return self._placed(self.bone(bone.parent), markup) if bone.parent else markup
 
     def save(self, resource, clips, pieces, prefix, scale=1):
-        """Writes content/figures/<resource>.json. `pieces` maps drawings to sprites, so that rigs share them; new ones go under `prefix`."""
+        """Writes content/figures/<resource>.json.
+
+        `pieces` maps drawings to sprites, so that rigs share them; new ones go under `prefix`.
+        """
         rows = []
         for bone in self.bones:
             row = {"name": bone.name}
@@ -125,7 +128,8 @@ class Rig:
 def _save_piece(resource, bone):
     left, top, right, bottom = bounds(bone.markup)
     width, height = right - left, bottom - top
-    save(resource, width, height, bone.markup, pivot=((bone.joint[0] - left) / width, (bottom - bone.joint[1]) / height), origin=(-left, -top))
+    save(resource, width, height, bone.markup, pivot=((bone.joint[0] - left) / width, (bottom - bone.joint[1]) / height),
+         origin=(-left, -top))
     if bone.shade:
         # Baked into the picture: a tint at run time would break the batch that the pieces are drawn in.
         file = CONTENT / "art" / f"{resource}.svg"

@@ -110,7 +110,8 @@ def boar():
     side.add("body", (-4, -22), trim("M-22 -33L-23 -42L-16 -40L-14 -49L-7 -44L-3 -53L2 -45L9 -51L12 -38Z", bristle)
              + mass("M-26 -24Q-25 -40 -2 -42Q17 -42 17 -25Q16 -10 -4 -10Q-26 -9 -26 -24Z", hide,
                     stroke("M-18 -33Q-21 -27 -19 -21M-11 -35Q-14 -28 -12 -22", "#f0c48e", 2.4)))
-    side.add("head", (10, -25), mass("M5 -34Q15 -44 25 -32L34 -26V-14Q20 -8 9 -13Q1 -22 5 -34Z", hide) + trim(ellipse(35, -20, 4.4, 7), snout)
+    side.add("head", (10, -25), mass("M5 -34Q15 -44 25 -32L34 -26V-14Q20 -8 9 -13Q1 -22 5 -34Z", hide)
+             + trim(ellipse(35, -20, 4.4, 7), snout)
              + flat(ellipse(36, -20, 1.2, 2.4), MOUTH) + trim("M19 -15Q31 -11 30 -29Q26 -20 20 -20Z", IVORY))
     side.eyes([(19, -29)], 3.6, eye(19, -29, 3.4, 1) + stroke("M14 -35L24 -31.5", width=2.4))
     side.add("earR", (10, -35), place(ear, 23, -1, flip=True), "head")
@@ -120,7 +121,8 @@ def boar():
 def turtle():
     skin, shell, plastron = ("#b9e08a", "#63ad62"), ("#3fb39a", "#1d6f6b"), ("#fff0b5", "#e8bd66")
     monster = front, back, side = Monster("walker", 24, -26)
-    scutes = stroke("M-7 -35H7L11 -26L7 -17H-7L-11 -26ZM-7 -35L-12 -45M7 -35L12 -45M11 -26H22M-11 -26H-22M7 -17L12 -7M-7 -17L-12 -7", "#134a50")
+    scutes = stroke("M-7 -35H7L11 -26L7 -17H-7L-11 -26ZM-7 -35L-12 -45M7 -35L12 -45M11 -26H22M-11 -26H-22M7 -17L12 -7M-7 -17L-12 -7",
+                    "#134a50")
     carapace = mass(ellipse(0, -26, 22, 20), GOLD) + mass(ellipse(0, -26, 18, 16.5), shell, scutes)
     plume = trim("M-2 -61Q-5 -72 5 -72Q13 -71 14 -62Q8 -67 3 -61Z", RED)
     helmet = mass("M-13 -50Q-13 -63 0 -63Q13 -63 13 -50Z", STEEL) + trim(rect(-15.5, -53, 31, 4.5, 2), STEEL)
@@ -131,7 +133,8 @@ def turtle():
     front.add("body", (0, -11), mass(ellipse(0, -26, 22, 20), shell)
               + mass(ellipse(0, -23, 14, 15), plastron, stroke("M0 -38V-8M-14 -26H14M-12 -17H12", "#c08a3e", 1.6)))
     front.pair("arm", (13, -32), arm)
-    front.add("head", (0, -36), plume + mass(ellipse(0, -44, 13, 11), skin) + helmet + stroke("M-4 -38.5Q0 -35.5 4 -38.5") + mirrored(blush(9, -39.5, 2.4)))
+    front.add("head", (0, -36), plume + mass(ellipse(0, -44, 13, 11), skin) + helmet + stroke("M-4 -38.5Q0 -35.5 4 -38.5")
+              + mirrored(blush(9, -39.5, 2.4)))
     front.eyes([(-5.5, -44), (5.5, -44)], 3.4, bead(-5.5, -44, 2.6) + bead(5.5, -44, 2.6))
     front.add("tool", (21, -24), place(buckler, 21, -22), "armR")
     back.pair("arm", (13, -32), place(arm, 3, 0))
@@ -142,7 +145,8 @@ def turtle():
 
     side.legs((-2, -11), mass("M-7 -13H3L7 -1H-7Z", skin))
     side.add("tail", (-12, -12), trim("M-12 -16L-24 -8L-10 -9Z", skin))
-    side.add("body", (0, -11), mass(ellipse(3, -24, 11, 15), plastron) + mass("M0 -45Q-27 -46 -26 -24Q-24 -7 -2 -8Z", shell, place(scutes, -8, 0))
+    side.add("body", (0, -11), mass(ellipse(3, -24, 11, 15), plastron)
+             + mass("M0 -45Q-27 -46 -26 -24Q-24 -7 -2 -8Z", shell, place(scutes, -8, 0))
              + limb("M0 -44Q3 -26 -1 -9", GOLD, 2.6))
     side.add("head", (6, -36), place(plume, 8, 0, flip=True) + mass(ellipse(10, -44, 14, 10.5), skin) + place(helmet, 8, 0)
              + stroke("M14 -39Q18 -37 22 -39.5") + blush(9, -39.5, 2.4))
@@ -156,7 +160,8 @@ def _jelly(girth, outline, leaning, material, ornament, joint, eye_y, gap):
     """A hopping jelly: `outline` seen from either end, `leaning` from the side, with an ornament that wobbles on top."""
     monster = front, back, side = Monster("jelly", girth, eye_y)
     size = girth / 28
-    bubbles = place(flat(ellipse(0, -3, 22, 8), "#c9fff0", 0.45) + flat(circle(15, -13, 3) + circle(-17, -11, 2.2) + circle(9, -33, 1.8), "#fff", 0.5),
+    bubbles = place(flat(ellipse(0, -3, 22, 8), "#c9fff0", 0.45)
+                    + flat(circle(15, -13, 3) + circle(-17, -11, 2.2) + circle(9, -33, 1.8), "#fff", 0.5),
                     scale=size)
     gloss = shine(-12 * size, -32 * size, 6 * size, 3 * size, -50)
     for view in monster:
@@ -166,7 +171,8 @@ def _jelly(girth, outline, leaning, material, ornament, joint, eye_y, gap):
         face = "" if view is back else smile + blush(x - gap - 5, eye_y + 6) + blush(x + gap + 4, eye_y + 6, 2.6)
         view.add("body", (0, 0), mass(leaning if view is side else outline, material, bubbles + face) + gloss)
         if view is not back:
-            view.eyes([(x - gap, eye_y), (x + gap, eye_y)], 4.4, bead(x - gap, eye_y, 2 + 1.8 * size) + bead(x + gap, eye_y, 2 + 1.8 * size), "body")
+            view.eyes([(x - gap, eye_y), (x + gap, eye_y)], 4.4, bead(x - gap, eye_y, 2 + 1.8 * size)
+                      + bead(x + gap, eye_y, 2 + 1.8 * size), "body")
     return monster
 
 
@@ -178,8 +184,10 @@ def slime():
 
 
 def slimelet():
-    sprout = (limb("M0 -23V-30", GREEN, 1.2) + trim("M0 -30Q2 -39 12 -37Q10 -28 0 -30Z", GREEN) + trim("M0 -29Q-2 -36 -9 -34Q-8 -27 0 -29Z", GREEN))
-    return _jelly(18, "M0 -25Q16 -24 17 -9Q17 0 0 0Q-17 0 -17 -9Q-16 -24 0 -25Z", "M2 -25Q18 -24 18 -9Q18 0 2 0Q-22 1 -19 -5Q-14 -24 2 -25Z",
+    sprout = (limb("M0 -23V-30", GREEN, 1.2) + trim("M0 -30Q2 -39 12 -37Q10 -28 0 -30Z", GREEN)
+              + trim("M0 -29Q-2 -36 -9 -34Q-8 -27 0 -29Z", GREEN))
+    return _jelly(18, "M0 -25Q16 -24 17 -9Q17 0 0 0Q-17 0 -17 -9Q-16 -24 0 -25Z",
+                  "M2 -25Q18 -24 18 -9Q18 0 2 0Q-22 1 -19 -5Q-14 -24 2 -25Z",
                   ("#b5ffd9", "#3cc7a8"), sprout, (0, -23), -14, 5.5)
 
 
@@ -211,11 +219,13 @@ def shaman():
     hat = (limb("M0 -61Q0 -68 5 -68", PINE, 1.6)
            + mass("M-26 -49Q-12 -55 0 -64Q12 -55 26 -49Q18 -46 13 -50Q6 -47 0 -51Q-6 -47 -13 -50Q-18 -46 -26 -49Z", GREEN,
                   stroke("M0 -63V-51M0 -63L-13 -50M0 -63L13 -50", PINE[1], 1.4)))
-    staff = (limb("M0 18V-20Q-6 -26 0 -31", WOOD, 2.2) + glow(2, -28, 12, "#ffb0e0", 0.7) + trim(circle(2, -28, 5), PINK) + shine(0.5, -30, 1.6, 1)
+    staff = (limb("M0 18V-20Q-6 -26 0 -31", WOOD, 2.2) + glow(2, -28, 12, "#ffb0e0", 0.7) + trim(circle(2, -28, 5), PINK)
+             + shine(0.5, -30, 1.6, 1)
              + trim("M1 -17Q9 -17 9 -8Q2 -9 1 -17Z", RED))
     warts = flat(circle(-9, -26, 2.6) + circle(6, -21, 3) + circle(-3, -15, 2) + circle(11, -29, 1.8), wart, 0.7)
     skull = "M-20 -35Q-20 -42 -17 -44Q-17 -53 -9 -52H9Q17 -53 17 -44Q20 -42 20 -35Q19 -26 0 -26Q-19 -26 -20 -35Z"
-    beads = "".join(trim(circle(x, -21 - x * x / 28, 2.4), colour) for x, colour in ((-10, RED), (10, RED), (-5, BLUE), (5, BLUE), (0, IVORY)))
+    beads = "".join(trim(circle(x, -21 - x * x / 28, 2.4), colour) for x,
+                    colour in ((-10, RED), (10, RED), (-5, BLUE), (5, BLUE), (0, IVORY)))
     for view in (front, back):
         view.legs((10, -10), mass(ellipse(13, -10, 7, 6.5), skin) + trim("M7 -1L11 -6H16L23 -1L17 -2L15 0L12 -2Z", skin))
         view.pair("arm", (14, -26), limb("M14 -26L24 -20", skin, 4) + trim(circle(25, -20, 3.6), skin))
@@ -227,7 +237,8 @@ def shaman():
     front.eyes([(-9, -44), (9, -44)], 4.6, mirrored(_sleepy(9, -44, skin)))
     back.add("head", (0, -28), mass(skull, skin, place(warts, 0, -16)) + hat)
 
-    side.add("body", (0, -10), mass(ellipse(-2, -20, 17, 15), skin, flat(ellipse(11, -16, 9, 11), belly) + place(warts, -12, 0)) + place(beads, 6, 0, (0.7, 1)))
+    side.add("body", (0, -10), mass(ellipse(-2, -20, 17, 15), skin, flat(ellipse(11, -16, 9, 11), belly) + place(warts, -12, 0))
+             + place(beads, 6, 0, (0.7, 1)))
     side.legs((-5, -10), mass(ellipse(-6, -10, 8, 6.5), skin) + trim("M-10 -1L-8 -6H-2L7 -1Z", skin), far=(8, -1))
     side.add("head", (2, -28), mass("M-13 -36Q-13 -50 0 -52Q13 -55 15 -44Q25 -42 24 -35Q22 -26 4 -26Q-12 -26 -13 -36Z", skin,
                                     flat("M0 -36Q12 -31 26 -36V-20H0Z", belly)) + stroke("M1 -36Q12 -31 23 -35.5") + blush(-2, -38)
@@ -240,7 +251,8 @@ def shaman():
 
 def _sleepy(x, y, lid):
     """A wise, half-closed eye."""
-    return eye(x, y, 4.6) + clip(ellipse(x, y, 4.4, 5), flat(rect(x - 6, y - 7, 12, 5.6), lid[1])) + stroke(f"M{x - 4.4} {y - 1.4}h8.8", width=1.6)
+    return (eye(x, y, 4.6) + clip(ellipse(x, y, 4.4, 5), flat(rect(x - 6, y - 7, 12, 5.6), lid[1]))
+            + stroke(f"M{x - 4.4} {y - 1.4}h8.8", width=1.6))
 
 
 ALL = [golem, wyvern, boar, turtle, slime, slimelet, wisp, shaman]

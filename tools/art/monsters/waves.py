@@ -44,14 +44,16 @@ def wolf():
 
     ear_shape = "M4 -42L14 -56Q19 -46 15 -36Z"
     cheeks = "M0 -46Q13 -46 15 -36L21 -29L15 -28L17 -23Q8 -17 0 -17Q-8 -17 -17 -23L-15 -28L-21 -29L-15 -36Q-13 -46 0 -46Z"
-    brush = mass("M0 -22Q-13 -32 -6 -44Q-2 -50 5 -53Q4 -46 8 -40Q12 -28 0 -22Z", fur, flat("M-12 -42L-4 -39L0 -43L4 -38L12 -42V-60H-12Z", pale))
+    brush = mass("M0 -22Q-13 -32 -6 -44Q-2 -50 5 -53Q4 -46 8 -40Q12 -28 0 -22Z", fur,
+                 flat("M-12 -42L-4 -39L0 -43L4 -38L12 -42V-60H-12Z", pale))
     front.add("tail", (6, -26), place(place(brush, 0, 22), 6, -26, turn=42))
     front.legs((10, -18), place(leg(10), 0, -3), "hind")
     front.add("body", (0, -20), mass(ellipse(0, -22, 14, 13), fur))
     front.legs((6, -18), leg(6))
     front.pair("ear", (10, -41), mass(ear_shape, fur, flat("M9 -42L13.5 -50L14 -40Z", "#f3a4b4")), "head")
     front.add("head", (0, -24), mass(cheeks, fur, flat("M-22 -28Q-8 -31 0 -36Q8 -31 22 -28V-10H-22Z", pale))
-              + trim("M-3 -22V-17Q0 -13 3 -17V-22Z", TONGUE) + stroke("M-7 -24Q-3 -20 0 -24Q3 -20 7 -24") + trim(ellipse(0, -28, 3.2, 2), INK))
+              + trim("M-3 -22V-17Q0 -13 3 -17V-22Z", TONGUE) + stroke("M-7 -24Q-3 -20 0 -24Q3 -20 7 -24")
+              + trim(ellipse(0, -28, 3.2, 2), INK))
     front.eyes([(-7, -35), (7, -35)], 4, mirrored(eye(7, -35, 3.8, -0.6, "#ffe066") + stroke("M2.5 -38L11 -41", width=2.4)))
     back.pair("ear", (10, -41), mass(ear_shape, fur), "head")
     back.add("head", (0, -24), mass(cheeks, fur))
@@ -63,7 +65,8 @@ def wolf():
     side.add("tail", (-20, -27), place(place(brush, 0, 22), -18, -25, turn=-52))
     side.legs((-16, -18), leg(-16), "hind", (5, -2))
     side.legs((6, -18), leg(6), far=(5, -2))
-    side.add("body", (-4, -22), mass("M-23 -24Q-23 -34 -10 -33L-7 -37L-3 -34L1 -39L14 -32Q18 -15 4 -14Q-6 -17 -14 -15Q-23 -15 -23 -24Z", fur,
+    side.add("body", (-4, -22), mass("M-23 -24Q-23 -34 -10 -33L-7 -37L-3 -34L1 -39L14 -32Q18 -15 4 -14Q-6 -17 -14 -15Q-23 -15 -23 -24Z",
+                                     fur,
                                      flat(ellipse(10, -18, 10, 9), pale)))
     side.pair("ear", (13, -43), mass("M7 -41L9 -57Q18 -52 20 -43Z", fur, flat("M11 -44L11.5 -51L16 -44Z", "#f3a4b4")), "head", (8, 0))
     side.add("head", (11, -29), trim("M25 -28Q24 -19 29 -19Q33 -20 31 -28Z", TONGUE)
@@ -119,7 +122,8 @@ def bat():
         view.pair("leg", (5, -38), limb("M5 -38L6 -32", web, 2))
         view.pair("ear", (8, -61), ear if view is front else mass(ear_shape, fur))
     front.pair("wing", (11, -51), wing)
-    front.add("body", (0, -50), mass(ball, fur, flat(ellipse(0, -38, 9, 7), "#e6d0ff")) + mirrored(trim("M2 -45L4 -40L6 -46", "#fff") + blush(11, -47))
+    front.add("body", (0, -50), mass(ball, fur, flat(ellipse(0, -38, 9, 7), "#e6d0ff"))
+              + mirrored(trim("M2 -45L4 -40L6 -46", "#fff") + blush(11, -47))
               + stroke("M-7 -46.5Q0 -43 7 -46.5") + flat(ellipse(0, -48.5, 2, 1.4), "#ff9ccb"))
     front.eyes([(-6, -54), (6, -54)], 4.6, mirrored(eye(6, -54, 4.6, -0.8, "#fff3b0")), "body")
     back.add("body", (0, -50), mass(ball, fur, stroke("M-4 -58L0 -55L4 -58", fur[1])))
@@ -127,7 +131,8 @@ def bat():
 
     side.pair("leg", (-5, -39), limb("M-5 -39L-9 -33", web, 2), far=(6, 1))
     side.pair("ear", (2, -61), place(ear, 10, 0, flip=True), far=(8, 0))
-    side.add("body", (0, -50), mass(ellipse(0, -50, 16, 14), fur, flat(ellipse(6, -38, 10, 7), "#e6d0ff")) + trim("M9 -45L11 -40L13 -46", "#fff")
+    side.add("body", (0, -50), mass(ellipse(0, -50, 16, 14), fur, flat(ellipse(6, -38, 10, 7), "#e6d0ff"))
+             + trim("M9 -45L11 -40L13 -46", "#fff")
              + stroke("M6 -46Q10 -44 15 -46") + trim(ellipse(16, -51, 2.6, 2.2), PINK) + blush(2, -47))
     side.eyes([(8, -54)], 4.6, eye(8, -54, 4.6, 1.4, "#fff3b0"), "body")
     side.pair("wing", (-6, -51), place(place(wing, -10, 50), -6, -51, turn=34, flip=True), far=(6, -3))
@@ -151,7 +156,8 @@ def troll():
         view.add("body", (0, -16), mass(trunk, skin, marks + pelt) + trim("M-7 -20H7L6 -9L2 -12L-1 -8L-6 -11Z", WOOD))
         view.pair("arm", (19, -55), limb("M20 -54Q30 -46 30 -30", skin, 9) + mass(circle(30, -25, 7.5), skin))
         view.hold((30, -25), place(club, 32, -25))
-    front.add("head", (0, -54), head + mass("M-13 -68Q0 -81 13 -68L16 -55Q14 -46 0 -46Q-14 -46 -16 -55Z", skin) + stroke("M-10 -53Q0 -50 10 -53")
+    front.add("head", (0, -54), head + mass("M-13 -68Q0 -81 13 -68L16 -55Q14 -46 0 -46Q-14 -46 -16 -55Z", skin)
+              + stroke("M-10 -53Q0 -50 10 -53")
               + mirrored(trim("M6 -52L10 -60L11.5 -53Z", IVORY)) + trim("M-2.5 -65Q-8 -55 0 -55Q8 -55 2.5 -65", ("#c3b5e0", "#8f83c0")))
     front.eyes([(-7, -66), (7, -66)], 3.4, mirrored(eye(6.5, -66, 3.2, -0.5)) + stroke("M-11 -70Q0 -68 11 -70", width=3))
 
