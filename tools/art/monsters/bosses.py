@@ -1,8 +1,7 @@
 """The bosses."""
 
 from style import (BARK, GOLD, GREEN, INK, IRON, ORANGE, RED, STEEL, WOOD, circle, ellipse, flat, glow, mirrored, place, polygon, puff,
-                   rect,
-                   shine)
+                   rect, shine)
 
 from .anatomy import IVORY, MOUTH, Monster, eye, limb, mass, stroke, trim
 
@@ -114,7 +113,8 @@ def treant():
         return place(trim("M-8 -3L8 -10Q11 7 0 8Q-8 7 -8 -3Z", "#24161f"), x, -65, flip=flip)
 
     crown = (leaf(-34, -112, -40) + leaf(31, -113, 30) + leaf(-1, -112, -30)
-             + limb("M-13 -86Q-17 -102 -33 -111M-21 -103L-18 -117M13 -86Q20 -98 30 -112M22 -101L37 -99M0 -86Q5 -102 -1 -112M3 -104L11 -116", bark, 4.4)
+             + limb("M-13 -86Q-17 -102 -33 -111M-21 -103L-18 -117M13 -86Q20 -98 30 -112M22 -101L37 -99"
+                    "M0 -86Q5 -102 -1 -112M3 -104L11 -116", bark, 4.4)
              + trim("M26 -99Q26 -87 29 -83Q32 -90 34 -98Z", rot))
     trunk = "M-24 -94L-15 -88L-8 -96L0 -88L9 -95L15 -88L24 -93Q20 -60 25 -36Q30 -18 20 -15Q0 -10 -20 -15Q-30 -18 -25 -36Q-20 -60 -24 -94Z"
     grain = (stroke("M-16 -84Q-14 -78 -16 -74M-19 -50Q-17 -36 -21 -24M18 -50Q16 -38 20 -26M-7 -29V-16M7 -27Q5 -20 8 -14M3 -85V-77", groove)
