@@ -1,0 +1,33 @@
+using static Game.CreateTowerResponse.Types;
+
+namespace Timberkeep.Protocol.Tests;
+
+public class HelperTests
+{
+    private const long NewYearTicks = 637_450_560_000_000_000;
+    private static readonly DateTime NewYear = new(2021, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(CreateTowerResult.InvalidTowerId, "InvalidTowerID")]
+    [InlineData((CreateTowerResult)42, "42")]
+    public void A_result_is_named_as_its_schema_spells_it(CreateTowerResult result, string name) =>
+        Assert.Equal(name, result.SchemaName());
+
+    [Fact]
+    public void An_instant_is_always_written_as_utc()
+    {
+        const long written = 5_249_136_578_427_387_904;
+
+        Assert.Equal(written, BinaryDateTime.Write(NewYear.ToLocalTime()));
+        Assert.Equal(written, BinaryDateTime.Write(new DateTimeOffset(2021, 1, 1, 9, 0, 0, TimeSpan.FromHours(9))));
+    }
+
+    [Fact]
+    public void Every_kind_is_read_and_ticks_beyond_the_calendar_are_refused()
+    {
+        Assert.Equal(NewYear, BinaryDateTime.Read(NewYearTicks));
+        Assert.Equal(NewYear, BinaryDateTime.Read(NewYearTicks | 1L << 62));
+        Assert.Equal(NewYear, BinaryDateTime.Read(NewYearTicks | long.MinValue).ToUniversalTime());
+        Assert.Throws<ArgumentException>(() => BinaryDateTime.Read(DateTime.MaxValue.Ticks + 1));
+    }
+}
