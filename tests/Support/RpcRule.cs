@@ -1,0 +1,36 @@
+using System.Threading.Channels;
+using Game;
+using Google.Protobuf;
+
+namespace Timberkeep.Support;
+
+/// <summary>One rule of an <see cref="RpcScript"/>. Disposing of it ends it and lets the calls that it holds go on.</summary>
+public sealed class RpcRule : IDisposable
+{
+    private readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int usesLeft;
+
+    internal RpcRule(string rpc, int times)
+    {
+        Rpc = rpc;
+        usesLeft = times;
+    }
+
+    internal string Rpc { get; }
+
+    internal bool Fails { get; init; }
+
+    internal bool Hangs { get; init; }
+
+    internal Func<Type, IMessage>? Reply { get; init; }
+
+    internal Action<IMessage>? Rewrite { get; init; }
+
+    internal ChannelReader<NotifyInGamePacketResponse>? Feed { get; init; }
+
+    internal Task Ended => ended.Task;
+
+    public void Dispose() => ended.TrySetResult();
+
+    internal bool TryUse() => !Ended.IsCompleted && Interlocked.Decrement(ref usesLeft) >= 0;
+}

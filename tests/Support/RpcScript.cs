@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+using Auth;
+using Game;
+using Google.Protobuf;
+using Grpc.Core;
+using Lobby;
+using ServerLog;
+
+namespace Timberkeep.Support;
+
+/// <summary>
+/// Changes what the services do with calls, named by their rpc ("PurchaseShopItem"). A rule holds for the number of calls given, or
+/// until it is disposed of; the newest rule of an rpc wins.
+/// </summary>
+public sealed class RpcScript
+{
+    public const string EventStream = "NotifyInGamePacket";
+
+    private const int Always = int.MaxValue;
+
+    private static readonly HashSet<string> Rpcs =
+    [
+        .. new[] { AuthService.Descriptor, LobbyService.Descriptor, GameService.Descriptor, LogService.Descriptor }
+            .SelectMany(service => service.Methods)
+            .Select(method => method.Name),
+    ];
+
+    private readonly ConcurrentStack<RpcRule> rules = new();
+    private readonly ConcurrentQueue<(string Rpc, IMessage Request)> received = new();
+    private CancellationTokenSource cut = new();
+
+    internal ConcurrentQueue<Exception> Faults { get; } = new();
+
+    internal CancellationToken NextCut => Volatile.Read(ref cut).Token;
+
+    /// <summary>How many calls have arrived, whatever became of them.</summary>
+    public int Count(string rpc) => Requests<IMessage>(rpc).Count;
+
+    public IReadOnlyList<T> Requests<T>(string rpc) where T : IMessage
+    {
+        Check(rpc);
+        return [.. received.Where(call => call.Rpc == rpc).Select(call => (T)call.Request)];
+    }
+
+    /// <summary>The call fails in transport before the service sees it.</summary>
+    public RpcRule Fail(string rpc, int times = Always) => Add(new(rpc, times) { Fails = true });
+
+    /// <summary>The service does the work, but its reply is lost in transport.</summary>
+    public RpcRule LoseReply(string rpc, int times = Always) => Add(new(rpc, times) { Rewrite = _ => throw Broken() });
+
+    /// <summary>The call hangs, and an open stream falls silent, until the rule is disposed of. Then they go on as usual.</summary>
+    public RpcRule Hang(string rpc, int times = Always) => Add(new(rpc, times) { Hangs = true });
+
+    /// <summary>Answers in the service's place.</summary>
+    public RpcRule Answer(string rpc, IMessage reply, int times = Always) => Add(new(rpc, times) { Reply = _ => reply });
+
+    /// <summary>Answers in the service's place with a reply that holds nothing but this result.</summary>
+    public RpcRule Answer(string rpc, Enum result, int times = Always) => Add(new(rpc, times)
+    {
+        Reply = replyType =>
+        {
+            var reply = (IMessage)Activator.CreateInstance(replyType)!;
+            replyType.GetProperty("Result")!.SetValue(reply, result);
+            return reply;
+        },
+    });
+
+    /// <summary>Changes the service's real reply, or each message of its stream, on the way out.</summary>
+    public RpcRule Rewrite<T>(string rpc, Action<T> change, int times = Always) where T : IMessage =>
+        Add(new(rpc, times) { Rewrite = reply => change((T)reply) });
+
+    /// <summary>Event streams opened from now on carry what the test writes here instead of a match; completing it ends them.</summary>
+    public ChannelWriter<NotifyInGamePacketResponse> FeedStream()
+    {
+        var feed = Channel.CreateUnbounded<NotifyInGamePacketResponse>();
+        Add(new(EventStream, Always) { Feed = feed.Reader });
+        return feed.Writer;
+    }
+
+    /// <summary>Breaks the event streams that are open now. They can be opened again.</summary>
+    public void CutStreams() => Interlocked.Exchange(ref cut, new()).Cancel();
+
+    /// <summary>Ends every rule.</summary>
+    public void Clear()
+    {
+        while (rules.TryPop(out var rule))
+        {
+            rule.Dispose();
+        }
+    }
+
+    internal static RpcException Broken() => new(new Status(StatusCode.Unavailable, "The test broke this call."));
+
+    /// <summary>Notes the call and returns the rule that it falls under.</summary>
+    internal RpcRule? Arrive(string rpc, IMessage request)
+    {
+        var rule = rules.FirstOrDefault(rule => rule.Rpc == rpc && rule.TryUse());
+        received.Enqueue((rpc, request));
+        return rule;
+    }
+
+    /// <summary>Completes once nothing holds the rpc up.</summary>
+    internal Task Unblocked(string rpc) => Task.WhenAll(rules.Where(rule => rule.Rpc == rpc && rule.Hangs).Select(rule => rule.Ended));
+
+    private static void Check(string rpc)
+    {
+        if (!Rpcs.Contains(rpc))
+        {
+            throw new ArgumentException($"No service has an rpc named {rpc}.", nameof(rpc));
+        }
+    }
+
+    private RpcRule Add(RpcRule rule)
+    {
+        Check(rule.Rpc);
+        rules.Push(rule);
+        return rule;
+    }
+}

@@ -1,0 +1,103 @@
+using Google.Protobuf;
+using Grpc.Core;
+using Grpc.Core.Interceptors;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Timberkeep.Support;
+
+/// <summary>Carries out an <see cref="RpcScript"/> between the network and the services.</summary>
+internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
+{
+    private const int Http2InternalError = 2;
+
+    public override async Task<TResponse> UnaryServerHandler<TRequest, TResponse>(
+        TRequest request, ServerCallContext context, UnaryServerMethod<TRequest, TResponse> continuation)
+    {
+        var rule = await AdmitAsync((IMessage)request, context);
+        try
+        {
+            var reply = (TResponse?)rule?.Reply?.Invoke(typeof(TResponse)) ?? await continuation(request, context);
+            rule?.Rewrite?.Invoke((IMessage)reply);
+            return reply;
+        }
+        catch (Exception error) when (IsFault(error, context))
+        {
+            script.Faults.Enqueue(error);
+            throw;
+        }
+    }
+
+    public override async Task ServerStreamingServerHandler<TRequest, TResponse>(
+        TRequest request,
+        IServerStreamWriter<TResponse> responseStream,
+        ServerCallContext context,
+        ServerStreamingServerMethod<TRequest, TResponse> continuation)
+    {
+        var http = context.GetHttpContext().Features.GetRequiredFeature<IHttpResetFeature>();
+        await using var cut = script.NextCut.Register(() => http.Reset(Http2InternalError));
+        var rule = await AdmitAsync((IMessage)request, context);
+        var stream = new ScriptedStream<TResponse>(responseStream, script, rule, context.CancellationToken);
+        try
+        {
+            if (rule?.Feed is { } feed)
+            {
+                await foreach (object message in feed.ReadAllAsync(context.CancellationToken))
+                {
+                    await stream.WriteAsync((TResponse)message);
+                }
+            }
+            else if (rule?.Reply is { } reply)
+            {
+                await stream.WriteAsync((TResponse)reply(typeof(TResponse)));
+            }
+            else
+            {
+                await continuation(request, stream, context);
+            }
+        }
+        catch (Exception error) when (IsFault(error, context))
+        {
+            script.Faults.Enqueue(error);
+            throw;
+        }
+    }
+
+    private static bool IsFault(Exception error, ServerCallContext context) =>
+        error is not (RpcException or OperationCanceledException) && !context.CancellationToken.IsCancellationRequested;
+
+    private async Task<RpcRule?> AdmitAsync(IMessage request, ServerCallContext context)
+    {
+        var rule = script.Arrive(context.Method.Split('/')[^1], request);
+        if (rule is { Hangs: true })
+        {
+            await rule.Ended.WaitAsync(context.CancellationToken);
+        }
+
+        return rule is { Fails: true } ? throw RpcScript.Broken() : rule;
+    }
+
+    private sealed class ScriptedStream<T>(IServerStreamWriter<T> inner, RpcScript script, RpcRule? rule, CancellationToken closed)
+        : IServerStreamWriter<T>
+    {
+        public WriteOptions? WriteOptions
+        {
+            get => inner.WriteOptions;
+            set => inner.WriteOptions = value;
+        }
+
+        public Task WriteAsync(T message) => WriteAsync(message, CancellationToken.None);
+
+        public async Task WriteAsync(T message, CancellationToken cancellationToken)
+        {
+            await script.Unblocked(RpcScript.EventStream).WaitAsync(closed);
+            if (rule is { Rewrite: { } rewrite, Ended.IsCompleted: false })
+            {
+                // A room keeps its events for streams that are opened again.
+                message = ((IDeepCloneable<T>)message!).Clone();
+                rewrite((IMessage)message!);
+            }
+
+            await inner.WriteAsync(message, cancellationToken);
+        }
+    }
+}
