@@ -34,16 +34,22 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
         ServerStreamingServerMethod<TRequest, TResponse> continuation)
     {
         var http = context.GetHttpContext().Features.GetRequiredFeature<IHttpResetFeature>();
-        await using var cut = script.NextCut.Register(() => http.Reset(Http2InternalError));
+        var nextCut = script.NextCut;
+        await using var cut = nextCut.Register(() => http.Reset(Http2InternalError));
         var rule = await AdmitAsync((IMessage)request, context);
         var stream = new ScriptedStream<TResponse>(responseStream, script, rule, context.CancellationToken);
         try
         {
             if (rule?.Feed is { } feed)
             {
-                await foreach (object message in feed.ReadAllAsync(context.CancellationToken))
+                // The call's own token fires a moment after a cut, by when it might have taken a message meant for the next stream.
+                while (await feed.WaitToReadAsync(context.CancellationToken))
                 {
-                    await stream.WriteAsync((TResponse)message);
+                    nextCut.ThrowIfCancellationRequested();
+                    if (feed.TryRead(out var message))
+                    {
+                        await stream.WriteAsync((TResponse)(object)message);
+                    }
                 }
             }
             else if (rule?.Reply is { } reply)

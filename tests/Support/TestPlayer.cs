@@ -14,7 +14,7 @@ public sealed class TestPlayer
         this.services = services;
         Name = name;
         Login = login;
-        LogIn();
+        StartSession();
     }
 
     public string Name { get; }
@@ -35,7 +35,7 @@ public sealed class TestPlayer
     public void Edit(Action<Account> change) => services.Edit(Name, change);
 
     /// <summary>Starts a new session, which ends the one before.</summary>
-    public void LogIn()
+    public void StartSession()
     {
         var reply = services.Authentication.Login(Login);
         User = new RequestUser { UserID = reply.UserID, SessionID = reply.SessionID };

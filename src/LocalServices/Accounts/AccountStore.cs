@@ -54,7 +54,7 @@ public sealed partial class AccountStore : IDisposable
     /// <summary>When the file was made.</summary>
     public DateTimeOffset Founded { get; }
 
-    /// <summary>Runs the work alone, and keeps all that it wrote or, when it throws, none. Nested work joins the outer transaction.</summary>
+    /// <summary>Runs the work alone and keeps all that it wrote or, when it throws, none. Nested work joins in.</summary>
     public T InTransaction<T>(Func<T> work)
     {
         lock (gate)
@@ -105,7 +105,8 @@ public sealed partial class AccountStore : IDisposable
 
     public void AddLogin(uint id, LoginData login) => Query("INSERT INTO logins VALUES ($1, $2, $3)", (int)login.Type, Hash(login), id);
 
-    public bool HasLogin(uint id, AccountType type) => Query("SELECT 1 FROM logins WHERE account = $1 AND type = $2", id, (int)type).Count > 0;
+    public bool HasLogin(uint id, AccountType type) =>
+        Query("SELECT 1 FROM logins WHERE account = $1 AND type = $2", id, (int)type).Count > 0;
 
     public void Dispose()
     {

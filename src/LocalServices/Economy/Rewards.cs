@@ -40,9 +40,6 @@ public sealed class Rewards(GameTables tables, TowerCards cards)
         return receipt;
     }
 
-    /// <summary>Copies of one tower drawn at random; the result screens show no more than that.</summary>
-    public RewardCommonData GrantOneTower(Account account, int copies) => Grant(account, new Prize(cards.Draw().ID, copies));
-
     private static void GiveMoney(Account account, RewardCommonData receipt, RewardType currency, int amount)
     {
         account.Wallet.Add(currency, amount);

@@ -7,7 +7,8 @@ using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
 namespace Timberkeep.LocalServices.Progress;
 
 /// <summary>The accounts' side of the matches.</summary>
-internal sealed class MatchLedger(AccountBook book, EntryFees fees, Leaderboards leaderboards, Settlement settlement) : IMatchAccounts
+internal sealed class MatchLedger(AccountBook book, EntryFees fees, Leaderboards leaderboards, Rivals rivals, Settlement settlement)
+    : IMatchAccounts
 {
     public int ChallengeDeckId => leaderboards.ChallengeDeckId;
 
@@ -18,6 +19,8 @@ internal sealed class MatchLedger(AccountBook book, EntryFees fees, Leaderboards
         [.. account.DeckTowers.Select(tower => tower.ToSimple())],
         account.MonsterDecks[account.ActiveMonsterDeck],
         account.EmoticonDeck));
+
+    public Loadout ComputerNear(int score, Random random) => rivals.Near(score, random);
 
     public bool CanPay(uint userId, MatchMode mode) => book.Update(userId, account => fees.CanPay(account, mode), missing: () => false);
 

@@ -38,7 +38,7 @@ internal sealed class RankRoad(GameTables tables, Calendar calendar, Rewards rew
             : new() { Result = ReceiveRankRewardResult.AlreadyReceiveReward };
     }
 
-    /// <summary>Reports a season's result once. Its reward is paid only now, because the result screen adds it to the balance shown.</summary>
+    /// <summary>Reports a season's result once. Its reward is paid only now, since the result screen adds it to the balance.</summary>
     public GetSeasonResultResponse ReportSeason(Account account)
     {
         var reply = new GetSeasonResultResponse { CurrentSeason = calendar.Season };

@@ -116,6 +116,9 @@ public sealed class Leaderboards(AccountStore store, GameTables tables, Calendar
     {
         DisplayName = player.Name,
         RankTableID = tables.RankTable.GetDataByScore(player.Score)?.ID ?? 0,
-        Towers = { player.Towers.Select(tower => new CooperationRankUserTowerData { TowerTableID = tower.TableId, TowerTier = tower.Tier }) },
+        Towers =
+        {
+            player.Towers.Select(tower => new CooperationRankUserTowerData { TowerTableID = tower.TableId, TowerTier = tower.Tier }),
+        },
     };
 }

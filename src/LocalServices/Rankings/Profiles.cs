@@ -34,8 +34,12 @@ internal sealed class Profiles(AccountBook book, GameTables tables, Rivals rival
     {
         Data =
         {
-            account.Coops.Select(coop =>
-                new UserCooperationBattleRecordData { Score = coop.Score, User1 = coop.Player.ToMessage(), User2 = coop.Partner.ToMessage() }),
+            account.Coops.Select(coop => new UserCooperationBattleRecordData
+            {
+                Score = coop.Score,
+                User1 = coop.Player.ToMessage(),
+                User2 = coop.Partner.ToMessage(),
+            }),
         },
     };
 
