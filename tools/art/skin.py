@@ -45,7 +45,7 @@ def buttons():
         save(f"Ui/Gauge{name}", 48, 28, flat(rect(0, 0, 48, 28, 13), material) + gloss(rect(7, 3, 34, 8, 4), 0.55), border=(14, 14, 14, 13))
         ribbon(name, material)
     save("Ui/Close", 36, 36, glyph("M9 9L27 27M27 9L9 27"))
-    save("Ui/CheckBox", 52, 52, hollow(52, 52, 13, WELL))
+    save("Ui/CheckBox", 52, 52, hollow(52, 52, 13, WELL) + line(rect(4.5, 4.5, 43, 41, 10), lighter(SLATE[0], 0.25), 3))
     save("Ui/CheckMark", 56, 52, line("M10 27L22 40L46 10", INK, 17) + line("M10 27L22 40L46 10", GREEN[0], 9))
 
 

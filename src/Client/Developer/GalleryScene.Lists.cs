@@ -6,8 +6,7 @@ public sealed partial class GalleryScene
     {
         var list = Kit.ScrollList(out var rows).Fill(4);
         var grid = Kit.ScrollGrid(out var cells, columns: 4, 134, 134).Fill(4).Hidden();
-        string[] icons = [.. Directory.EnumerateFiles(Assets.PathOf("art/Icon")).Select(file => Path.GetFileNameWithoutExtension(file)).Order()];
-        foreach (var icon in icons)
+        foreach (var icon in PicturesIn("Icon"))
         {
             OfferRow(icon).Into(rows);
             Kit.Card(Kit.Icon(icon, 76).Top(14), Kit.Label(icon, 18).Bottom(14)).Into(cells);

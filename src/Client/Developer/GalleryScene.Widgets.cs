@@ -19,7 +19,7 @@ public sealed partial class GalleryScene
             Kit.Spacer(2),
             Gauges().Height(250),
             Kit.Row(16,
-                Kit.Paper(Kit.Paragraph("Towers on <color=#d93a4a>paper</color> win no battles.").OnPaper().Fill(20)),
+                Kit.Paper(Kit.Paragraph("A tower built at a <color=#d93a4a>bend</color> of the road gets more shots.").OnPaper().Fill(20)),
                 Kit.Bubble(Kit.Label("Well played!", 32).OnPaper()).Size(220, 90),
                 Kit.RoundButton("Settings", ButtonStyle.Dark, OpenWindow)).Height(130),
             Kit.Row(14, Kit.Tag("New"), Kit.Tag("x3 value", ButtonStyle.Special), Kit.Tag("Free", ButtonStyle.Confirm)));
@@ -36,8 +36,8 @@ public sealed partial class GalleryScene
                 Kit.Gauge(out var sliver, ButtonStyle.Confirm).Size(400, 24),
                 Kit.Row(30, Kit.CheckBox("Music", null).Out(out var music), Kit.CheckBox("Effects", null))).Left(48).Top(72),
             Kit.Well(
-                Kit.Icon("Clock", 110).Out(out var spent),
-                Kit.Icon("Clock", 110).Out(out var dial),
+                Kit.Icon("Gold", 110).Out(out var spent),
+                Kit.Icon("Gold", 110).Out(out var dial),
                 Kit.Highlight()).Size(150).Right(32).Top(66));
         (stars.FillAmount, sliver.FillAmount, music.IsOn, spent.Greyscale) = (0.6f, 0.2f, true, true);
         (dial.FillMode, dial.FillAmount) = (FillMode.Clockwise, 0.65f);

@@ -11,9 +11,11 @@ public sealed partial class GalleryScene : Component
 
     private (string Title, Func<IUiElement> Build)[] Pages =>
     [
+        ("Island", IslandPage),
         ("Widgets", WidgetsPage),
         ("Text", TextPage),
         ("Lists", ListsPage),
+        ("Monsters", MonstersPage),
     ];
 
     public static void Build(Scene scene)
@@ -45,6 +47,9 @@ public sealed partial class GalleryScene : Component
         tickets.SetNumber(14);
         return bar.Height(92).Top(-4);
     }
+
+    private static IEnumerable<string> PicturesIn(string folder) =>
+        Directory.EnumerateFiles(Assets.PathOf($"art/{folder}")).Select(file => Path.GetFileNameWithoutExtension(file)).Order();
 
     private void Show(int index)
     {

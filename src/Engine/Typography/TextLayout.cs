@@ -19,8 +19,9 @@ public sealed partial class TextLayout
     // From the top of a line, in ems: puts capitals and digits in the middle of it.
     private const float Baseline = 0.945f;
 
-    // Letters stand a little apart so that their outlines do not clot.
+    // Letters and words stand a little apart so that their outlines do not clot.
     private const float Tracking = 0.015f * Em;
+    private const float WordSpacing = 0.05f * Em;
 
     private const float Tolerance = 0.5f;
     private const float ShrinkStep = 0.95f;
@@ -249,7 +250,7 @@ public sealed partial class TextLayout
     {
         public SKPoint Position { get; set; }
 
-        public readonly float Advance => Glyph.Advance + Tracking;
+        public readonly float Advance => Glyph.Advance + Tracking + (CodePoint == ' ' ? WordSpacing : 0);
     }
 
     private readonly record struct Line(int Start, int End, float Width);

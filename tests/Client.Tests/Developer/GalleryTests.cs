@@ -37,7 +37,7 @@ public sealed class GalleryTests : IDisposable
     [Fact]
     public void The_legibility_check_notices_a_caption_that_cannot_fit()
     {
-        game.FindText("Wood").Text = string.Join(' ', Enumerable.Repeat("timber", 20));
+        game.FindText("Cheer").Text = string.Join(' ', Enumerable.Repeat("timber", 60));
         Assert.Contains("more than its room", Assert.ThrowsAny<Exception>(game.AssertLegible).Message);
     }
 }

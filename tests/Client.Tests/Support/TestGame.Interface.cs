@@ -5,9 +5,13 @@ public partial class TestGame
 {
     private const float PatienceSeconds = 3;
 
+    // A label on something that pulses may be caught a little small.
+    private const float PulseAllowance = 0.85f;
+
     /// <summary>Every label that is on the screen and has something to say, from back to front.</summary>
     public IEnumerable<Label> VisibleLabels =>
-        VisibleObjects().Select(node => node.Get<Label>()).OfType<Label>().Where(label => label is { IsRunning: true, Alpha: > 0, Text: not "" });
+        VisibleObjects().SelectMany(node => node.Components).OfType<Label>()
+            .Where(label => label is { IsRunning: true, Alpha: > 0, Text: not "" });
 
     /// <summary>Whether an element is drawn, and at least partly inside the screen and every clip around it.</summary>
     public static bool IsVisible(IUiElement element)
@@ -91,11 +95,13 @@ public partial class TestGame
 
     public void PressKey(Key key) => Send(new InputEvent(InputKind.Key, Key: key));
 
-    /// <summary>Fails if a visible label is too small, too large for its room, off the screen's side, or has a character no font has.</summary>
+    /// <summary>Fails if a visible label is too small, too large for its room, cut off, or has a character that no font has.</summary>
     public void AssertLegible()
     {
-        var faults = VisibleLabels.Select(label => (label, fault: FaultOf(label))).Where(entry => entry.fault != null).ToList();
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Select(entry => $"\"{entry.label.Text}\" {entry.fault}: {entry.label.Owner}")));
+        var faults = VisibleLabels.Where(label => FaultOf(label) != null)
+            .Select(label => $"\"{label.Text}\" {FaultOf(label)}: {label.Owner}")
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     /// <summary>Lets animations end, saves a screenshot and checks that its labels can be read.</summary>
@@ -110,8 +116,9 @@ public partial class TestGame
     {
         var (layout, onScreen) = (label.Layout, label.TextBounds.Transformed(label.Transform.FlatWorldMatrix));
         var clip = label.Owner.GetAbove<ScrollView>() == null ? ClipOf(label.Owner).Grow(2) : onScreen.Grow(1);
-        if (layout.FittedSize < Label.SmallestSize)
-            return $"is only {layout.FittedSize:0.#} units high";
+        var shownSize = layout.FittedSize * MathF.Abs(label.Transform.WorldScale.Y);
+        if (layout.FittedSize < Label.SmallestSize || shownSize < Label.SmallestSize * PulseAllowance)
+            return $"is only {shownSize:0.#} units high";
         if (layout.Overflows)
             return $"needs {layout.Extent.X:0}x{layout.Extent.Y:0} at its smallest, which is more than its room";
         if (!clip.Contains(onScreen.Min) || !clip.Contains(onScreen.Max))
@@ -122,7 +129,8 @@ public partial class TestGame
     private static string TextOf(Caption caption) => caption.Literal ?? Text.Get(caption.Id);
 
     private static IEnumerable<SceneObject> VisibleObjects() =>
-        UiCanvas.BackToFront().ToList().SelectMany(canvas => Below(canvas.Owner)).Where(node => node.Transform is UiRect && IsVisible(node));
+        UiCanvas.BackToFront().ToList().SelectMany(canvas => Below(canvas.Owner))
+            .Where(node => node.Transform is UiRect && IsVisible(node));
 
     private static IEnumerable<SceneObject> Below(SceneObject node) =>
         node.Children.Where(child => child.Active && child.Get<UiCanvas>() == null).SelectMany(Below).Prepend(node);
@@ -160,7 +168,8 @@ public partial class TestGame
         Patiently(() =>
         {
             target.Get<ISelfSizing>()?.Arrange();
-            if (!ClipOf(target).Contains(target.Rect.ScreenBounds.Center) && target.Parent?.GetAbove<ScrollView>() is { IsRunning: true } list)
+            var inView = ClipOf(target).Contains(target.Rect.ScreenBounds.Center);
+            if (!inView && target.Parent?.GetAbove<ScrollView>() is { IsRunning: true } list)
                 list.ScrollTo(target.Rect);
 
             var (was, now) = (before, target.Rect.ScreenBounds);

@@ -44,6 +44,16 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_label_outside_any_canvas_is_drawn_around_its_place_in_the_world()
+    {
+        var camera = Scenes.Active.Add(new Camera { Background = Color.Black });
+        var label = SceneObject.Spawn("Damage").Add(new Label("■", 60));
+        label.Transform.Position = camera.ScreenToWorld(new Vector3(Stage.Middle + new Vector2(100, 200), 0));
+
+        Assert.Equal((SKColors.White, SKColors.Black), (stage.Pixel(100, 200), stage.Pixel(0, 0)));
+    }
+
+    [Fact]
     public void A_dragged_list_of_counting_labels_allocates_nothing_once_warm()
     {
         var list = ScrollView.Create(Axis.Vertical);

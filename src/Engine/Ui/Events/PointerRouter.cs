@@ -40,8 +40,8 @@ internal sealed class PointerRouter
         else if (Hit != null && Input.PointerDelta != Vector2.Zero)
             Move();
 
-        if (Input.Wheel != 0)
-            Send<IWheelHandler>(Nearest<IWheelHandler>(HitTest.Top(Input.PointerPosition)), default, static (h, _) => h.OnWheel(Input.Wheel));
+        if (Input.Wheel != 0 && Nearest<IWheelHandler>(HitTest.Top(Input.PointerPosition)) is { } wheeled)
+            Handler<IWheelHandler>(wheeled)!.OnWheel(Input.Wheel);
     }
 
     private void Press(UiEventSystem system)
