@@ -48,7 +48,7 @@ public sealed class DrawingTests : IDisposable
     {
         var camera = Scenes.Active.Add(new Camera { Background = Color.Black });
         var label = SceneObject.Spawn("Damage").Add(new Label("■", 60));
-        label.Transform.Position = camera.ScreenToWorld(new Vector3(Stage.Middle + new Vector2(100, 200), 0));
+        label.Transform.Position = camera.ScreenToWorld(Stage.Middle + new Vector2(100, 200));
 
         Assert.Equal((SKColors.White, SKColors.Black), (stage.Pixel(100, 200), stage.Pixel(0, 0)));
     }

@@ -36,6 +36,7 @@ public sealed class ScrollViewTests : IDisposable
         stage.Press();
         var caught = list.Distance;
         stage.Step(10);
+        stage.Release();
         Assert.Equal((caught, 0), (list.Distance, clicks));
     }
 

@@ -10,6 +10,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
     private const float WheelStep = 110;
     private const float RestingSpeed = 4;
+    private const float FlyingSpeed = 150;
 
     // How far the content can be pulled beyond an end, as a share of the viewport.
     private const float Elasticity = 0.35f;
@@ -148,8 +149,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     {
         CullRows();
         var elapsed = Clock.RealDelta;
-        if (Input.PointerPressed && PerGame<PointerRouter>.Value.Hit?.IsWithin(Owner) == true)
-            Stop();
+        if (Input.PointerPressed)
+            CatchIfPressed();
 
         if (grabbedAt == null)
         {
@@ -160,6 +161,18 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
             velocity = float.Lerp((Distance - lastDistance) / elapsed, velocity, MathF.Exp(-SpeedTracking * elapsed));
             lastDistance = Distance;
         }
+    }
+
+    private void CatchIfPressed()
+    {
+        var router = PerGame<PointerRouter>.Value;
+        if (router.Hit?.IsWithin(Owner) != true)
+            return;
+
+        // Whoever catches a flying list did not aim at the row that happened to be there.
+        if (MathF.Abs(velocity) > FlyingSpeed)
+            router.AbandonPress();
+        Stop();
     }
 
     private void Coast(float elapsed)

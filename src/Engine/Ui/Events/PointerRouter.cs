@@ -22,6 +22,13 @@ internal sealed class PointerRouter
 
     private PointerEvent Pointer => new(Input.PointerPosition, pressPosition, Input.PointerDelta);
 
+    /// <summary>Lets go of what was pressed, without a click. The press can still become a drag.</summary>
+    public void AbandonPress()
+    {
+        (var abandoned, pressed) = (pressed, null);
+        Send<IPressHandler>(abandoned, Pointer with { Cancelled = true }, static (handler, pointer) => handler.OnPointerUp(pointer));
+    }
+
     private void Route()
     {
         var system = UiEventSystem.Current;
@@ -68,11 +75,7 @@ internal sealed class PointerRouter
             dragged = Nearest<IDragHandler>(dragged.Parent);
 
         if (dragged != null && dragged != pressed)
-        {
-            (var abandoned, pressed) = (pressed, null);
-            Send<IPressHandler>(abandoned, Pointer with { Cancelled = true }, static (handler, pointer) => handler.OnPointerUp(pointer));
-        }
-
+            AbandonPress();
         Send<IDragHandler>(dragged, Pointer, static (handler, pointer) => handler.OnBeginDrag(pointer));
     }
 
