@@ -31,6 +31,9 @@ public sealed record BuildSettings
     /// <summary>The authentication server, as host:port.</summary>
     public string URL { get; init; } = "127.0.0.1:3001";
 
+    /// <summary>The port of the log service, on the lobby's host.</summary>
+    public int LogPort { get; init; } = 8123;
+
     public bool ConnectDevelopmentServer { get; init; }
 
     public string DevelopmentServerURL { get; init; } = "127.0.0.1:3001";

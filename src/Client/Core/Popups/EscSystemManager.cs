@@ -1,0 +1,38 @@
+namespace Timberkeep.Core;
+
+/// <summary>Turns the back key into closing the topmost thing on the screen or, with nothing open, into the question whether to quit.</summary>
+public sealed class EscSystemManager : PersistentSingleton<EscSystemManager>
+{
+    private Popup? closePopup;
+
+    /// <summary>Closes the open message popup, else the current window.</summary>
+    public void OnClickCancelButton()
+    {
+        var popups = PopupMananger.Instance;
+        if (popups.OpendPopup is { } popup)
+            popups.Close(popup);
+        else
+            popups.EtcPopup?.OnClickClose();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Input.BackPressed)
+            return;
+
+        var popups = PopupMananger.Instance;
+        if (popups.DismissPopup())
+            return;
+        if (popups.EtcPopup is { } window)
+            window.OnClickClose();
+        else
+            closePopup = popups.OpenTwoButtonPopup(Text.Get(Text.QuitQuestion), GameLoop.Current.Quit, () => popups.Close(closePopup));
+    }
+
+    protected override void OnQuit()
+    {
+        if (closePopup.Exists())
+            PopupMananger.Instance.Close(closePopup);
+        base.OnQuit();
+    }
+}

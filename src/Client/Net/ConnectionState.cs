@@ -1,0 +1,107 @@
+using Grpc.Core;
+using Grpc.Net.Client;
+
+namespace Timberkeep.Net;
+
+/// <summary>The class-wide state of <see cref="PacketManager"/>.</summary>
+internal sealed class ConnectionState : IDisposable
+{
+    public uint UserID;
+    public int SessionID;
+    public string Token = "";
+    public Common.AccountType LoginType;
+    public string AuthServerAddress = "";
+    public string lobbyUrl = "";
+    public string logUrl = "";
+
+    public Lobby.ReserveMatchRequest.Types.MatchType MatchType;
+    public int SeasonNumber;
+    public string GameServerAddress = "";
+    public int GamePort;
+    public int GameRoomID;
+    public UserData? MatchUserData;
+
+    /// <summary>To the authentication server until the login, to the lobby after it.</summary>
+    public GrpcChannel? channel;
+    public GrpcChannel? logChannel;
+    public GrpcChannel? gamechannel;
+    public Auth.AuthService.AuthServiceClient? authClient;
+    public Lobby.LobbyService.LobbyServiceClient? lobbyClient;
+    public ServerLog.LogService.LogServiceClient? logclinet;
+    public Game.GameService.GameServiceClient? gameClient;
+    public AsyncServerStreamingCall<Game.NotifyInGamePacketResponse>? stream;
+    public int PendingRequests;
+    public Action? LobbyRequestFailed;
+
+    /// <summary>Seconds of silence still allowed on the event stream; 0 while nothing is being watched.</summary>
+    public float lastPacketTime;
+
+    /// <summary>The real time at which the keep-alive timer was armed, if it is.</summary>
+    public double? aliveStartTime;
+
+    /// <summary>Reopenings of the event stream since its last message.</summary>
+    public int tryReconnectCount;
+
+    /// <summary>The client has left the game server on purpose.</summary>
+    public bool disconnect;
+    public bool inGameStart;
+    public bool receiveGameResult;
+
+    /// <summary>The match's result has arrived; unlike <see cref="receiveGameResult"/> this stays set until the next match.</summary>
+    public bool MatchOver;
+
+    /// <summary>The number of the newest reader of the event stream; older readers are stale.</summary>
+    public int ingamePacketID;
+    public int receivePacketID;
+
+    public string sceneName = "";
+    public string PrevSceneName = "";
+
+    /// <summary>An unencrypted channel to "host:port", or null when that is no address.</summary>
+    public static GrpcChannel? Open(string address)
+    {
+        if (!Uri.TryCreate($"http://{address}", UriKind.Absolute, out var uri) || uri.PathAndQuery != "/")
+        {
+            Log.Error($"Not a server address: \"{address}\"");
+            return null;
+        }
+
+        // The services speak cleartext HTTP/2, which no web proxy carries.
+        var handler = new SocketsHttpHandler { UseProxy = false, ConnectTimeout = TimeSpan.FromSeconds(10) };
+        return GrpcChannel.ForAddress(uri, new GrpcChannelOptions { HttpHandler = handler, DisposeHttpClient = true });
+    }
+
+    public static string Join(string host, int port) => host.Contains(':') && !host.StartsWith('[') ? $"[{host}]:{port}" : $"{host}:{port}";
+
+    public void DropChannel()
+    {
+        channel?.Dispose();
+        (channel, authClient, lobbyClient) = (null, null, null);
+    }
+
+    public void DropLogChannel()
+    {
+        logChannel?.Dispose();
+        (logChannel, logclinet) = (null, null);
+    }
+
+    public void DropGameChannel()
+    {
+        gamechannel?.Dispose();
+        (gamechannel, gameClient) = (null, null);
+    }
+
+    public void DropStream()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+
+    public void Dispose()
+    {
+        DropStream();
+        DropGameChannel();
+        DropLogChannel();
+        DropChannel();
+    }
+}

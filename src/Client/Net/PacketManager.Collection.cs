@@ -1,0 +1,53 @@
+using Lobby;
+
+namespace Timberkeep.Net;
+
+public sealed partial class PacketManager
+{
+    /// <summary>Tries to advance the tier of an owned tower. Towers are named by instance id, here and below.</summary>
+    public static void TowerUpgrade(int towerID, Action<AdvanceTowerTierResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.AdvanceTowerTierAsync(new() { User = Identity, TowerID = towerID }), callback, onFailure);
+
+    public static void TowerRemakePotentialOptions(
+        int towerID, Action<ResetTowerPotentialOptionResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ResetTowerPotentialOptionAsync(new() { User = Identity, TowerID = towerID }), callback, onFailure);
+
+    public static void ApplyTowerPotentialOption(
+        int towerID, Action<ApplyTowerPotentialOptionResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ApplyTowerPotentialOptionAsync(new() { User = Identity, TowerID = towerID }), callback, onFailure);
+
+    public static void RestoreTowerPotentialOption(
+        int towerID, Action<RestoreTowerPotentialOptionResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.RestoreTowerPotentialOptionAsync(new() { User = Identity, TowerID = towerID }), callback, onFailure);
+
+    public static void ChangeTowerDeckInfo(
+        int deckIndex, int[] slots, Action<ChangeTowerDeckSlotResponse>? callback, Action? onFailure = null) =>
+        CallLobby(
+            lobby => lobby.ChangeTowerDeckSlotAsync(new() { User = Identity, DeckIndex = deckIndex, Slots = { slots } }),
+            callback,
+            onFailure);
+
+    public static void ChangeTowerDeckIndex(int useDeckIndex, Action<ChangeTowerDeckIndexResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ChangeTowerDeckIndexAsync(new() { User = Identity, DeckIndex = useDeckIndex }), callback, onFailure);
+
+    public static void ChangeMonsterDeckInfo(
+        int deckIndex, int[] slots, Action<ChangeMonsterDeckSlotResponse>? callback, Action? onFailure = null) =>
+        CallLobby(
+            lobby => lobby.ChangeMonsterDeckSlotAsync(new() { User = Identity, DeckIndex = deckIndex, Slot1 = slots[0], Slot2 = slots[1] }),
+            callback,
+            onFailure);
+
+    public static void ChangeMonsterDeckIndex(
+        int useDeckIndex, Action<ChangeMonsterDeckIndexResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ChangeMonsterDeckIndexAsync(new() { User = Identity, DeckIndex = useDeckIndex }), callback, onFailure);
+
+    public static void ChangeEmoticonDeckSlot(int[] slots, Action<ChangeEmoticonDeckSlotResponse>? callback, Action? onFailure = null) =>
+        CallLobby(
+            lobby => lobby.ChangeEmoticonDeckSlotAsync(new() { User = Identity, Slots = ToEmoticonDeck(slots) }),
+            callback,
+            onFailure,
+            Traits.NamedInLog);
+
+    private static EmoticonDeckData ToEmoticonDeck(int[] slots) =>
+        new() { Slot1 = slots[0], Slot2 = slots[1], Slot3 = slots[2], Slot4 = slots[3], Slot5 = slots[4], Slot6 = slots[5] };
+}

@@ -1,0 +1,64 @@
+using Lobby;
+using AchievementType = Lobby.GetAchievementListRequest.Types.AchievementType;
+
+namespace Timberkeep.Net;
+
+public sealed partial class PacketManager
+{
+    public static void GetShopItemList(Action<GetShopItemListResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetShopItemListAsync(new() { User = Identity }), callback, onFailure);
+
+    /// <summary>A transport failure leads to the logo, since the price may or may not have been paid.</summary>
+    public static void PurchaseShopItem(int shopTableID, Action<PurchaseShopItemResponse>? callback) =>
+        CallLobby(
+            lobby => lobby.PurchaseShopItemAsync(new() { User = Identity, ShopItemTableID = shopTableID }),
+            callback,
+            onFailure: null,
+            Traits.RestartOnFailure,
+            apply: ReportPurchase);
+
+    public static void GetPassRewardInfo(Action<GetPassRewardInfoResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetPassRewardInfoAsync(Identity), callback, onFailure);
+
+    public static void ReceivePassReward(bool free, int index, Action<ReceivePassRewardResponse>? callback, Action? onFailure = null) =>
+        CallLobby(
+            lobby => lobby.ReceivePassRewardAsync(new() { User = Identity, IsFreeReward = free, RewardIndex = index }),
+            callback,
+            onFailure,
+            Traits.NamedInLog);
+
+    public static void GetPassStackRewardCount(Action<GetPassStackRewardCountResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetPassStackRewardCountAsync(Identity), callback, onFailure, Traits.NamedInLog);
+
+    public static void ReceivePassStackReward(Action<ReceivePassStackRewardResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ReceivePassStackRewardAsync(Identity), callback, onFailure, Traits.NamedInLog);
+
+    public static void GetMailList(Action<GetMailListResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetMailListAsync(Identity), callback, onFailure);
+
+    public static void ReceiveMail(int mailID, Action<ReceiveMailResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ReceiveMailAsync(new() { User = Identity, MailID = mailID }), callback, onFailure);
+
+    public static void GetAchievementList(AchievementType type, Action<GetAchievementListResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetAchievementListAsync(new() { User = Identity, Type = type }), callback, onFailure, Traits.NamedInLog);
+
+    public static void ReceiveAchievementReward(
+        int tableID, Action<ReceiveAchievementRewardResponse>? callback, Action? onFailure = null) =>
+        CallLobby(
+            lobby => lobby.ReceiveAchievementRewardAsync(new() { User = Identity, AchievementTableID = tableID }),
+            callback,
+            onFailure,
+            Traits.NamedInLog);
+
+    public static void GetAttendanceData(Action<GetAttendanceDataResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetAttendanceDataAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+
+    public static void ReceiveAttendanceReward(Action<ReceiveAttendanceRewardResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ReceiveAttendanceRewardAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+
+    private static void ReportPurchase(PurchaseShopItemResponse reply)
+    {
+        if (reply.Result == PurchaseShopItemResponse.Types.PurchaseShopItemResult.Success)
+            FirebaseAnalyticsManager.SendFirebaseEvent("In_App_Item");
+    }
+}

@@ -1,0 +1,70 @@
+using Common;
+using Lobby;
+using Timberkeep.Protocol;
+using SeasonResult = Lobby.GetSeasonResultResponse.Types.GetSeasonResultResult;
+
+namespace Timberkeep.Net;
+
+public sealed partial class PacketManager
+{
+    public static void GetUserStatistics(uint userID, Action<GetUserStatisticsResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetUserStatisticsAsync(new() { User = Identity, UserID = userID }), callback, onFailure);
+
+    /// <summary>Also copies the gold, crystal and tickets of a successful reply into the shown balances.</summary>
+    public static void GetUserProperty(Action<GetUserPropertyResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetUserPropertyAsync(Identity), callback, onFailure, apply: CopyProperty);
+
+    public static void GetUserBattleRecord(Action<GetUserBattleRecordResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetUserBattleRecordAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+
+    public static void GetUserCooperationBattleRecord(Action<GetUserCooperationBattleRecordResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetUserCooperationBattleRecordAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+
+    public static void GetRankList(Action<RankListResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetRankListAsync(Identity), callback, onFailure);
+
+    public static void GetCooperationRankList(Action<CooperationRankResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.GetCooperationRankListAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+
+    public static void ReceiveRankReward(int tableID, Action<ReceiveRankRewardResponse>? callback, Action? onFailure = null) =>
+        CallLobby(lobby => lobby.ReceiveRankRewardAsync(new() { User = Identity, RankRewardsTableID = tableID }), callback, onFailure);
+
+    public static void LinkSocialAccount(
+        AccountType accountType, string token, Action<LinkSocialAccountResponse>? callback, Action? onFailure = null) =>
+        CallLobby(
+            lobby => lobby.LinkSocialAccountAsync(new() { User = Identity, LoginData = new() { Type = accountType, UniqueKey = token } }),
+            callback,
+            onFailure,
+            Traits.NamedInLog);
+
+    /// <summary>Stores the <see cref="SeasonNumber"/>, and calls back only when a season has ended with a result to show.</summary>
+    public static void GetSeasonResult(Action<GetSeasonResultResponse>? callback, Action? onFailure = null)
+    {
+        CallLobby(lobby => lobby.GetSeasonResultAsync(Identity), PassOnResult, onFailure, Traits.NeedsValidUser, apply: StoreSeason);
+
+        static void StoreSeason(GetSeasonResultResponse reply)
+        {
+            if (reply.CurrentSeason == 0)
+                Log.Error("GetSeasonResult CurrentSeason is Zero");
+            SeasonNumber = reply.CurrentSeason;
+        }
+
+        void PassOnResult(GetSeasonResultResponse reply)
+        {
+            if (reply.Result == SeasonResult.GetResult)
+                callback?.Invoke(reply);
+        }
+    }
+
+    private static void CopyProperty(GetUserPropertyResponse reply)
+    {
+        if (reply.Result != GetUserPropertyResponse.Types.GetUserPropertyResult.Success)
+        {
+            Log.Error(reply.Result.SchemaName());
+            return;
+        }
+
+        var user = TableManager.UserData;
+        (user.Money.Gold, user.Money.Crystal, user.Money.Ticket) = (reply.Gold, reply.Cash, reply.Ticket);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Runtime.CompilerServices;
+using Game;
+using Grpc.Core;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Timberkeep.Net;
+
+public sealed partial class PacketManager
+{
+    // The server counts in hundredths of a world unit.
+    private const float WorldUnitsPerServerUnit = 0.01f;
+
+    /// <summary>Resets the match counters and connects to the game server that the lobby named last.</summary>
+    public static void InitGameClient()
+    {
+        var state = State;
+        (state.tryReconnectCount, state.ingamePacketID, state.lastPacketTime, state.receivePacketID) = (0, 0, 0, -1);
+        (state.inGameStart, state.disconnect, state.MatchOver) = (false, false, false);
+        state.DropGameChannel();
+        state.gamechannel = ConnectionState.Open(ConnectionState.Join(GameServerAddress, GamePort));
+        state.gameClient = state.gamechannel == null ? null : new(state.gamechannel);
+    }
+
+    /// <summary>Enters the room and, on success, fills both players' match data before it calls back.</summary>
+    public static void EnterRoom(Action<EnterRoomResponse>? callback)
+    {
+        CallGame(game => game.EnterRoomAsync(new() { Request = RoomIdentity }), reply =>
+        {
+            if (reply.Result == EnterRoomResponse.Types.EnterRoomResult.Success)
+            {
+                if (!EnterRoomDataCheck(reply))
+                {
+                    Log.Error($"Enter Room Result Error !!! NickName {NickName}");
+                    Disconnect();
+                    Restart();
+                    return;
+                }
+
+                MatchUserData = RoomReader.Read(reply, UserID, TableManager.UserData) ?? MatchUserData;
+            }
+
+            callback?.Invoke(reply);
+        }, held: true);
+    }
+
+    public static bool EnterRoomDataCheck(EnterRoomResponse room)
+    {
+        if (room.Users.Count < 2)
+            Log.Info($"EnterRoomDataCheck UserCount : {room.Users.Count}");
+        return RoomReader.IsComplete(room, UserID);
+    }
+
+    public static void PlayStart(Action<StartResponse>? callback)
+    {
+        CallGame(game => game.StartAsync(new() { Request = RoomIdentity }), reply =>
+        {
+            State.inGameStart = reply.Result == StartResponse.Types.StartResult.Success;
+            callback?.Invoke(reply);
+        }, held: true);
+    }
+
+    /// <summary>Leaves the room, blocking until the server has answered. Without a game connection nothing happens.</summary>
+    public static void Exit(Action? callback)
+    {
+        if (State.gameClient == null)
+            return;
+        if (SendExit())
+            callback?.Invoke();
+        else
+            ServerErrorCallBack();
+    }
+
+    /// <summary>Leaves the game server on purpose: the event stream ends quietly and the watchdog stands still.</summary>
+    public static void DisconnectGameClinet()
+    {
+        (State.inGameStart, State.disconnect) = (false, true);
+        State.DropGameChannel();
+    }
+
+    /// <summary>Turns a server position into a point on the ground.</summary>
+    public static Vector3 ReceiveVectorConverter(Vector3 point) => new(point.X * WorldUnitsPerServerUnit, 0, point.Y * WorldUnitsPerServerUnit);
+
+    /// <summary>As <see cref="ReceiveVectorConverter"/>; the opponent's half is turned half a circle.</summary>
+    internal static Vector3 ArenaPosition(Vector2 point, bool myArena) => ReceiveVectorConverter(new Vector3(myArena ? point : -point, 0));
+
+    private static bool SendExit()
+    {
+        try
+        {
+            State.gameClient?.Exit(new ExitRequest { Request = RoomIdentity }, deadline: BlockingDeadline);
+            return true;
+        }
+        catch (RpcException failure)
+        {
+            Log.Error(FailureLine(nameof(Exit), failure));
+            return false;
+        }
+    }
+
+    /// <summary>A game request. A transport failure raises the server error; a reply after the client has left is dropped.</summary>
+    private static void CallGame<TReply>(
+        Func<GameService.GameServiceClient, AsyncUnaryCall<TReply>> send,
+        Action<TReply> onReply,
+        Action<RpcException>? recordFailure = null,
+        bool held = false,
+        [CallerMemberName] string operation = "")
+    {
+        if (State.disconnect)
+        {
+            Log.Warning($"{operation} was not sent: the game connection is closed.");
+            return;
+        }
+
+        var client = State.gameClient;
+        Call(state => state.gameClient, send, OnReply, OnFailure, held);
+
+        void OnReply(TReply reply)
+        {
+            if (State.gameClient == client)
+                onReply(reply);
+        }
+
+        void OnFailure(RpcException failure)
+        {
+            Log.Error(FailureLine(operation, failure));
+            recordFailure?.Invoke(failure);
+            ServerErrorCallBack();
+        }
+    }
+}

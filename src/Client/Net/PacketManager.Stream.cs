@@ -1,0 +1,184 @@
+using Game;
+using Grpc.Core;
+using ServerLog;
+using Timberkeep.Protocol;
+using Packet = Game.NotifyInGamePacketResponse.Types.InGamePacket;
+
+namespace Timberkeep.Net;
+
+public sealed partial class PacketManager
+{
+    private const int MostReconnections = 10;
+    private const float ReconnectPauseSeconds = 0.5f;
+
+    /// <summary>Starts reading the match's events, from the one after the last that was applied.</summary>
+    public static void InGamePacket()
+    {
+        if (State.gameClient is { } client)
+            new StreamRun(client).Read();
+    }
+
+    private static IEnumerator<Wait> ReconnectInGame()
+    {
+        var client = State.gameClient;
+        yield return Wait.RealSeconds(ReconnectPauseSeconds);
+        if (State.disconnect || receiveGameResult || State.gameClient != client)
+        {
+            RecordInGame(
+                "ReconnectInGame",
+                $"Create InGamePacket Fail / NickName : {NickName} / disconnect : {State.disconnect} / receiveGameResult : {receiveGameResult} ",
+                Severity.Error);
+            yield break;
+        }
+
+        State.tryReconnectCount++;
+        State.DropStream();
+        RecordStream("InGamePacket Remove Info");
+        yield return Wait.RealSeconds(ReconnectPauseSeconds);
+        InGamePacket();
+    }
+
+    private static void RecordStream(string context) =>
+        RecordInGame(context, $"NickName : {NickName} / Client InGamePacketID : {State.ingamePacketID} / Server GameRoomID : {GameRoomID}");
+
+    /// <summary>One opening of the event stream, read until it ends, breaks or is superseded.</summary>
+    private sealed class StreamRun(GameService.GameServiceClient client)
+    {
+        private readonly int ingameID = ++State.ingamePacketID;
+        private readonly int gameRoomID = GameRoomID;
+        private bool inSwitch;
+        private Packet.BodyOneofCase lastReceivePacketType;
+
+        private bool IsStale => State.disconnect || State.gameClient != client || ingameID != State.ingamePacketID || gameRoomID != GameRoomID;
+
+        private string Rooms => $"gameRoomID : {gameRoomID}, GameRoomID : {GameRoomID}";
+
+        public async void Read()
+        {
+            try
+            {
+                var request = new NotifyInGamePacketRequest { Request = RoomIdentity, StartPacketID = State.receivePacketID + 1 };
+                using var stream = State.stream = client.NotifyInGamePacket(request);
+                RecordStream("InGamePacket Create Info");
+                while (await stream.ResponseStream.MoveNext())
+                {
+                    if (!Apply(stream.ResponseStream.Current))
+                        return;
+                }
+
+                OnEndWithoutResult();
+            }
+            catch (Exception failure)
+            {
+                // A reader that was cancelled by leaving, or by its successor, has nothing to report.
+                if (!IsStale)
+                    OnFailure(failure);
+            }
+            finally
+            {
+                State.receiveGameResult = false;
+            }
+        }
+
+        /// <summary>Returns whether to go on reading.</summary>
+        private bool Apply(NotifyInGamePacketResponse message)
+        {
+            if (IsStale)
+            {
+                RecordInGame(
+                    "InGamePacket Return Stream Dispose",
+                    $"NickName : {NickName} / disconnect : {State.disconnect} / Prev Client InGamePacketID : {ingameID} != " +
+                    $"Current Client InGamePacketID : {State.ingamePacketID} / Prev Server GameRoomID : {gameRoomID} != " +
+                    $"Current Server GameRoomID : {GameRoomID}",
+                    Severity.Error);
+                return false;
+            }
+
+            if (State.tryReconnectCount != 0)
+            {
+                Log.Error(
+                    $"Reconect Success ~ NickName : {NickName}, tryReconnectCount : {State.tryReconnectCount} , " +
+                    $"Client InGamePacketID : {State.ingamePacketID}, gameRoomID : {gameRoomID}, Server GameRoomID : {GameRoomID}");
+            }
+
+            (State.tryReconnectCount, State.lastPacketTime) = (0, SilenceLimitSeconds);
+            var battle = Scenes.Find<IMatchListener>() ?? throw new InvalidOperationException("No battle scene is open.");
+            battle.SetWoodAcquisitionRate(message.GainWoodRate);
+            battle.SetWoodInfo(message.MyResourceAmount);
+            for (var i = 0; i < message.Data.Count && !State.disconnect; i++)
+            {
+                var packet = message.Data[i];
+                (inSwitch, lastReceivePacketType) = (true, packet.BodyCase);
+                if (packet.BodyCase == Packet.BodyOneofCase.Result)
+                {
+                    EndMatch(battle, packet.Result);
+                    return false;
+                }
+
+                State.receivePacketID = new MatchEvents(battle).Dispatch(packet) ?? State.receivePacketID;
+            }
+
+            return !State.disconnect;
+        }
+
+        private static void EndMatch(IMatchListener battle, Packet.Types.ResultData result)
+        {
+            Exit(null);
+            (State.receiveGameResult, State.MatchOver, State.lastPacketTime) = (true, true, 0);
+            new MatchEvents(battle).EndGame(result);
+        }
+
+        private void OnEndWithoutResult()
+        {
+            if (IsStale)
+                return;
+            Log.Error($"Not receiveGameResult NickName : {NickName}, {Rooms} / Last PacketType : {lastReceivePacketType.SchemaName()}");
+            ServerErrorCallBack();
+        }
+
+        private void OnFailure(Exception failure)
+        {
+            var (type, count) = (failure.GetType().Name, State.tryReconnectCount);
+            if (failure is RpcException)
+            {
+                Log.Error($"Recoonect Try NickName : {NickName}, {Rooms}, RpcException : {failure.Message}");
+                ReconnectOrGiveUp(
+                    "RpcException Reconnect InGamePacket",
+                    $"Create InGamePacket / NickName : {NickName} / tryReconnectCount : {count} / RpcException : {failure.Message} ",
+                    $"Recoonect Count Over NickName : {NickName}, RpcException : {failure.Message}",
+                    $"Recoonect Count Over move To LogoScene NickName : {NickName}");
+            }
+            else if (inSwitch)
+            {
+                // The event would fail again on a new stream, so there is no point in reconnecting.
+                RecordInGame("InGamePacket", $"inSwitch : true / ExceptionType : {type} / Exception : {failure}", Severity.Error);
+                Log.Error(
+                    $"inSwitch Exception / NickName : {NickName} / {Rooms} / ExceptionType : {type}: Exception : {failure}");
+                ServerErrorCallBack();
+            }
+            else
+            {
+                Log.Error($"Recoonect Try NickName : {NickName}, {Rooms}, Exception Type : {type}, Exception : {failure}");
+                ReconnectOrGiveUp(
+                    "Exception Reconnect InGamePacket",
+                    $"Create InGamePacket / NickName : {NickName} / tryReconnectCount : {count} / Exception Type : {type} / Exception : {failure}",
+                    $"Recoonect Count Over NickName : {NickName}, Type : {type}, Exception : {failure}",
+                    $"Recoonect Count Over move To LogoScene... NickName : {NickName}");
+            }
+        }
+
+        private static void ReconnectOrGiveUp(string retryContext, string retryRecord, string givingUpLine, string leavingLine)
+        {
+            if (State.tryReconnectCount < MostReconnections)
+            {
+                RecordInGame(retryContext, retryRecord);
+                Instance.Run(ReconnectInGame());
+                return;
+            }
+
+            Log.Error(givingUpLine);
+            State.lastPacketTime = 0;
+            ShowConnectionLost(leavingLine);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Game;
+
+namespace Timberkeep.Net;
+
+/// <summary>Copies the description of a game room into the two players' models.</summary>
+internal static class RoomReader
+{
+    private const int DeckSize = 5;
+    private const int PotentialSlots = 3;
+
+    /// <summary>Whether a match can be built from the room. A challenge is an ordinary room with one player in it.</summary>
+    public static bool IsComplete(EnterRoomResponse room, uint userId)
+    {
+        var needsOpponent = room.RandomAbility != null || room.Cooperation != null;
+        return room.Users.Any(player => player.UserID == userId)
+            && (!needsOpponent || room.Users.Any(player => player.UserID != userId))
+            && room.Users.All(player => player.Towers.Count is > 0 and <= DeckSize && player.Towers.All(entry => entry.Tower != null));
+    }
+
+    /// <summary>Fills the player's own model from a complete room, and returns the opponent's if there is one.</summary>
+    public static UserData? Read(EnterRoomResponse room, uint userId, UserData user)
+    {
+        var (ownIndex, own) = room.Users.Index().Last(player => player.Item.UserID == userId);
+        user.PlayMapID = room.MapTableID;
+        ReadOwn(own, user);
+        if (room.Users.LastOrDefault(player => player.UserID != userId) is not { } other)
+            return null;
+
+        var opponent = ReadOpponent(other, user);
+        if (room.RandomAbility is { } abilities)
+        {
+            user.SpecialModeData.SpecialModeTableID = ownIndex == 0 ? abilities.User1AbilityTableID : abilities.User2AbilityTableID;
+            opponent.SpecialModeData.SpecialModeTableID = ownIndex == 0 ? abilities.User2AbilityTableID : abilities.User1AbilityTableID;
+        }
+
+        return opponent;
+    }
+
+    private static void ReadOwn(InGameUserInfo own, UserData user)
+    {
+        user.RankScore = own.Score;
+        user.NickName = own.DisplayName;
+        foreach (var (slot, entry) in own.Towers.Index())
+        {
+            var potentials = new PotentialDatas[PotentialSlots];
+            foreach (var (index, potential) in entry.Tower.Potentials.Take(PotentialSlots).Index())
+                potentials[index] = new PotentialDatas { ID = potential.PotentialTableID, Power = potential.Value };
+            user.AddPlayTowerIndex(entry.Tower.TableID, slot, entry.Tower.Tier, potentials, [.. entry.AdvanceCost], [.. entry.SellPrice]);
+        }
+
+        foreach (var (slot, id) in own.SummonMonsterTableIDs.Index())
+            user.RefreshMonsterDeck(user.SelectedMonsterDeckIndex, slot, id);
+        foreach (var (slot, id) in own.EmoticonTableIDs.Index())
+            user.RefreshEmoticonDeck(slot, id);
+    }
+
+    private static UserData ReadOpponent(InGameUserInfo other, UserData user)
+    {
+        var opponent = new UserData();
+        opponent.Initialized(true);
+        opponent.NickName = other.DisplayName;
+        opponent.RankScore = other.Score;
+        opponent.PlayTowerDeck = new TowerDeck();
+        foreach (var (slot, entry) in other.Towers.Index())
+        {
+            if (user.CreateTowerData(entry.Tower.TableID, entry.Tower.Tier) is { } tower)
+                opponent.PlayTowerDeck.Towers[slot] = tower;
+        }
+
+        return opponent;
+    }
+}

@@ -1,0 +1,84 @@
+using Lobby;
+
+namespace Timberkeep.Net;
+
+/// <summary>Copies the lobby's account of a player into the client's model.</summary>
+internal static class UserDataReader
+{
+    public static void ReadAll(UserDataResponse reply, UserData user)
+    {
+        user.NickName = reply.DisplayName;
+        user.BuyPass = reply.SeasonPass;
+        user.SelectedTowerDeckIndex = reply.ActiveDeckIndex;
+        user.SelectedMonsterDeckIndex = reply.ActiveMonsterDeckIndex;
+        ReadMoney(reply, user);
+        user.SpecialModeData.RandomAbilityModeTicketCount = reply.RandomAbilityTicketCount;
+        user.SpecialModeData.CLPModeTicketCount = reply.ChallengeTicketCount;
+        user.SpecialModeData.CoopTicketCount = reply.CooperationTicketCount;
+        ReadTowers(reply, user);
+        ReadMonsters(reply, user);
+        ReadEmoticons(reply, user);
+        ReadLimitedGoods(reply, user);
+        ReadScore(reply.Score ?? new ScoreData(), user);
+    }
+
+    public static void ReadMoney(UserDataResponse reply, UserData user)
+    {
+        user.Money.Gold = user.Money.ResultGold = reply.Gold;
+        user.Money.Crystal = user.Money.ResultCrystal = reply.Cash;
+        user.Money.Ticket = user.Money.ResultTicket = reply.Ticket;
+        user.Money.Star = user.Money.ResultStar = reply.Star;
+    }
+
+    public static void ReadLimitedGoods(UserDataResponse reply, UserData user)
+    {
+        user.LimitedGoodsList.Clear();
+        foreach (var offer in reply.EventPopups)
+            user.AddLimitedGoods(offer.ShopTableID, offer.ExpireTime);
+    }
+
+    private static void ReadTowers(UserDataResponse reply, UserData user)
+    {
+        user.HaveTowers.Clear();
+        foreach (var tower in reply.Towers)
+            user.AddServerDataTower(tower.ID, tower.TableID, tower.Count, tower.Tier, tower.Potentials, tower.BonusAdvanceRate);
+
+        foreach (var (deckIndex, deck) in reply.Decks.Index())
+        {
+            foreach (var (slot, instanceId) in deck.Towers.Index())
+                user.RefreshTowerDeck(deckIndex, slot, instanceId);
+        }
+    }
+
+    private static void ReadMonsters(UserDataResponse reply, UserData user)
+    {
+        user.HaveSummonMonsterIDs.Clear();
+        foreach (var id in reply.Monsters)
+            user.AddMonsterInfo(id);
+
+        foreach (var (deckIndex, deck) in reply.MonsterDecks.Index())
+        {
+            foreach (var (slot, id) in deck.MonsterTableIDs.Index())
+                user.RefreshMonsterDeck(deckIndex, slot, id);
+        }
+    }
+
+    private static void ReadEmoticons(UserDataResponse reply, UserData user)
+    {
+        user.HaveEmoticonIDs.Clear();
+        foreach (var id in reply.Emoticons)
+            user.AddEmoticon(id);
+
+        var deck = reply.EmoticonDeck ?? new EmoticonDeckData();
+        foreach (var (slot, id) in new[] { deck.Slot1, deck.Slot2, deck.Slot3, deck.Slot4, deck.Slot5, deck.Slot6 }.Index())
+            user.RefreshEmoticonDeck(slot, id);
+    }
+
+    private static void ReadScore(ScoreData score, UserData user)
+    {
+        user.RankScore = score.Score;
+        user.GradeRewardInfo.Clear();
+        foreach (var reward in score.Rewards)
+            user.GradeRewardInfo[reward.RankRewardsTableID] = reward.Received;
+    }
+}
