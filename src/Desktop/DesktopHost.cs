@@ -38,7 +38,11 @@ internal sealed class DesktopHost(string dataFolder, ILogger logger, GameWindow 
         set => SDL_SetClipboardText(value);
     }
 
-    public void BeginTextInput(Rect area) => window.BeginTextInput(area);
+    public void BeginTextInput(Rect area)
+    {
+        window.BeginTextInput(area);
+        logger.LogInformation("Taking text from the keyboard");
+    }
 
     public void EndTextInput() => window.EndTextInput();
 

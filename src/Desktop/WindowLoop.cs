@@ -23,8 +23,9 @@ internal sealed class WindowLoop(GameLoop game, GameWindow window, AudioDevice? 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
 
-        // The first scene is built before the window appears, so that it never shows blank.
+        // The first scene is built and its art rasterised before the window appears, so that it does not stand there blank.
         game.Step(0);
+        window.Draw(game);
         window.Show();
         pacer.BeginFrame();
 

@@ -21,6 +21,7 @@ public sealed partial class GalleryScene : Component
     public static void Build(Scene scene)
     {
         scene.Add(new UiEventSystem());
+        scene.Add(new SoundManager());
         scene.Add(new GalleryScene().Layout());
     }
 

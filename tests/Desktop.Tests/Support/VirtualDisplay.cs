@@ -27,13 +27,7 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>
-    public string Xdotool(params object[] arguments)
-    {
-        using var tool = Start("xdotool", arguments);
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output.Trim();
-    }
+    public string Xdotool(params object[] arguments) => Run("xdotool", arguments);
 
     /// <summary>Puts text on the clipboard, where it stays until the display closes.</summary>
     public void Copy(string text)
@@ -42,6 +36,7 @@ public sealed class VirtualDisplay : IDisposable
         tool.StandardInput.Write(text);
         tool.StandardInput.Close();
         tool.WaitForExit();
+        SpinWait.SpinUntil(() => Run("xclip", "-selection", "clipboard", "-out") == text);
     }
 
     /// <summary>What the display shows, read from the server's frame buffer, which is a file in the XWD format.</summary>
@@ -66,6 +61,14 @@ public sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    private string Run(string program, params object[] arguments)
+    {
+        using var tool = Start(program, arguments);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
     }
 
     private Process Start(string program, params object[] arguments) => Process.Start(

@@ -25,6 +25,13 @@ public sealed record BuildSettings
         set => PerGame<State>.Value.Settings = value;
     }
 
+    /// <summary>The host is still starting the local services, and will then put their addresses into <see cref="Current"/>.</summary>
+    public static bool AwaitsServices
+    {
+        get => PerGame<State>.Value.AwaitsServices;
+        set => PerGame<State>.Value.AwaitsServices = value;
+    }
+
     /// <summary>Online play. When off, the client simulates battles and applies lobby operations by itself.</summary>
     public bool UsingServer { get; init; } = true;
 
@@ -127,5 +134,7 @@ public sealed record BuildSettings
     private sealed class State
     {
         public BuildSettings Settings { get; set; } = new();
+
+        public bool AwaitsServices { get; set; }
     }
 }

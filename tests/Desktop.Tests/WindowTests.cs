@@ -1,0 +1,73 @@
+using SkiaSharp;
+using Timberkeep.Engine.Tests;
+using Timberkeep.Engine.Ui;
+
+namespace Timberkeep.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData(true, "drawn by OpenGL")]
+    [InlineData(false, "drawn by the CPU")]
+    public void A_player_clicks_types_and_pastes_in_a_resized_window(bool openGL, string drawing)
+    {
+        var (textTab, nameInput) = FindInGallery();
+        using var display = new VirtualDisplay(1024, 768, openGL);
+        using var game = new GameProcess(display);
+        game.Open("--offline", "--scene", "Gallery");
+        Assert.True(new SKRectI(0, 0, 1024, 768).Contains(game.WindowBounds), $"{game.WindowBounds} does not fit the display.");
+
+        game.Resize(900, 640);
+        game.WaitUntil(() => IsLetterboxed(game));
+        game.Click(textTab);
+        game.Click(nameInput);
+        game.WaitForLog("Taking text");
+        game.Type("Rowam");
+        game.Press("BackSpace");
+        game.Type("n");
+        display.Copy("나무");
+        game.Press("ctrl+v", "Return");
+
+        game.WaitForLog("Gallery name: Rowan나무");
+        game.Screenshot(openGL ? "desktop-opengl" : "desktop-cpu");
+        game.Quit();
+        Assert.Contains(drawing, game.Log);
+    }
+
+    [Fact]
+    public void The_game_follows_the_system_language_and_hears_when_it_is_minimised()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display) { Environment = { ["LANG"] = "ja_JP.UTF-8" } };
+        game.Open("--offline", "--scene", "Gallery");
+
+        game.Minimise();
+        game.WaitForLog("Window minimised");
+        game.Restore();
+        game.WaitForLog("Window restored");
+        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != SKColors.Black);
+
+        game.Quit();
+        Assert.Contains("(ja-JP)", game.Log);
+    }
+
+    private static bool IsLetterboxed(GameProcess game) =>
+        new[] { -10, 10, Screen.Width - 10, Screen.Width + 10 }.Select(x => game.ColorAt(new Vector2(x, 600)) == SKColors.Black).ToArray()
+            is [true, false, false, true];
+
+    /// <summary>Looks the controls up in a headless copy of the gallery, so that the test survives a change of layout.</summary>
+    private static (Vector2 TextTab, Vector2 NameInput) FindInGallery()
+    {
+        using var copy = new TestHost();
+        TimberkeepApp.Start("Gallery");
+        copy.RunFor(1);
+
+        var textTab = Centre(Scenes.FindAll<Label>().Single(label => label.Text == "Text").Owner);
+        Input.Push(new InputEvent(InputKind.PointerDown, textTab));
+        Input.Push(new InputEvent(InputKind.PointerUp, textTab));
+        copy.RunFor(1);
+        return (textTab, Centre(Scenes.FindObject("Name Input")!));
+
+        static Vector2 Centre(SceneObject element) => Vector2.Transform(element.Rect.Bounds.Center, element.Rect.FlatWorldMatrix);
+    }
+}
