@@ -11,6 +11,10 @@ internal static partial class CodeReferences
     [GeneratedRegex("""(?<!\$)"(?<kind>[A-Z]\w+)/(?<name>[\w/+-]*[^\W_])"(?!\s*\+)""")]
     private static partial Regex ResourcePath { get; }
 
+    /// <summary>The widget kit takes an icon by its name alone.</summary>
+    [GeneratedRegex(@"Kit\.(?:Icon|IconButton|RoundButton|PriceButton)\(""(?<name>\w+)""[,)]")]
+    private static partial Regex KitIcon { get; }
+
     public static IEnumerable<Reference> Ids() =>
     [
         .. Constants(typeof(Text), nameof(StringTableData)),
@@ -31,8 +35,9 @@ internal static partial class CodeReferences
                where name.Split(Path.DirectorySeparatorChar)[0] is not ("bin" or "obj")
                from line in File.ReadLines(file).Index()
                where !line.Item.TrimStart().StartsWith("//")
-               from match in ResourcePath.Matches(line.Item)
-               select new Reference($"{name}:{line.Index + 1}", match.Groups["kind"].Value, match.Groups["name"].Value);
+               from match in ResourcePath.Matches(line.Item).Concat(KitIcon.Matches(line.Item))
+               let kind = match.Groups["kind"].Success ? match.Groups["kind"].Value : "Icon"
+               select new Reference($"{name}:{line.Index + 1}", kind, match.Groups["name"].Value);
     }
 
     private static IEnumerable<Reference> Constants(Type holder, string rowClass, params string[] except) =>

@@ -18,7 +18,7 @@ public sealed partial class TableManager : PersistentSingleton<TableManager>
 
     public static bool LoadComplete => Tables.LoadComplete;
 
-    /// <summary>Why the latest load will never complete; null while it runs and after it has succeeded.</summary>
+    /// <summary>Why the latest load failed; null unless it did. The manager tells the player itself.</summary>
     public static TableLoadException? LoadError => Current.LoadError;
 
     public string AssetLabelReference { get; set; } = GameTables.Folder;
@@ -56,6 +56,13 @@ public sealed partial class TableManager : PersistentSingleton<TableManager>
         Current.LoadError ??= error;
     }
 
+    private static void ShowFailure(TableLoadException error)
+    {
+        // The table that failed may be the one with the texts.
+        var advice = Text.Get(Text.GameDataUnreadable) is { Length: > 0 } text ? text : "The game data could not be loaded.";
+        PopupMananger.Instance.OpenOneButtonPopup($"{advice}\n\n{error.TableName}: {error.Reason}", GameLoop.Current.Quit, mandatory: true);
+    }
+
     private IEnumerator<Wait> Load()
     {
         var sizeRequest = AssetLabels.GetDownloadSizeAsync(AssetLabelReference);
@@ -71,6 +78,12 @@ public sealed partial class TableManager : PersistentSingleton<TableManager>
         }
 
         ReadTables();
+        if (LoadError is { } error)
+        {
+            // A popup needs a scene that takes input.
+            yield return Wait.Until(() => UiEventSystem.Current != null);
+            ShowFailure(error);
+        }
     }
 
     // A bad table does not stop the others: the texts are needed to tell the player about it.

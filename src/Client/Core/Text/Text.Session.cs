@@ -13,4 +13,5 @@ public static partial class Text
     public const int CheckConnection = 140045;
     public const int NicknameInvalid = 140048;
     public const int AccountBanned = 170006; // "This account has been suspended.\nReason: {0}"
+    public const int GameDataUnreadable = 711001;
 }
