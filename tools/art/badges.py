@@ -80,7 +80,7 @@ def ranks():
 
     laurel = mirrored("".join(place(gear.leaf(GREEN, 6), x, y, 0.5, turn) for x, y,
                               turn in ((-26, 8, -28), (-22, 24, -48), (-10, 38, -72))))
-    spikes = mirrored("".join(place(solid("M-8 0L0-30L8 0Z", ICE, width=3), x, y, turn=turn) for x, y,
+    spikes = mirrored("".join(place(solid("M-8 0L0-27L8 0Z", ICE, width=3), x, y, turn=turn) for x, y,
                               turn in ((-20, -16, -38), (-20, 4, -56), (-14, 22, -76))))
     wings = mirrored(place(gear.wing(GOLD), 24, -2, 0.56, -38))
     studs = mirrored(flat(circle(-27, -20, 2) + circle(-23, 16, 2), INK))

@@ -48,7 +48,7 @@ def log(length=50, radius=17):
     side = f"M0 {-radius}H{length}A{radius * 0.7} {radius} 0 0 1 {length} {radius}H0Z"
     grain = line(f"M{radius + 4} -6h{length * 0.35}M{radius + 10} 5h{length * 0.45}", "#5a3622", 2.5, 0.7)
     end = inked(ellipse(0, 0, radius * 0.88, radius), ("#ffe6b0", "#eeb66c"))
-    return solid(side, WOOD, grain) + end + line(ellipse(0, 0, radius * 0.48, radius * 0.56) + circle(0, 0, 0.8), "#bd7d3c", 2.5)
+    return solid(side, ("#eaa95c", "#b06a30"), grain) + end + line(ellipse(0, 0, radius * 0.48, radius * 0.56) + circle(0, 0, 0.8), "#bd7d3c", 2.5)
 
 
 def wood():

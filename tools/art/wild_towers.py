@@ -54,7 +54,7 @@ def beaver(look):
     ridge = (-56, -64, -68)[look - 1]
     eaves = ridge + 28
     blade = polygon([polar(0, 0, r, a + d) for a in range(0, 360, 30) for r, d in ((14, 0), (19, 2))])
-    art = plinth(look, 40) + place(piece(blade, metal(max(look, 2)), line(circle(0, 0, 8), INK, 1.2, 0.5), depth=2), 24, eaves - 14,
+    art = plinth(look, 38) + place(piece(blade, metal(max(look, 2)), line(circle(0, 0, 8), INK, 1.2, 0.5), depth=2), 24, eaves - 14,
                                    0.75 + look * 0.11)
     if look > 1:
         art += (piece(rect(-25, ridge - 2, 11, 24, 2), STONE) + piece(rect(-27, ridge - 6, 15, 6, 2), SLATE)
@@ -112,7 +112,7 @@ def owl(look):
         bird += (piece("M-12-46V-39Q0-34 12-39V-46Z", PANEL) + piece("M0-57L25-49L0-42L-25-49Z", PANEL if look == 2 else PURPLE, depth=1)
                  + line("M0-50L20-47V-38", "#ffe066", 1.8) + detail(ellipse(20, -36, 2.5, 4), GOLD))
     candle = place(piece(rect(-4, -16, 8, 17, 2), PAPER) + place(gear.flame(), 0, -24, 0.17), 35, 5) if look > 1 else tuft(33, 9, 0.8)
-    return plinth(look, 40) + "".join(tome(*book) for book in books) + place(bird, 0, perch) + candle
+    return plinth(look, 38) + "".join(tome(*book) for book in books) + place(bird, 0, perch) + candle
 
 
 def oak(look):

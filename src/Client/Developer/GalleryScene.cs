@@ -16,6 +16,7 @@ public sealed partial class GalleryScene : Component
         ("Text", TextPage),
         ("Lists", ListsPage),
         ("Monsters", MonstersPage),
+        ("Cards", CardsPage),
     ];
 
     public static void Build(Scene scene)

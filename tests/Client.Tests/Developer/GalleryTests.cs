@@ -21,6 +21,22 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void Tower_cards_are_legible_in_every_language()
+    {
+        game.TapText("Cards");
+        foreach (var (language, tier) in new[] { ("한국어", "티어"), ("日本語", "ティア"), ("中文", "阶"), ("English", "Tier") })
+        {
+            game.TapText(language);
+            game.Inspect($"gallery-cards-{Define.Language.Tag()}");
+            Assert.True(game.Shows(tier));
+        }
+
+        game.Wheel(game.Find("Card List"), -100);
+        game.Inspect("gallery-cards-last");
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
     public void A_window_covers_what_is_behind_it_until_it_is_closed()
     {
         game.TapText("Battle");
