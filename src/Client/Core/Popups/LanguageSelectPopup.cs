@@ -16,7 +16,7 @@ public sealed class LanguageSelectPopup : PopupWindow
     private Button Choice(Language language, int name)
     {
         var isCurrent = language.Tag() == Define.Language.Tag();
-        var button = Kit.Button(name, isCurrent ? ButtonStyle.Confirm : ButtonStyle.Neutral, () => Chosen?.Invoke(language))
+        var button = Kit.Button(name, isCurrent ? ButtonStyle.Main : ButtonStyle.Neutral, () => Chosen?.Invoke(language))
             .Named($"Button {language}").Width(420);
         return isCurrent ? button.With(Kit.Icon("Check").Left(24).AtY(4)) : button;
     }

@@ -46,8 +46,9 @@ public sealed partial class PopupMananger
     private SceneObject BuildToast()
     {
         var toast = Kit.Group(
-            Kit.Image("Ui/Panel").Fill().Out(out var plate),
-            Contents = Kit.Paragraph("", 30).Fill(32, ToastPadding, 32, ToastPadding + 4)).Named("Toast").Size(640, 100).AtY(180).Hidden();
+            Kit.Paper().Out(out var plate),
+            Contents = Kit.Paragraph("", 30).OnPaper().Fill(32, ToastPadding, 32, ToastPadding + 4))
+            .Named("Toast").Size(640, 100).AtY(180).Hidden();
         OpenTween = Owner.Add(new TweenPlayer
         {
             Target = toast,
