@@ -52,7 +52,8 @@ public sealed class VideoPlayer : Drawable
         var size = new Vector2(picture.Width, picture.Height);
         var area = Engine.Rect.Around(Screen.Bounds.Center, size * MathF.Min(Screen.Width / size.X, Screen.Height / size.Y));
         painter.Matrix = Matrix3x2.Identity;
-        painter.UseCanvas().DrawImage(picture, Painter.ToSkia(area), new SKSamplingOptions(SKFilterMode.Linear), painter.UsePaint(Color.White));
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+        painter.UseCanvas().DrawImage(picture, Painter.ToSkia(area), smooth, painter.UsePaint(Color.White));
     }
 
     protected override void OnEnabled()

@@ -34,7 +34,8 @@ public sealed class LocalAnalytics : IAnalyticsService, IAttributionService, IDi
 
     public void LogEvent(string name) => Write(Analytics, name, NoValues);
 
-    public void LogEvent(string name, string parameter, int value) => Write(Analytics, name, new Dictionary<string, int> { [parameter] = value });
+    public void LogEvent(string name, string parameter, int value) =>
+        Write(Analytics, name, new Dictionary<string, int> { [parameter] = value });
 
     // The key is a secret and a file needs none, so it is dropped here.
     public void Initialise(string developerKey, string applicationIdentifier, IConversionListener listener) =>

@@ -22,7 +22,8 @@ public sealed partial class Popup
             Sheet(30),
             Kit.Row(24,
                 Kit.Button(TextOr(Text.No, "No"), ButtonStyle.Danger, OnClickNO).Named("Button No").Width(240),
-                Kit.Button(TextOr(Text.Yes, "Yes"), ButtonStyle.Confirm, OnClickYES).Named("Button Yes").Width(240)).Bottom()).Size(620, 420));
+                Kit.Button(TextOr(Text.Yes, "Yes"), ButtonStyle.Confirm, OnClickYES).Named("Button Yes").Width(240)).Bottom())
+        .Size(620, 420));
 
     private Popup BuildSmall() => Occupy(Kit.Dialog(Sheet(28), OkButton().Width(220).Bottom()).Size(520, 320));
 

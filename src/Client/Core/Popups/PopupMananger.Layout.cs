@@ -22,7 +22,8 @@ public sealed partial class PopupMananger
 
     public SceneObject LoadingObject { get; private set; } = null!;
 
-    private static TweenPlayer FadeOf(SceneObject target) => new() { Target = target, Fade = (0, 1), Duration = ToastFadeSeconds, RealTime = true };
+    private static TweenPlayer FadeOf(SceneObject target) =>
+        new() { Target = target, Fade = (0, 1), Duration = ToastFadeSeconds, RealTime = true };
 
     private void BuildLayout()
     {

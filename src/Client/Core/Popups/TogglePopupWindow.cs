@@ -10,7 +10,7 @@ public abstract class TogglePopupWindow : PopupWindow
     /// <summary>The drawing position of the selected tab.</summary>
     protected int SiblingIndex { get; private set; }
 
-    /// <summary>Runs <see cref="_ClickToggle"/> if the selection has changed. The toggles say which tab that is, not the argument.</summary>
+    /// <summary>Runs <see cref="_ClickToggle"/> if the selection has changed. The toggles say to which tab, not the argument.</summary>
     public void OnClickToggle(int index)
     {
         var selected = SetSiblingIndex();

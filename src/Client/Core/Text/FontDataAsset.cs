@@ -25,7 +25,8 @@ public sealed record FontDataAsset(
             Materials(json[nameof(Cmaterials)]));
     }
 
-    private static Font? FontNamed(JsonNode? name) => Array.Find([Font.Korean, Font.Japanese, Font.Chinese], font => font.Name == (string?)name);
+    private static Font? FontNamed(JsonNode? name) =>
+        Array.Find([Font.Korean, Font.Japanese, Font.Chinese], font => font.Name == (string?)name);
 
     private static List<TextMaterial> Materials(JsonNode? list) =>
     [

@@ -1,6 +1,6 @@
 namespace Timberkeep.Core;
 
-/// <summary>Gives each loaded scene the font of the chosen language, since Japanese and Chinese write many characters differently.</summary>
+/// <summary>Gives each loaded scene the font of the chosen language, as Japanese and Chinese shape characters differently.</summary>
 public sealed class FontManager : PersistentSingleton<FontManager>
 {
     private const string DataPath = "FontAsset/FontData";

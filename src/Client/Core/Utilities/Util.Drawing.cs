@@ -72,7 +72,8 @@ public static partial class Util
     {
         destination.Pixels = [.. destination.Pixels.Zip(second.Pixels, Sum)];
 
-        static SKColor Sum(SKColor a, SKColor b) => new(Add(a.Red, b.Red), Add(a.Green, b.Green), Add(a.Blue, b.Blue), Add(a.Alpha, b.Alpha));
+        static SKColor Sum(SKColor a, SKColor b) =>
+            new(Add(a.Red, b.Red), Add(a.Green, b.Green), Add(a.Blue, b.Blue), Add(a.Alpha, b.Alpha));
 
         static byte Add(byte a, byte b) => byte.CreateSaturating(a + b);
     }
