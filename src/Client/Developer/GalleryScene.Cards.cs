@@ -2,13 +2,11 @@ namespace Timberkeep.Developer;
 
 public sealed partial class GalleryScene
 {
-    private static readonly Language[] CardLanguages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
-
     /// <summary>The emoticons, which play when tapped, and every tower as owned, another player's, for sale, a reward and cleared.</summary>
     private SceneObject CardsPage()
     {
         var list = Kit.ScrollList(out var rows, gap: 0).Named("Card List").Fill(2);
-        var languages = Kit.Tabs(out _, tab => ListCards(rows, CardLanguages[tab]), "English", "한국어", "日本語", "中文");
+        var languages = LanguageTabs(() => ListCards(rows));
         Run(ListCardsOnceLoaded(rows));
         return Kit.Group(languages.Top(), Kit.Well(list).Top(64));
     }
@@ -20,7 +18,7 @@ public sealed partial class GalleryScene
         yield return Wait.Until(() => TableManager.LoadComplete);
 
         GiveSampleCollection();
-        ListCards(rows, CardLanguages[0]);
+        ListCards(rows);
     }
 
     // Some towers are ready to advance, some are on their way and the last few are not owned.
@@ -31,9 +29,8 @@ public sealed partial class GalleryScene
             tower.Count = (index + 2) % 4;
     }
 
-    private static void ListCards(SceneObject rows, Language language)
+    private static void ListCards(SceneObject rows)
     {
-        Define.Language = language;
         rows.DestroyChildren();
 
         var emoticons = Kit.Grid(4, 120, 120, 24).Into(rows);

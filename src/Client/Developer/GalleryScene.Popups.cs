@@ -9,13 +9,19 @@ public sealed partial class GalleryScene
     /// <summary>Tabs that switch the language of whatever is built next, without saving the choice.</summary>
     private static SceneObject LanguageTabs(Action? onChanged = null)
     {
+        Speak(SampleLanguages[0]);
         return Kit.Tabs(out _, Choose, "English", "한국어", "日本語", "中文");
 
         void Choose(int tab)
         {
-            Define.Language = SettingLoader.SettingData.SelectLanguage = SampleLanguages[tab];
-            Font.Default = FontManager.Instance.GetFont() ?? Font.Default;
+            Speak(SampleLanguages[tab]);
             onChanged?.Invoke();
+        }
+
+        static void Speak(Language language)
+        {
+            Define.Language = SettingLoader.SettingData.SelectLanguage = language;
+            Font.Default = FontManager.Instance.GetFont() ?? Font.Default;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed partial class GalleryScene : Component
         ("Lists", ListsPage),
         ("Monsters", MonstersPage),
         ("Cards", CardsPage),
+        ("Popups", PopupsPage),
     ];
 
     public static void Build(Scene scene)
