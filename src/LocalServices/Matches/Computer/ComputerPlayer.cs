@@ -16,6 +16,7 @@ internal sealed class ComputerPlayer(Arena arena, float skill)
     // Seconds for which such a fright lasts.
     private const float Caution = 14;
     private const int TowersBeforeSummons = 3;
+    private const float IdleWoodPerWave = 75;
     private const float EmoticonChance = 0.5f;
 
     private readonly Match match = arena.Match;
@@ -81,7 +82,7 @@ internal sealed class ComputerPlayer(Arena arena, float skill)
             savingFor = planner.Purchases().MaxBy(purchase => purchase.Gain / purchase.Cost * (1 - (error * match.Random.NextSingle())));
         }
 
-        float idleWood = (1 - skill) * 18 * match.Wave;
+        float idleWood = (1 - skill) * (1 - skill) * IdleWoodPerWave * (match.Wave - 1);
         if (savingFor is null || arena.Wood < savingFor.Cost + idleWood)
         {
             return;

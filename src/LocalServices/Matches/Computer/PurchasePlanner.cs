@@ -13,10 +13,10 @@ internal sealed class PurchasePlanner(Arena arena)
     private const float SkyWeight = 0.25f;
 
     // Damage that an empty field is credited with, so that the first tower's gain is finite.
-    private const float Footing = 40;
+    private const float Footing = 25;
 
     // Each tower of a kind makes the next one this much less attractive: mixed defences have fewer weak spots.
-    private const float Sameness = 0.88f;
+    private const float Sameness = 0.78f;
 
     private readonly Vector2[] road = Sample(arena.Match.Setup.Layout);
 
@@ -62,7 +62,9 @@ internal sealed class PurchasePlanner(Arena arena)
 
         TowerStats stats = card.StatsAt(level);
         float coveredRoad = road.Count(spot => Vector2.Distance(spot, point) <= stats.Range) * Step * MapLayout.WorldScale;
-        float power = DamagePerSecond(stats) * coveredRoad;
+
+        // A tower that sees twice the road is not twice as good: it shoots at one monster at a time.
+        float power = DamagePerSecond(stats) * MathF.Sqrt(coveredRoad);
         return new(stats.Targets.HasFlag(TowerAttackType.Ground) ? power : 0, stats.Targets.HasFlag(TowerAttackType.Sky) ? power : 0);
     }
 
@@ -70,10 +72,10 @@ internal sealed class PurchasePlanner(Arena arena)
     {
         float typicalLife = arena.Match.Tables.MonsterTable.Rows[0].Abil1value * arena.Match.Waves.Strength;
         float hit = stats.Pulses ? 2.5f * stats.PulseDamage(typicalLife) : stats.Damage;
-        float crowd = stats.Splashes ? 1 + stats[TowerAbility.SplashRadius] : 1;
+        float crowd = stats.Splashes ? 1 + (stats[TowerAbility.SplashRadius] / 2) : 1;
         float help = 1 + (stats[TowerAbility.Slow] / 30) + (2 * stats[TowerAbility.StunChance]) + (5 * stats[TowerAbility.NeighbourHaste])
             + (stats[TowerAbility.LuckyLevelUp] / 50) + (stats[TowerAbility.BossDamage] / 4);
-        float meteors = stats[TowerAbility.MeteorChance] * stats.MeteorDamage * 2;
+        float meteors = stats[TowerAbility.MeteorChance] * stats.MeteorDamage * 1.3f;
         return ((hit * crowd * help) + meteors) * stats.AttacksPerSecond * stats.Shots * (1 + stats.RapidShotChance);
     }
 }

@@ -21,6 +21,9 @@ internal sealed class ChallengeRules(Match match) : ModeRules(match)
 
     public override int Score => score;
 
+    // These waves do not overlap, so each takes twice as long and is easier to hold.
+    public override float Pace => 1.4f;
+
     private Arena Arena => Match.Arenas[0];
 
     public override void Begin() => Announce();

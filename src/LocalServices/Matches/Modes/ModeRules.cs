@@ -8,6 +8,9 @@ internal abstract class ModeRules(Match match)
 
     public virtual int Score => 0;
 
+    /// <summary>How many of the play table's steps of growth the monsters take with each wave.</summary>
+    public virtual float Pace => 1;
+
     protected Match Match { get; } = match;
 
     public virtual void Begin() => RunWaves();

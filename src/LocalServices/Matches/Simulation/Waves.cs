@@ -16,7 +16,7 @@ internal sealed class Waves(Match match)
     public bool IsBossWave => Number % match.Play.Bosswave == 0;
 
     /// <summary>How many times their rows' life the monsters of this wave have.</summary>
-    public float Strength => MathF.Pow(match.Play.Wavehealth, Number - 1);
+    public float Strength => MathF.Pow(match.Play.Wavehealth, (Number - 1) * match.Rules.Pace);
 
     /// <summary>Seconds from a wave's start to its first monster, as the client's timer shows them.</summary>
     public float Lull => Number == 1 ? match.Play.Startterm : match.Play.Waveterm;
