@@ -64,7 +64,7 @@ public static class TowerAbility
     public const int EffectRange = 10051;
     public const int GatherWood = 10056;
 
-    /// <summary>No tower has it. It shows a monster's shield, because the battle takes a shield away only for a row of this table.</summary>
+    /// <summary>No tower has it. It shows a monster's shield: the battle removes a shield only for a tower ability.</summary>
     public const int ShieldDisplay = 10060;
 
     /// <summary>The tower aims at a point of the road instead of a monster.</summary>

@@ -1,3 +1,4 @@
+using Timberkeep.LocalServices.Matches;
 using Timberkeep.Rules;
 using static Lobby.AdvanceTowerTierResponse.Types;
 using static Lobby.ApplyTowerPotentialOptionResponse.Types;
@@ -29,7 +30,7 @@ public class CollectionTests : ServiceTest
         Client.ChangeMonsterDeckSlot(new() { User = User, DeckIndex = 1, Slot1 = monsters[0], Slot2 = monsters[1] });
         Assert.Equal(emoticons, Client.ChangeEmoticonDeckSlot(new() { User = User, Slots = emoticons }).Slots);
 
-        var loadout = Services.Get<Matches.IMatchAccounts>().LoadoutOf(Ann.Id);
+        var loadout = Services.Get<IMatchAccounts>().LoadoutOf(Ann.Id);
         Assert.Equal(before.Towers.Select(tower => tower.TableID).Reverse(), loadout.Towers.Select(tower => tower.TableID));
         Assert.Equal(monsters, loadout.MonsterIds);
         Assert.Equal(before.EmoticonDeck.Slot1, loadout.EmoticonIds[5]);

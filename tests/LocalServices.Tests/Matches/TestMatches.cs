@@ -14,7 +14,7 @@ internal static class TestMatches
     public const int Wyvern = 20012;
     public const int Smile = 60001;
 
-    public static readonly string Content = FindContent();
+    public static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
     public static readonly GameTables Tables = GameTables.Load(Content, error => throw new InvalidDataException(error));
     public static readonly int[] StarterDeck = [.. Tables.TowerTable.GetDefaultTowers().Select(row => row.ID)];
 
@@ -62,15 +62,4 @@ internal static class TestMatches
     public static void RunToEnd(this Match match) => match.RunUntil(() => match.IsOver);
 
     public static IReadOnlyList<InGamePacket> Events(this Arena arena) => arena.Match.Events.For(arena);
-
-    private static string FindContent()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Timberkeep.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        }
-
-        return Path.Combine(folder.FullName, "content");
-    }
 }
