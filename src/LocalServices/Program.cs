@@ -11,7 +11,7 @@ internal static class Program
     {
         var listen = new Option<string>("--listen")
         {
-            Description = "The IP address to listen on, with an optional port. 0.0.0.0 lets other machines in; nothing is encrypted.",
+            Description = "The IP address to listen on, with an optional port. 0.0.0.0 lets other machines in, unencrypted.",
             HelpName = "ADDRESS",
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
         };
@@ -37,9 +37,14 @@ internal static class Program
         }
 
         var options = new LocalServicesOptions { DataDirectory = dataDirectory, Address = endpoint.Address };
+        if (!address.EndsWith($":{endpoint.Port}", StringComparison.Ordinal))
+        {
+            endpoint.Port = options.Port;
+        }
+
         try
         {
-            await using var host = await LocalServicesHost.StartAsync(endpoint.Port == 0 ? options : options with { Port = endpoint.Port });
+            await using var host = await LocalServicesHost.StartAsync(options.WithPort(endpoint.Port));
             Console.WriteLine($"Listening on {new IPEndPoint(endpoint.Address, host.Endpoints.Port)}. Ctrl+C stops.");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;

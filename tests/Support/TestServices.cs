@@ -105,7 +105,7 @@ public sealed class TestServices : IDisposable
         }
         catch (IOException)
         {
-            options = options with { Port = 0, LogPort = 0, WebPort = 0 };
+            options = options.WithPort(0);
             Start();
         }
     }

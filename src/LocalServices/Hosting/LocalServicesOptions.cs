@@ -29,4 +29,8 @@ public sealed record LocalServicesOptions
 
     /// <summary>Runs after the services are registered, so that it can add to them or replace them.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
+
+    /// <summary>Sets the main port. With 0 the other two become 0 as well, so that the usual ones stay free.</summary>
+    public LocalServicesOptions WithPort(int port) =>
+        port == 0 ? this with { Port = 0, LogPort = 0, WebPort = 0 } : this with { Port = port };
 }

@@ -49,8 +49,7 @@ public class HostTests : ServiceTest
         string path = Path.Combine(Directory.CreateDirectory(SecondCopy.DataDirectory).FullName, AccountStore.FileName);
         await File.WriteAllTextAsync(path, "This is not a database.");
 
-        var error = await Assert.ThrowsAsync<IOException>(
-            () => LocalServicesHost.StartAsync(SecondCopy with { Port = 0, LogPort = 0, WebPort = 0 }));
+        var error = await Assert.ThrowsAsync<IOException>(() => LocalServicesHost.StartAsync(SecondCopy.WithPort(0)));
 
         Assert.Contains(path, error.Message);
         Assert.Equal("This is not a database.", await File.ReadAllTextAsync(path));
