@@ -34,6 +34,7 @@ internal static class Program
         ReportCrashes(log, logFile.Path);
         void Warn(string message) => log.LogWarning("{Message}", message);
 
+        using var services = new OwnServices(options, settings);
         using var desktop = new SdlSession(Installation.Name, Installation.Version);
         using var window = GameWindow.Open(Installation.Name, Warn);
         using var speakers = AudioDevice.TryOpen(Warn);
@@ -44,7 +45,7 @@ internal static class Program
         if (Assets.FindSprite(IconSprite) is { } icon)
             window.SetIcon(icon);
 
-        OpenFirstScene(options.Scene, settings);
+        OpenFirstScene(options.Scene, services.Connect());
         new WindowLoop(game, window, speakers).Run();
         Log.Info("Quitting");
         return ExitCode.Success;
