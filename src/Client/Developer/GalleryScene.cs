@@ -15,7 +15,7 @@ public sealed partial class GalleryScene : Component
         ("Widgets", WidgetsPage),
         ("Text", TextPage),
         ("Lists", ListsPage),
-        ("Monsters", MonstersPage),
+        ("Motion", MonstersPage),
         ("Cards", CardsPage),
         ("Popups", PopupsPage),
     ];
