@@ -10,6 +10,7 @@ public static class TimberkeepApp
     {
         FadeController.Register();
         MonsterFigures.Register();
+        FieldMaps.Register();
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);
     }
 

@@ -16,6 +16,10 @@ public sealed class SphereShape(float radius = 0.5f) : Collider
         }
     }
 
+    /// <summary>Whether a world point lies in the axis-aligned box around the ball.</summary>
+    public bool BoundsContain(Vector3 point) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(point - Transform.ToWorld(Center)), new Vector3(WorldRadius));
+
     public override Vector3 Nearest(Vector3 point) => Approach.Linear(Transform.ToWorld(Center), point, WorldRadius);
 
     internal override float? Cast(Ray ray, float radius)

@@ -21,6 +21,23 @@ public sealed partial class Painter
         UseCanvas().DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, UsePaint(tint));
     }
 
+    /// <summary>Draws just the <paramref name="part"/> of a stretched sprite. Unlike a clip, this keeps a batch of draws together.</summary>
+    public void DrawPart(Sprite sprite, Rect area, Rect part, Color tint)
+    {
+        if (tint.A * Tint.A <= 0 || part.Width <= 0 || part.Height <= 0 || !IsVisible(part))
+            return;
+
+        var zoom = MatrixZoom * area.Size / sprite.Size;
+        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / area.Size;
+        var source = SKRect.Create(
+            raster.Area.Left + (part.Left - area.Left) * pixels.X,
+            raster.Area.Top + (area.Top - part.Top) * pixels.Y,
+            part.Width * pixels.X,
+            part.Height * pixels.Y);
+        UseCanvas().DrawImage(raster.Image, source, ToSkia(part), Smooth, UsePaint(tint));
+    }
+
     /// <summary>Draws a sprite over a local rectangle without stretching its <see cref="Sprite.Border"/>.</summary>
     /// <param name="borderScale">Scales the borders; they also shrink, evenly, to fit a small rectangle.</param>
     public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)

@@ -26,6 +26,8 @@ public sealed class MemoryPool : IEnumerable<SceneObject>, IDisposable
         }
     }
 
+    public Template Template => template;
+
     /// <summary>Every copy, waiting or in use, in the order made.</summary>
     public IReadOnlyList<SceneObject> Items => items;
 

@@ -59,12 +59,17 @@ public sealed class UiImage(Sprite? sprite = null) : Widget
 
     private void DrawStrip(Painter painter, Sprite sprite, Rect area)
     {
+        if (sprite.Border == Vector4.Zero)
+        {
+            painter.DrawPart(sprite, area, Strip(area, FillAmount), Color);
+            return;
+        }
+
         painter.PushClip(Strip(area, FillAmount));
 
         // A sliced bar is drawn shorter instead of cut, so that it keeps its rounded end for as long as there is room for it.
-        if (sprite.Border != Vector4.Zero)
-            area = Strip(area, MathF.Max(FillAmount, MathF.Min(area.Width / area.Height, area.Height / area.Width)));
-        DrawOver(painter, sprite, area, Color);
+        area = Strip(area, MathF.Max(FillAmount, MathF.Min(area.Width / area.Height, area.Height / area.Width)));
+        painter.DrawSliced(sprite, area, Color);
         painter.PopClip();
     }
 

@@ -1,0 +1,20 @@
+namespace Timberkeep.Battle;
+
+/// <summary>The view of a battle: straight down, with the river a little above the middle to leave room for the deck.</summary>
+public static class BattleCamera
+{
+    // The maps' art has the world's origin this many design units below the top of the screen.
+    private const float OriginFromTop = 547;
+
+    /// <summary>A dormant camera that carries its <see cref="CameraShakeController"/>.</summary>
+    public static Camera Create()
+    {
+        var camera = Camera.LookingDown(z: (OriginFromTop - Screen.Height / 2f) / Camera.UnitsPerWorldUnit);
+        camera.Background = Palette.Ink;
+        camera.Owner.Add(new CameraShakeController { DestCamera = camera, Fail = new CameraShakeData(Magnitude: 0.035f, Duration: 0.25f) });
+        return camera;
+    }
+
+    /// <summary>Where a world point is on the screen, with no depth, ready to be an interface element's position.</summary>
+    public static Vector3 ToScreen(Vector3 point) => (Camera.Main?.WorldToScreen(point) ?? point) with { Z = 0 };
+}

@@ -1,0 +1,159 @@
+namespace Timberkeep.Battle;
+
+/// <summary>
+/// A shot in flight. It follows its target, or flies to a point, and ends in a hit effect and a sound. Offline its arrival also
+/// deals the damage; online the server decides, and the scene forces the arrival when the hit is reported.
+/// </summary>
+public sealed class Projectile : Component
+{
+    public const string Folder = "Projectile/";
+
+    /// <summary>World units a second, of a shot from a tower.</summary>
+    public const float FlightSpeed = 8;
+
+    /// <summary>World units a second, of a shot that drops from above.</summary>
+    public const float DropSpeed = 20;
+
+    /// <summary>The destination of a shot that is aimed at a monster instead.</summary>
+    public static readonly Vector3 NoPoint = new(float.MaxValue);
+
+    private const float ArrivalDistance = 1e-5f;
+
+    // A shot travels over the ground, but is drawn from the top of its tower to the body of its target. In world units.
+    private const float MuzzleHeight = 0.72f;
+    private const float BodyHeight = 0.28f;
+
+    private Transform? picture;
+    private float startHeight;
+    private float startDistance;
+    private InGameTowerData? shooter;
+    private TowerData? shooterCard;
+    private float delay;
+    private FieldMonster? target;
+    private Transform? targetTransform;
+    private bool targetLook;
+    private Vector3 destPosition;
+    private int towerTableID;
+    private int towerLevel;
+    private TowerDamageEffectType effectType;
+    private float splashDamageRangeMultiPlier;
+
+    /// <summary>World units a second.</summary>
+    public float Speed { get; set; }
+
+    /// <summary>The template of the pool with that name or, failing that, of the resource. A missing one is logged.</summary>
+    public static Template? FindTemplate(string name)
+    {
+        var template = PoolManager.Get()?.Pools.GetValueOrDefault(name)?.Template ?? Assets.FindTemplate(Folder + name);
+        if (template == null)
+            Log.Error("Not Found Object Name === " + name);
+        return template;
+    }
+
+    /// <summary>A dormant shot of a tower at its start point, named after its template. <see cref="Initialized"/> launches it.</summary>
+    public static Projectile Create(Template template, Vector3 start, InGameTowerData? shooter)
+    {
+        var picture = template.Build();
+        var shot = new SceneObject(template.Name).With(picture).Add<Projectile>();
+        shot.Transform.LocalPosition = start;
+        (shot.picture, shot.shooter, shot.shooterCard) = (picture.Transform, shooter, shooter?.TowerData);
+        shot.startHeight = start == shooter?.Position ? MuzzleHeight : 0;
+        return shot;
+    }
+
+    /// <summary>Arms and shows the shot. It follows <paramref name="targetTransform"/> or, with none, flies to the position.</summary>
+    /// <param name="target">Offline, the monster that takes the hit.</param>
+    public void Initialized(
+        float speed,
+        float delay,
+        int towerTableID,
+        int towerLevel,
+        Transform? targetTransform,
+        Vector3 position,
+        bool targetLook,
+        TowerDamageEffectType effectType,
+        float splashDamageRangeMultiPlier,
+        FieldMonster? target)
+    {
+        (Speed, this.delay, this.targetLook) = (speed, delay, targetLook);
+        (this.towerTableID, this.towerLevel) = (towerTableID, towerLevel);
+        (this.effectType, this.splashDamageRangeMultiPlier) = (effectType, splashDamageRangeMultiPlier);
+        (this.target, this.targetTransform, destPosition) = (target, targetTransform, position);
+        FollowTarget();
+        startDistance = Vector3.Distance(Transform.Position, destPosition);
+        Pose();
+        FieldEffects.Show(Owner);
+    }
+
+    /// <summary>Puts the shot on its destination. The next step, once any delay has run out, finds it arrived.</summary>
+    public void ForcedArrive()
+    {
+        FollowTarget();
+        Transform.Position = destPosition;
+    }
+
+    /// <summary>The arrival: the hit effect, the sound and the end of the shot.</summary>
+    public void ProjectileRemove()
+    {
+        ShowHit();
+        if (TableManager.TowerTable.GetData(towerTableID) is { } row)
+            SoundManager.Instance.Play(towerLevel < TableManager.PlayTable.First.Specabil ? row.Sound1 : row.Sound2);
+        (target, targetTransform) = (null, null);
+        Owner.Destroy();
+    }
+
+    protected override void OnFrame()
+    {
+        FollowTarget();
+        if (delay > 0)
+        {
+            delay -= Clock.Delta;
+            return;
+        }
+
+        Transform.Position = Approach.Linear(Transform.Position, destPosition, Speed * Clock.Delta);
+        Pose();
+        if (Vector3.Distance(Transform.Position, destPosition) > ArrivalDistance)
+            return;
+
+        // The shot of a tower that has been sold does no harm, whatever stands on its site now.
+        if (target.Exists() && shooter is { Field: ILocalTowerField field } && shooter.TowerData == shooterCard)
+            field.MonsterDamage(target, shooter);
+        ProjectileRemove();
+    }
+
+    private void FollowTarget()
+    {
+        if (targetTransform.Exists())
+            destPosition = targetTransform.Position;
+    }
+
+    private void Pose()
+    {
+        var position = Transform.Position;
+        if (targetLook)
+            Transform.Face(destPosition);
+        if (picture == null)
+            return;
+
+        var wayLeft = startDistance > 0 ? MathF.Min(Vector3.Distance(position, destPosition) / startDistance, 1) : 0;
+        picture.Position = position + new Vector3(0, 0, float.Lerp(BodyHeight, startHeight, wayLeft));
+        if (targetLook)
+            picture.Face(destPosition + new Vector3(0, 0, BodyHeight));
+    }
+
+    private void ShowHit()
+    {
+        if (Assets.FindTemplate($"{Folder}{Owner.Name}_Hit") is not { } template)
+        {
+            Log.Warning($"Not Found Projectile! gameObject.name === {Owner.Name}_Hit");
+            return;
+        }
+
+        var hit = FieldEffects.Spawn(template, Transform.Position);
+        var ownScale = hit.Transform.LocalScale;
+        if (effectType == TowerDamageEffectType.SplashDamage && splashDamageRangeMultiPlier != 1)
+            hit.Transform.LocalScale = new Vector3(splashDamageRangeMultiPlier);
+        hit.Add<ReturnPoolTimer>().StartEffect(hit.GetBelow<ParticleEffect>()?.Duration ?? 1, ownScale, returnToPool: false);
+    }
+}
