@@ -19,8 +19,8 @@ public sealed class Leaderboards(AccountStore store, GameTables tables, Calendar
     // What the best and the weakest computer players achieve.
     private const int BestCoopWave = 30;
     private const int WeakestCoopWave = 5;
-    private const int BestChallengeScore = 12_000;
-    private const int WeakestChallengeScore = 300;
+    private const int BestChallengeScore = 4500;
+    private const int WeakestChallengeScore = 200;
 
     private static readonly TimeSpan RefreshPeriod = TimeSpan.FromMinutes(10);
 

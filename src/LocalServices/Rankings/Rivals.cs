@@ -15,6 +15,9 @@ public sealed class Rivals(GameTables tables)
     /// <summary>Each time a rival's score grows by this much, one more tower of the table may turn up in its deck.</summary>
     private const int ScorePerTower = 60;
 
+    /// <summary>Starting towers for ground and air that each deck has; a deck drawn blindly may be helpless against bats.</summary>
+    private const int AllRounders = 2;
+
     private const int Neighbours = 6;
 
     /// <summary>Best first.</summary>
@@ -41,6 +44,9 @@ public sealed class Rivals(GameTables tables)
     public Loadout Near(int score, Random random) =>
         All.OrderBy(rival => Math.Abs(rival.Score - score)).ElementAt(random.Next(Neighbours));
 
+    private static bool HitsEverything(TowerTableData tower) => !tower.GetAbilities()
+        .Exists(ability => ability is { ID: TowerAbility.Targets, Value: TowerAbility.TargetsGround or TowerAbility.TargetsSky });
+
     private static Loadout Create(GameTables tables, string name, int place)
     {
         var random = new Random(place);
@@ -50,7 +56,9 @@ public sealed class Rivals(GameTables tables)
         double height = 1 - (double)place / Names.Length;
         int score = (int)(TopScore * height * height);
         int tier = Math.Min(1 + score / ScorePerTier, tables.Potential2Table.MaxTier);
-        var towers = Pick(tables.TowerTable.Rows.Take(TowerDeck.Size + score / ScorePerTower), TowerDeck.Size)
+        var known = tables.TowerTable.Rows.Take(TowerDeck.Size + score / ScorePerTower);
+        var backbone = Pick(tables.TowerTable.GetDefaultTowers().Where(HitsEverything), AllRounders);
+        var towers = backbone.Concat(Pick(known.Except(backbone), TowerDeck.Size - backbone.Length))
             .Select(row => growth.CreateTowerData(row.ID, Math.Max(tier, row.Initialtier)))
             .Select(tower => new OwnedTower { TableId = tower.TableID, Tier = tower.Tier, Potentials = tower.Potentials }.ToSimple());
         var summons = tables.MonsterTable.GetDatasByType(Monstertype.SummonSpecial).Take(Account.MonsterSlots + score / ScorePerTower);
