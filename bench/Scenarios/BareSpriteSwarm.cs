@@ -53,7 +53,8 @@ internal sealed class BareSpriteSwarm : IBareLoop
         {
             flights[i] = flights[i].After(HeadlessHost.FrameSeconds);
             var (cell, centre) = (cells[i % cells.Length], ToPixels(flights[i].Position));
-            canvas.DrawImage(atlas, cell, SKRect.Create(centre.X - cell.Width / 2, centre.Y - cell.Height / 2, cell.Width, cell.Height), Smooth);
+            var place = SKRect.Create(centre.X - cell.Width / 2, centre.Y - cell.Height / 2, cell.Width, cell.Height);
+            canvas.DrawImage(atlas, cell, place, Smooth);
         }
 
         foreach (var (blob, origin) in labels)

@@ -10,7 +10,8 @@ internal readonly record struct Flight(Vector2 Position, Vector2 Velocity)
     {
         var random = new Random(1);
         Vector2 Fractions() => new(random.NextSingle(), random.NextSingle());
-        return [.. Enumerable.Range(0, count).Select(_ => new Flight(Fractions() * Screen.Size, (2 * Fractions() - Vector2.One) * TopSpeed))];
+        Flight Next() => new(Fractions() * Screen.Size, (2 * Fractions() - Vector2.One) * TopSpeed);
+        return [.. Enumerable.Range(0, count).Select(_ => Next())];
     }
 
     public Flight After(float seconds)

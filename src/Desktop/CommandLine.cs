@@ -23,8 +23,8 @@ internal static class CommandLine
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open a developer scene, such as Gallery." };
 
         var command = new RootCommand("Timberkeep, a tower-defence game for two.") { server, offline, dataFolder, scene };
-        command.SetAction(given => play(Checked(
-            new LaunchOptions(given.GetValue(server), given.GetValue(offline), given.GetRequiredValue(dataFolder), given.GetValue(scene)))));
+        command.SetAction(given => play(Checked(new LaunchOptions(
+            given.GetValue(server), given.GetValue(offline), given.GetRequiredValue(dataFolder), given.GetValue(scene)))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -8,39 +8,53 @@ namespace Timberkeep.Desktop;
 
 /// <summary>
 /// The local services of a game whose server is on this machine and was not named on the command line.
-/// They start in the background, while the window opens.
+/// They start on a worker thread, while the window opens and the logo shows.
 /// </summary>
 internal sealed class OwnServices : IDisposable
 {
-    private readonly BuildSettings settings;
-    private readonly Task<LocalServicesHost>? starting;
+    private readonly Task<LocalServicesHost> starting;
 
-    public OwnServices(LaunchOptions options, BuildSettings settings)
+    private OwnServices(LocalServicesOptions options) => starting = Task.Run(() => LocalServicesHost.StartOrJoinAsync(options));
+
+    public static OwnServices? StartIfWanted(LaunchOptions options, BuildSettings settings)
     {
-        this.settings = settings;
-        string server = settings.ConnectDevelopmentServer ? settings.DevelopmentServerURL : settings.URL;
-        if (settings.UsingServer && options.Server is null && IPEndPoint.TryParse(server, out var own) && IPAddress.IsLoopback(own.Address))
+        var server = settings.ConnectDevelopmentServer ? settings.DevelopmentServerURL : settings.URL;
+        if (!settings.UsingServer || options.Server != null)
+            return null;
+        if (!IPEndPoint.TryParse(server, out var own) || !IPAddress.IsLoopback(own.Address))
+            return null;
+
+        var services = new LocalServicesOptions
         {
-            var services = new LocalServicesOptions
-            {
-                DataDirectory = options.DataFolder,
-                ContentDirectory = Installation.ContentFolder,
-                Address = own.Address,
-                LogPort = settings.LogPort,
-            };
-            starting = Task.Run(() => LocalServicesHost.StartOrJoinAsync(services.WithPort(own.Port)));
-        }
+            DataDirectory = options.DataFolder,
+            ContentDirectory = Installation.ContentFolder,
+            Address = own.Address,
+            LogPort = settings.LogPort,
+        };
+        return new OwnServices(services.WithPort(own.Port));
     }
 
-    /// <summary>Waits for the services and returns the settings that lead to them. Page addresses that are set are kept.</summary>
-    public BuildSettings Connect()
+    /// <summary>Points the game's settings at the services once they are up. If they fail to start, the game quits.</summary>
+    public void IntroduceTo(GameLoop game)
     {
-        if (starting is null)
-            return settings;
+        BuildSettings.AwaitsServices = true;
+        starting.ContinueWith(_ => game.Post(starting.IsCompletedSuccessfully ? Introduce : game.Quit), TaskScheduler.Default);
+    }
 
-        var host = Await(starting);
-        var at = host.Endpoints;
-        Log.Info($"{(host.IsJoined ? "Joined" : "Started")} the local services at {at.AuthAddress}");
+    /// <exception cref="LaunchException">The services could not have their ports or their files.</exception>
+    public void ThrowIfFailed()
+    {
+        if (starting.Exception?.InnerException is (IOException or SocketException or UnauthorizedAccessException) and var error)
+            throw new LaunchException($"The local services cannot start: {error.Message}");
+        if (starting.Exception is { } bug)
+            throw bug;
+    }
+
+    public void Dispose() => Task.Run(StopAsync).Wait();
+
+    /// <summary>Page addresses that are set are kept.</summary>
+    private static BuildSettings PointedAt(ServiceEndpoints at, BuildSettings settings)
+    {
         return settings with
         {
             URL = at.AuthAddress,
@@ -57,23 +71,20 @@ internal sealed class OwnServices : IDisposable
             new(OrDefault(set.Korean, at.PageUrl(page, "ko")), OrDefault(set.English, at.PageUrl(page, "en")));
     }
 
-    public void Dispose()
-    {
-        if (starting is { IsCompletedSuccessfully: true })
-            Task.Run(() => starting.Result.DisposeAsync().AsTask()).Wait();
-    }
-
     private static string OrDefault(string address, string fallback) => address.Length > 0 ? address : fallback;
 
-    private static LocalServicesHost Await(Task<LocalServicesHost> starting)
+    private void Introduce()
     {
-        try
-        {
-            return starting.GetAwaiter().GetResult();
-        }
-        catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"The local services cannot start: {error.Message}");
-        }
+        var host = starting.Result;
+        BuildSettings.Current = PointedAt(host.Endpoints, BuildSettings.Current);
+        BuildSettings.AwaitsServices = false;
+        Log.Info($"{(host.IsJoined ? "Joined" : "Started")} the local services at {host.Endpoints.AuthAddress}");
+    }
+
+    private async Task StopAsync()
+    {
+        await Task.WhenAny(starting);
+        if (starting.IsCompletedSuccessfully)
+            await starting.Result.DisposeAsync();
     }
 }

@@ -34,8 +34,8 @@ internal static class Program
         ReportCrashes(log, logFile.Path);
         void Warn(string message) => log.LogWarning("{Message}", message);
 
-        using var services = new OwnServices(options, settings);
         using var desktop = new SdlSession(Installation.Name, Installation.Version);
+        using var services = OwnServices.StartIfWanted(options, settings);
         using var window = GameWindow.Open(Installation.Name, Warn);
         using var speakers = AudioDevice.TryOpen(Warn);
         Gyroscope.OpenIfPresent();
@@ -45,8 +45,10 @@ internal static class Program
         if (Assets.FindSprite(IconSprite) is { } icon)
             window.SetIcon(icon);
 
-        OpenFirstScene(options.Scene, services.Connect());
+        OpenFirstScene(options.Scene, settings);
+        services?.IntroduceTo(game);
         new WindowLoop(game, window, speakers).Run();
+        services?.ThrowIfFailed();
         Log.Info("Quitting");
         return ExitCode.Success;
     }
@@ -75,7 +77,7 @@ internal static class Program
         TimberkeepApp.Install();
         scene ??= "Gallery";
         if (!Scenes.Names.Contains(scene))
-            throw new LaunchException($"There is no scene '{scene}'. The scenes are {string.Join(", ", Scenes.Names.Order())}.", ExitCode.BadUsage);
+            throw LaunchException.BadUsage($"There is no scene '{scene}'. The scenes are {string.Join(", ", Scenes.Names.Order())}.");
         Scenes.Load(scene);
     }
 

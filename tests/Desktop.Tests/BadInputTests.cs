@@ -61,6 +61,17 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void Local_services_that_cannot_read_their_accounts_end_the_game_with_the_reason()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        File.WriteAllText(game.PathOf("accounts.db"), "These are not the accounts, and nor is this a database.");
+        game.Start("--scene", "Gallery");
+
+        AssertRefused(game, 1, "accounts.db");
+    }
+
+    [Fact]
     public void Without_speakers_or_OpenGL_and_with_damaged_preferences_the_game_still_runs()
     {
         using var display = new VirtualDisplay(openGL: false);

@@ -51,6 +51,26 @@ public sealed class WindowTests
         Assert.Contains("(ja-JP)", game.Log);
     }
 
+    [Fact]
+    public void The_click_of_a_button_reaches_the_audio_device()
+    {
+        var (textTab, _) = FindInGallery();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        var recording = game.PathOf("speakers.raw");
+        (game.Environment["SDL_AUDIO_DRIVER"], game.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", recording);
+        game.Open("--offline", "--scene", "Gallery");
+        bool HasSounded() => File.ReadAllBytes(recording).AsSpan().ContainsAnyExcept((byte)0);
+        Assert.False(HasSounded());
+
+        game.WaitUntil(() =>
+        {
+            game.Click(textTab);
+            return HasSounded();
+        });
+        game.Quit();
+    }
+
     private static bool IsLetterboxed(GameProcess game) =>
         new[] { -10, 10, Screen.Width - 10, Screen.Width + 10 }.Select(x => game.ColorAt(new Vector2(x, 600)) == SKColors.Black).ToArray()
             is [true, false, false, true];

@@ -13,8 +13,6 @@ public sealed partial class GalleryScene
 
     private static IEnumerator<Wait> ListCardsOnceLoaded(SceneObject rows)
     {
-        if (!TableManager.LoadComplete)
-            TableManager.Instance.Initialized();
         yield return Wait.Until(() => TableManager.LoadComplete);
 
         GiveSampleCollection();

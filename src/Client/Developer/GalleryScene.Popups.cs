@@ -27,9 +27,6 @@ public sealed partial class GalleryScene
 
     private static SceneObject PopupsPage()
     {
-        if (!TableManager.LoadComplete)
-            TableManager.Instance.Initialized();
-
         return Kit.Group(
             LanguageTabs().Top(),
             Kit.Well(Kit.Column(20,

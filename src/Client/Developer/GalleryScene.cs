@@ -27,6 +27,12 @@ public sealed partial class GalleryScene : Component
         scene.Add(new GalleryScene().Layout());
     }
 
+    protected override void OnCreate()
+    {
+        if (!TableManager.LoadComplete)
+            TableManager.Instance.Initialized();
+    }
+
     private SceneObject Layout()
     {
         var canvas = Kit.Canvas("Gallery", 0,

@@ -74,7 +74,8 @@ internal sealed class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_INSERT when Holds(e, SDL_Keymod.SDL_KMOD_SHIFT) => Key.Paste,
 
         // Windows reports AltGr as Ctrl and Alt, and AltGr+V types a character on some layouts.
-        SDL_Keycode.SDLK_V when Holds(e, SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI) && !Holds(e, SDL_Keymod.SDL_KMOD_ALT) => Key.Paste,
+        SDL_Keycode.SDLK_V when Holds(e, SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)
+            && !Holds(e, SDL_Keymod.SDL_KMOD_ALT) => Key.Paste,
         _ => Key.None,
     };
 

@@ -32,7 +32,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public IWindowSurface Surface { get; }
 
-    public string Description => $"{SDL_GetCurrentVideoDriver()}, {PixelSize.Width}x{PixelSize.Height} pixels, drawn by {Surface.Description}";
+    public string Description =>
+        $"{SDL_GetCurrentVideoDriver()}, {PixelSize.Width}x{PixelSize.Height} pixels, drawn by {Surface.Description}";
 
     /// <summary>The part of the window that the game fills, in pixels.</summary>
     public SKRect Viewport => Screen.Letterbox(PixelSize.Width, PixelSize.Height);
@@ -43,7 +44,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 Size => new Vector2(PixelSize.Width, PixelSize.Height) / PixelsPerPoint;
 
     /// <summary>False while nothing of the window can be seen.</summary>
-    public bool IsExposed => (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsExposed =>
+        (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
     private float PixelsPerPoint => SDL_GetWindowPixelDensity(handle);
 
@@ -85,7 +87,8 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Scale(IconPixels / icon.Picture.CullRect.Width, IconPixels / icon.Picture.CullRect.Height);
         canvas.DrawPicture(icon.Picture);
 
-        var image = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var image = SDL_CreateSurfaceFrom(
+            IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(handle, image);
         SDL_DestroySurface(image);
     }
@@ -140,6 +143,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private Vector2 ToWindow(float x, float y)
     {
         var viewport = Viewport;
-        return new Vector2(viewport.Left + x * viewport.Width / Screen.Width, viewport.Bottom - y * viewport.Height / Screen.Height) / PixelsPerPoint;
+        var pixel = new Vector2(viewport.Left + x * viewport.Width / Screen.Width, viewport.Bottom - y * viewport.Height / Screen.Height);
+        return pixel / PixelsPerPoint;
     }
 }

@@ -21,7 +21,8 @@ internal sealed class SdlSession : IDisposable
     }
 
     // Checked first because the display libraries complain on the terminal when they are tried in vain.
-    private static bool HasDisplayAddress => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY") || IsSet("SDL_VIDEO_DRIVER");
+    private static bool HasDisplayAddress =>
+        !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY") || IsSet("SDL_VIDEO_DRIVER");
 
     public void Dispose() => SDL_Quit();
 

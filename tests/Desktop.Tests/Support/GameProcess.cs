@@ -29,6 +29,9 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         ["LC_ALL"] = "C.UTF-8",
     };
 
+    /// <summary>Where the game hosts or joins the local services: any free port, so that games of different tests never meet.</summary>
+    public string ServerAddress { get; init; } = "127.0.0.1:0";
+
     public string LogPath => PathOf("timberkeep.log");
 
     public string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
@@ -39,6 +42,9 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
 
     public void Start(params string[] arguments)
     {
+        if (!File.Exists(PathOf("settings.json")))
+            File.WriteAllText(PathOf("settings.json"), $$"""{ "URL": "{{ServerAddress}}", "LogPort": 0 }""");
+
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Timberkeep.dll"), .. arguments])
         {
             RedirectStandardOutput = true,

@@ -19,7 +19,7 @@ public sealed partial class SoundManager
     private AudioClip? buttonClip;
 
     /// <summary>Every effect plays on a copy of this.</summary>
-    public Template<Voice>? EffectPlayer { get; set; } = new(nameof(EffectPlayer), () => new SceneObject(nameof(EffectPlayer)).Add<Voice>());
+    public Template<Voice>? EffectPlayer { get; set; } = new(nameof(EffectPlayer), () => new SceneObject("Voice").Add<Voice>());
 
     /// <inheritdoc cref="Play"/>
     public void PlayEffect(AudioClip? clip, bool exception = false)
