@@ -8,7 +8,7 @@ public static class TimberkeepApp
     /// <summary>Registers every scene and every template that is loaded by resource path.</summary>
     public static void Install()
     {
-        FadeController.Register();
+        StartupScenes.Register();
         MonsterFigures.Register();
         FieldMaps.Register();
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);

@@ -29,10 +29,18 @@ public sealed class RpcScript
     private readonly ConcurrentStack<RpcRule> rules = new();
     private readonly ConcurrentQueue<(string Rpc, IMessage Request)> received = new();
     private CancellationTokenSource cut = new();
+    private int hangingCalls;
 
     internal ConcurrentQueue<Exception> Faults { get; } = new();
 
     internal CancellationToken NextCut => Volatile.Read(ref cut).Token;
+
+    /// <summary>How many unary calls a <see cref="Hang"/> is holding up right now.</summary>
+    public int HangingCalls => Volatile.Read(ref hangingCalls);
+
+    /// <summary>Whether a rule keeps the event stream from carrying the match as it happens.</summary>
+    public bool IsStreamWithheld =>
+        rules.Any(rule => rule is { Rpc: EventStream, Ended.IsCompleted: false } && (rule.Hangs || rule.Feed != null || rule.Reply != null));
 
     /// <summary>How many calls have arrived, whatever became of them.</summary>
     public int Count(string rpc) => Requests<IMessage>(rpc).Count;
@@ -98,6 +106,20 @@ public sealed class RpcScript
         var rule = rules.FirstOrDefault(rule => rule.Rpc == rpc && rule.TryUse());
         received.Enqueue((rpc, request));
         return rule;
+    }
+
+    internal async Task HoldAsync(RpcRule rule, CancellationToken abandoned)
+    {
+        var counted = rule.Rpc == EventStream ? 0 : 1;
+        Interlocked.Add(ref hangingCalls, counted);
+        try
+        {
+            await rule.Ended.WaitAsync(abandoned);
+        }
+        finally
+        {
+            Interlocked.Add(ref hangingCalls, -counted);
+        }
     }
 
     /// <summary>Completes once nothing holds the rpc up.</summary>

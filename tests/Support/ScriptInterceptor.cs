@@ -76,7 +76,7 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
         var rule = script.Arrive(context.Method.Split('/')[^1], request);
         if (rule is { Hangs: true })
         {
-            await rule.Ended.WaitAsync(context.CancellationToken);
+            await script.HoldAsync(rule, context.CancellationToken);
         }
 
         return rule is { Fails: true } ? throw RpcScript.Broken() : rule;

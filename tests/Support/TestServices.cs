@@ -50,6 +50,8 @@ public sealed class TestServices : IDisposable
 
     public ServiceEndpoints Endpoints { get; private set; } = null!;
 
+    public bool IsRunning => host != null;
+
     public GameTables Tables => Get<GameTables>();
 
     public GrpcChannel Channel { get; private set; } = null!;

@@ -31,6 +31,8 @@ internal sealed class ConnectionState : IDisposable
     public Game.GameService.GameServiceClient? gameClient;
     public AsyncServerStreamingCall<Game.NotifyInGamePacketResponse>? stream;
     public int PendingRequests;
+    public int HeldRequests;
+    public int StreamReaders;
     public Action? LobbyRequestFailed;
 
     /// <summary>Seconds of silence still allowed on the event stream; 0 while nothing is being watched.</summary>

@@ -7,35 +7,48 @@ public sealed partial class PacketManager
     /// <summary>How long a blocking call may hold up the frame.</summary>
     private static readonly TimeSpan BlockingLimit = TimeSpan.FromSeconds(4);
 
+    /// <summary>When a call's reply is expected.</summary>
+    private enum Answer
+    {
+        AtOnce,
+
+        /// <summary>When something has happened, such as an opponent being found.</summary>
+        Held,
+
+        /// <summary>Nothing depends on the reply.</summary>
+        Unawaited,
+    }
+
     // The gRPC runtime measures deadlines on the system clock, whatever the host's clock says.
     private static DateTime BlockingDeadline => DateTime.UtcNow + BlockingLimit;
 
-    /// <summary>Counts a request among the <see cref="PendingRequests"/> until it has come back to the main thread.</summary>
-    public static async Task<T> Track<T>(Task<T> request)
+    /// <summary>Counts a request as pending, or held, until it has come back to the main thread.</summary>
+    public static async Task<T> Track<T>(Task<T> request, bool held = false)
     {
         var state = State;
-        state.PendingRequests++;
+        Count(1);
         try
         {
             return await request;
         }
         finally
         {
-            state.PendingRequests--;
+            Count(-1);
         }
+
+        void Count(int change) => (held ? ref state.HeldRequests : ref state.PendingRequests) += change;
     }
 
     /// <summary>
     /// Makes a unary call and hands on its reply or its transport failure. Closing a channel cancels the calls on it;
     /// whoever closed it has moved on, so those end without a word.
     /// </summary>
-    /// <param name="held">The server answers when something has happened, not at once.</param>
     private static async void Call<TClient, TReply>(
         Func<ConnectionState, TClient?> clientOf,
         Func<TClient, AsyncUnaryCall<TReply>> send,
         Action<TReply> onReply,
         Action<RpcException> onFailure,
-        bool held = false)
+        Answer answer = Answer.AtOnce)
         where TClient : ClientBase
     {
         if (clientOf(State) is not { } client)
@@ -48,7 +61,7 @@ public sealed partial class PacketManager
         try
         {
             using var call = send(client);
-            reply = await (held ? call.ResponseAsync : Track(call.ResponseAsync));
+            reply = await (answer == Answer.Unawaited ? call.ResponseAsync : Track(call.ResponseAsync, answer == Answer.Held));
         }
         catch (RpcException failure)
         {

@@ -50,7 +50,7 @@ public sealed partial class PacketManager
         where TReply : IMessage
     {
         var generation = Scenes.Generation;
-        Call(state => state.lobbyClient, send, OnReply, OnTransportFailure, traits.HasFlag(Traits.Held));
+        Call(state => state.lobbyClient, send, OnReply, OnTransportFailure, traits.HasFlag(Traits.Held) ? Answer.Held : Answer.AtOnce);
 
         void OnReply(TReply reply)
         {

@@ -40,7 +40,7 @@ public sealed partial class PacketManager
             }
 
             callback?.Invoke(reply);
-        }, held: true);
+        });
     }
 
     public static bool EnterRoomDataCheck(EnterRoomResponse room)
@@ -56,7 +56,7 @@ public sealed partial class PacketManager
         {
             State.inGameStart = reply.Result == StartResponse.Types.StartResult.Success;
             callback?.Invoke(reply);
-        }, held: true);
+        }, answer: Answer.Held);
     }
 
     /// <summary>Leaves the room, blocking until the server has answered. Without a game connection nothing happens.</summary>
@@ -102,7 +102,7 @@ public sealed partial class PacketManager
         Func<GameService.GameServiceClient, AsyncUnaryCall<TReply>> send,
         Action<TReply> onReply,
         Action<RpcException>? recordFailure = null,
-        bool held = false,
+        Answer answer = Answer.AtOnce,
         [CallerMemberName] string operation = "")
     {
         if (State.disconnect)
@@ -112,7 +112,7 @@ public sealed partial class PacketManager
         }
 
         var client = State.gameClient;
-        Call(state => state.gameClient, send, OnReply, OnFailure, held);
+        Call(state => state.gameClient, send, OnReply, OnFailure, answer);
 
         void OnReply(TReply reply)
         {

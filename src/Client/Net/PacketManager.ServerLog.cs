@@ -12,7 +12,7 @@ public sealed partial class PacketManager
         if (State.logclinet == null || (!outGame && State.disconnect))
             return;
 
-        Call(state => state.logclinet, Send, _ => { }, failure => Log.Error(FailureLine(nameof(SendWriteLog), failure)), held: true);
+        Call(state => state.logclinet, Send, _ => { }, failure => Log.Error(FailureLine(nameof(SendWriteLog), failure)), Answer.Unawaited);
 
         AsyncUnaryCall<Ok> Send(LogService.LogServiceClient log) => outGame
             ? log.WriteOutGameLogAsync(

@@ -44,6 +44,11 @@ public sealed partial class PacketManager
     /// <summary>Requests that a server should answer at once and has not yet; held requests and log records do not count.</summary>
     public static int PendingRequests => State.PendingRequests;
 
+    /// <summary>Requests that a server answers only when a match is ready.</summary>
+    public static int HeldRequests => State.HeldRequests;
+
+    public static bool IsReadingEvents => State.StreamReaders > 0;
+
     private static ConnectionState State => PerGame<ConnectionState>.Value;
 
     private static RequestUser Identity => new() { UserID = UserID, SessionID = SessionID };

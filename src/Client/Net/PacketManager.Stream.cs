@@ -55,6 +55,7 @@ public sealed partial class PacketManager
 
         public async void Read()
         {
+            State.StreamReaders++;
             try
             {
                 var request = new NotifyInGamePacketRequest { Request = RoomIdentity, StartPacketID = State.receivePacketID + 1 };
@@ -76,6 +77,7 @@ public sealed partial class PacketManager
             }
             finally
             {
+                State.StreamReaders--;
                 State.receiveGameResult = false;
             }
         }

@@ -25,6 +25,14 @@ public static class Preferences
         Current.Save();
     }
 
+    /// <summary>Sets a flag to 1, and returns true only the first time.</summary>
+    public static bool MarkOnce(string key)
+    {
+        var first = Number(key) == 0;
+        Set(key, 1);
+        return first;
+    }
+
     public static void Remove(string key)
     {
         if (Current.Values.Remove(key))

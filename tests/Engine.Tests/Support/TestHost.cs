@@ -7,7 +7,6 @@ namespace Timberkeep.Engine.Tests;
 public class TestHost : HeadlessHost
 {
     private readonly bool ownsDataFolder;
-    private readonly bool ownsTime;
 
     /// <param name="dataFolder">Give the folder of an earlier game to play a restart.</param>
     /// <param name="time">A clock that somebody else advances; by default the game has its own, which follows the frames.</param>
@@ -18,16 +17,19 @@ public class TestHost : HeadlessHost
             time ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero)),
             seed)
     {
-        (ownsDataFolder, ownsTime) = (dataFolder == null, time == null);
+        (ownsDataFolder, AdvancesTime) = (dataFolder == null, time == null);
     }
 
     public static string RepositoryRoot { get; } = FindRepositoryRoot();
 
     public FakeTimeProvider FakeTime => (FakeTimeProvider)Time;
 
+    /// <summary>Whether each frame moves the clock on. Of games that share a clock, only one should.</summary>
+    public bool AdvancesTime { get; set; }
+
     public override void Step()
     {
-        if (ownsTime)
+        if (AdvancesTime)
             FakeTime.Advance(TimeSpan.FromSeconds(FrameSeconds));
         base.Step();
         Log.ThrowIfFailed();

@@ -1,0 +1,25 @@
+namespace Timberkeep.Startup;
+
+public sealed partial class LoadingSceneManager
+{
+    // In front of the scene that loads behind it, and behind the cover.
+    private const int CanvasOrder = FadeController.CanvasOrder - 10;
+
+    /// <summary>Shows the tip.</summary>
+    public Label Content { get; private set; } = null!;
+
+    public static void Build(Scene scene)
+    {
+        var manager = scene.Add(new LoadingSceneManager());
+        scene.Add(new UiEventSystem());
+        scene.Add(manager.Layout().Owner);
+    }
+
+    private UiCanvas Layout() => Kit.Canvas("Canvas Loading", CanvasOrder,
+        Kit.Image("Scenery/LoadingBackdrop").Fill().Blocking(),
+        Kit.Image("Scenery/Logo").Size(372, 240).Top(60),
+        Kit.Shade(
+            Kit.Icon("Tip", 76).Left(20),
+            Content = Kit.Paragraph("", 28).Fill(108, 14, 24, 14)).FillWidth(36).Height(160).Bottom(130),
+        Kit.Row(14, Kit.Image("Scenery/Studio").Size(56).Carrying(new Spinner(-160)), Kit.Label(Text.Loading, 34)).Bottom(44));
+}

@@ -1,0 +1,50 @@
+using Timberkeep.Engine.Audio;
+
+namespace Timberkeep.Startup;
+
+/// <summary>The first scene, and where every failure leads back to: loads the tables, checks the connection, goes on to the title.</summary>
+public sealed partial class LogoSceneManager : Component
+{
+    private const float ShowSeconds = 2;
+
+    public TweenPlayer FadeTween { get; private set; } = null!;
+
+    public AudioClip? LogoClip { get; private set; }
+
+    public static void ShowNoConnection() => ShowAndQuit($"{Text.Get(Text.NoConnection)}\n\n{Text.Get(Text.CheckConnection)}");
+
+    protected override void OnCreate() => StartupScenes.StartManagers();
+
+    protected override void OnStart() => Run(Sequence());
+
+    private static void ShowAndQuit(string message) =>
+        PopupMananger.Instance.OpenOneButtonPopup(message, GameLoop.Current.Quit, mandatory: true);
+
+    private IEnumerator<Wait> Sequence()
+    {
+        TableManager.Instance.Initialized();
+        FadeTween.Open();
+        SoundManager.Instance.PlayEffect(LogoClip);
+        yield return Wait.Until(() => TableManager.LoadComplete || TableManager.LoadError != null);
+        if (TableManager.LoadError is { } error)
+        {
+            ShowAndQuit($"{Text.Get(Text.TableUnreadable)}\n{error.Message}".Trim());
+            yield break;
+        }
+
+        PacketManager.MatchType = Lobby.ReserveMatchRequest.Types.MatchType.Normal;
+        var connected = false;
+        yield return Wait.For(PacketManager.Instance.CheckInternetConnection(result => connected = result));
+        if (!connected)
+        {
+            ShowNoConnection();
+            yield break;
+        }
+
+        yield return Wait.Seconds(ShowSeconds);
+
+        // Nothing moves here, which makes it the moment to be rid of what earlier scenes left behind.
+        GC.Collect();
+        FadeManager.Instance.ChangeScene(SceneName.Title);
+    }
+}
