@@ -75,7 +75,7 @@ internal static class Program
     {
         BuildSettings.Current = settings;
         TimberkeepApp.Install();
-        scene ??= "Gallery";
+        scene ??= SceneName.Logo;
         if (!Scenes.Names.Contains(scene))
             throw LaunchException.BadUsage($"There is no scene '{scene}'. The scenes are {string.Join(", ", Scenes.Names.Order())}.");
         Scenes.Load(scene);

@@ -24,13 +24,14 @@ def signboard(left, top, width, height, turn=0):
     return place(solid(outline, WOOD, line(grain, "#5a3622", 2.5, 0.45), 6, 9) + nails, turn=turn)
 
 
-def logo():
+def logo(upper="TIMBER", lower="KEEP", upper_size=0.9, lower_size=0.86, lower_baseline=124):
     trees = mirrored(place(fir(), -112, -74, 0.88) + place(fir(GREEN), -176, -66, 0.66))
     turret = place(symbols.flag(), 17, -196, 0.55) + place(symbols.turret(), 0, -130, 1.45)
     sprigs = mirrored("".join(place(gear.leaf(GREEN, 3), -178, 96, size, turn) for size, turn in ((1.5, -62), (1.7, -98), (1.3, -136))))
     boards = sprigs + signboard(-190, 24, 380, 128, 1) + signboard(-294, -94, 588, 128, -1)
     grain = line("M-60-70q30-8 60 0t60 0M-60-44q30-8 60 0t60 0M-60-18q30-8 60 0t60 0", "#d9a05c", 2, 0.45)
-    words = place(lettering.title("KEEP", HONEY), 0, 124, 0.86) + place(lettering.title("TIMBER", MAPLE, 2200, grain), 0, 8, 0.9)
+    words = (place(lettering.title(lower, HONEY), 0, lower_baseline, lower_size)
+             + place(lettering.title(upper, MAPLE, 2200, grain), 0, 8, upper_size))
     return bold(trees + turret + boards, 1) + words + sparkle(-200, -72, 18) + sparkle(124, 48, 14)
 
 
@@ -94,6 +95,7 @@ def app_icon():
 
 def build():
     save("Scenery/Logo", 620, 400, logo(), origin=(310, 232))
+    save("Scenery/LogoKorean", 620, 400, logo("팀버킵", "TIMBERKEEP", 0.92, 0.39, 106), origin=(310, 232))
     save("Scenery/Studio", 280, 280, studio(), origin=(140, 140))
     save("Scenery/Victory", 560, 330, victory(), origin=(280, 244))
     save("Scenery/Defeat", 560, 330, defeat(), origin=(280, 244))

@@ -17,7 +17,6 @@ public sealed partial class LoadingSceneManager
 
     private UiCanvas Layout() => Kit.Canvas("Canvas Loading", CanvasOrder,
         Kit.Image("Scenery/LoadingBackdrop").Fill().Blocking(),
-        Kit.Image("Scenery/Logo").Size(372, 240).Top(60),
         Kit.Shade(
             Kit.Icon("Tip", 76).Left(20),
             Content = Kit.Paragraph("", 28).Fill(108, 14, 24, 14)).FillWidth(36).Height(160).Bottom(130),

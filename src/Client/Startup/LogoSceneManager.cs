@@ -11,27 +11,21 @@ public sealed partial class LogoSceneManager : Component
 
     public AudioClip? LogoClip { get; private set; }
 
-    public static void ShowNoConnection() => ShowAndQuit($"{Text.Get(Text.NoConnection)}\n\n{Text.Get(Text.CheckConnection)}");
+    public static void ShowNoConnection() => PopupMananger.Instance.OpenOneButtonPopup(
+        $"{Text.Get(Text.NoConnection)}\n\n{Text.Get(Text.CheckConnection)}", GameLoop.Current.Quit, mandatory: true);
 
     protected override void OnCreate() => StartupScenes.StartManagers();
 
     protected override void OnStart() => Run(Sequence());
-
-    private static void ShowAndQuit(string message) =>
-        PopupMananger.Instance.OpenOneButtonPopup(message, GameLoop.Current.Quit, mandatory: true);
 
     private IEnumerator<Wait> Sequence()
     {
         TableManager.Instance.Initialized();
         FadeTween.Open();
         SoundManager.Instance.PlayEffect(LogoClip);
-        yield return Wait.Until(() => TableManager.LoadComplete || TableManager.LoadError != null);
-        if (TableManager.LoadError is { } error)
-        {
-            ShowAndQuit($"{Text.Get(Text.TableUnreadable)}\n{error.Message}".Trim());
-            yield break;
-        }
 
+        // When a table cannot be read this waits for good, behind the table manager's popup, which quits.
+        yield return Wait.Until(() => TableManager.LoadComplete);
         PacketManager.MatchType = Lobby.ReserveMatchRequest.Types.MatchType.Normal;
         var connected = false;
         yield return Wait.For(PacketManager.Instance.CheckInternetConnection(result => connected = result));

@@ -42,11 +42,11 @@ public sealed partial class OnlineGame : TestGame
     public bool KeepsUpWithEvents { get; set; } = true;
 
     /// <summary>Creates the guest account of this installation on the services, without the game taking part.</summary>
-    public TestPlayer CreateAccount(string name = "Rowan") => Services.NewPlayer(name, TitleSceneManager.GuestKey);
+    public TestPlayer CreateAccount(string name = "Keeper") => Services.NewPlayer(name, TitleSceneManager.GuestKey);
 
     /// <summary>Creates an account and logs in with it, skipping the start-up scenes. No scene is loaded.</summary>
     /// <param name="prepare">Changes the account before the client downloads it.</param>
-    public void LogIn(string name = "Rowan", Action<Account>? prepare = null)
+    public void LogIn(string name = "Keeper", Action<Account>? prepare = null)
     {
         var player = CreateAccount(name);
         if (prepare != null)

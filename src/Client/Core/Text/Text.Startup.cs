@@ -16,6 +16,5 @@ public static partial class Text
     public const int TypeInviter = 905011;
     public const int SuggestName = 905012;
     public const int AskTutorial = 905013;
-    public const int TableUnreadable = 905014;
     public const int OfflineMode = 905016;
 }
