@@ -11,6 +11,7 @@ public static class TimberkeepApp
         StartupScenes.Register();
         MonsterFigures.Register();
         FieldMaps.Register();
+        EffectCatalogue.Register();
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);
     }
 

@@ -57,7 +57,7 @@ internal sealed class ParticleEmitter(ParticleStyle style)
             var position = style.Orbit == 0
                 ? particle.Position
                 : Vector2.Transform(particle.Position, Matrix3x2.CreateRotation(float.DegreesToRadians(style.Orbit * particle.Age)));
-            var angle = float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age);
+            var angle = float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age + (style.Sway?.Evaluate(progress) ?? 0));
             if (style.FaceMotion)
                 angle += MathF.Atan2(particle.Velocity.Y * style.Flatten, particle.Velocity.X);
 

@@ -64,6 +64,9 @@ public sealed record ParticleStyle(string Sprite)
     /// <summary>Degrees a second.</summary>
     public Spread Spin { get; init; }
 
+    /// <summary>Degrees added over a particle's life, for rocking and shaking.</summary>
+    public Curve? Sway { get; init; }
+
     /// <summary>Turns the sprite's right side the way it flies.</summary>
     public bool FaceMotion { get; init; }
 
@@ -83,4 +86,15 @@ public sealed record ParticleStyle(string Sprite)
 
     /// <summary>Seconds from the start until the last particle has gone, or the length of one loop.</summary>
     public float TotalSeconds => Delay + (Loop ? Duration : (Rate > 0 ? Duration : 0) + Life.Max);
+
+    /// <summary>The same particles with every length multiplied.</summary>
+    public ParticleStyle Scaled(float factor) => this with
+    {
+        Offset = Offset * factor,
+        Area = Area * factor,
+        Radius = Radius * factor,
+        Speed = Speed * factor,
+        Gravity = Gravity * factor,
+        Size = (Size.Max > 0 ? Size : Assets.Sprite(Sprite).Size.X) * factor,
+    };
 }

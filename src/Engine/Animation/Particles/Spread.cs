@@ -7,5 +7,7 @@ public readonly record struct Spread(float Min, float Max)
 
     public static implicit operator Spread((float Min, float Max) range) => new(range.Min, range.Max);
 
+    public static Spread operator *(Spread range, float factor) => new(range.Min * factor, range.Max * factor);
+
     public float Roll() => Min == Max ? Min : Dice.Between(Min, Max);
 }
