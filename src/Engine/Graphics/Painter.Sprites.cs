@@ -38,6 +38,17 @@ public sealed partial class Painter
         UseCanvas().DrawImage(raster.Image, source, ToSkia(part), Smooth, UsePaint(tint));
     }
 
+    /// <summary>Draws a stretched sprite, scrolled by an <see cref="ITextured.TextureOffset"/>.</summary>
+    public void DrawScrolled(Sprite sprite, Rect area, Vector2 offset, Color tint)
+    {
+        var corner = area.Min - (offset - new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y))) * area.Size;
+        for (var i = 0; i < 4; i++)
+        {
+            var tile = new Rect(corner + new Vector2(i % 2, i / 2) * area.Size, area.Size);
+            DrawPart(sprite, tile, tile.Intersect(area), tint);
+        }
+    }
+
     /// <summary>Draws a sprite over a local rectangle without stretching its <see cref="Sprite.Border"/>.</summary>
     /// <param name="borderScale">Scales the borders; they also shrink, evenly, to fit a small rectangle.</param>
     public void DrawSliced(Sprite sprite, Rect area, Color tint, float borderScale = 1)

@@ -8,7 +8,7 @@ namespace Timberkeep.Client.Tests.Content;
 public partial class ContentTests
 {
     // Folders whose templates the game does not register yet. A folder is checked as soon as it leaves this list.
-    private static readonly string[] UncheckedFolders = ["Map", "ShopItem"];
+    private static readonly string[] UncheckedFolders = ["ShopItem"];
 
     private static GameTables Tables => ShippedContent.Tables;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Timberkeep.Engine.Ui;
 
 /// <summary>A sprite over a rectangle. One with a border is nine-sliced; without a sprite nothing is drawn.</summary>
-public sealed class UiImage(Sprite? sprite = null) : Widget
+public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
 {
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -13,6 +13,9 @@ public sealed class UiImage(Sprite? sprite = null) : Widget
     public bool Greyscale { get; set; }
 
     public bool Additive { get; set; }
+
+    /// <summary>A scrolled image is drawn whole and unsliced.</summary>
+    public Vector2 TextureOffset { get; set; }
 
     public FillMode FillMode { get; set; }
 
@@ -49,7 +52,9 @@ public sealed class UiImage(Sprite? sprite = null) : Widget
         if (KeepAspect && Sprite.Border == Vector4.Zero)
             area = Engine.Rect.Around(area.Center, Sprite.Size * MathF.Min(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y));
 
-        if (FillAmount == 1)
+        if (TextureOffset != Vector2.Zero)
+            painter.DrawScrolled(Sprite, area, TextureOffset, Color);
+        else if (FillAmount == 1)
             DrawOver(painter, Sprite, area, Color);
         else if (FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
             DrawSector(painter, Sprite, area);

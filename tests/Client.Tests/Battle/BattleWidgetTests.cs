@@ -1,0 +1,150 @@
+using Timberkeep.Battle;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class BattleWidgetTests : IDisposable
+{
+    private const string Sparks = "Effects/TestSparks";
+
+    private readonly TestField battle = new();
+
+    public BattleWidgetTests() =>
+        Assets.Register(Sparks, () => new SceneObject("").Carrying(new ParticleEffect(new ParticleStyle("Battle/Dust") { Burst = 1 })));
+
+    private TestGame Game => battle.Game;
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void A_timed_effect_lasts_its_real_time_and_an_endless_one_until_it_is_ended()
+    {
+        var (timed, endless) = (new EffectManager(), new EffectManager());
+        timed.StartEffect(Sparks, Vector3.Zero, 1, 1);
+        endless.StartEffect(Sparks, Vector3.Zero, 0, 1);
+        Clock.Scale = 0;
+
+        Assert.Equal(2, EffectsAfter(frames: 59));
+        Assert.Equal(1, EffectsAfter(frames: 2));
+        endless.Destroy();
+        Assert.Equal(0, EffectsAfter(frames: 1));
+
+        int EffectsAfter(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Game.Step();
+                timed.CustomUpdate();
+                endless.CustomUpdate();
+            }
+
+            return Scenes.Active.Roots.Count(root => root.Name == "TestSparks");
+        }
+    }
+
+    [Fact]
+    public void A_wave_timer_hides_during_its_delay_fills_over_the_rest_and_goes_back_to_its_pool()
+    {
+        var timer = WaveTimer.Show(battle.Hud, Vector3.Zero, duration: 10, delay: 3)!;
+        Game.RunFor(2.9f);
+        Assert.False(timer.BG!.Active);
+        Game.RunFor(3.6f);
+        Assert.True(timer.BG.Active);
+        Assert.Equal(0.5f, timer.Fill!.FillAmount, 0.01f);
+        Game.RunFor(3.6f);
+
+        Assert.Same(timer, WaveTimer.Show(battle.Hud, Vector3.Zero, duration: 1));
+        Assert.Equal((true, 0), (timer.BG.IsLive, timer.Fill.FillAmount));
+    }
+
+    [Fact]
+    public void A_damage_number_rises_above_its_monster_and_goes_back_to_its_pool()
+    {
+        var feet = BattleCamera.ToScreen(Vector3.One);
+        DamageText.Show(battle.Hud, 128, Vector3.One);
+        var number = battle.Hud.GetBelow<DamageText>()!;
+        Assert.Equal(("128", feet.X, feet.Y + 50), (number.Damage.Text, number.LabelRect.Position.X, number.LabelRect.Position.Y));
+
+        Game.RunUntil(() => !number.Owner.Active);
+
+        Assert.Equal(feet.Y + 100, number.LabelRect.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(10, -5)]
+    [InlineData(100_000_000, 100_000_003)]
+    public void A_counter_runs_evenly_never_overshoots_and_completes_one_update_late(int from, int to)
+    {
+        var counter = new NumberCounter(from, to, 2);
+        counter.CustomUpdate(1);
+        Assert.Equal((from + to) / 2.0, counter.Current);
+        counter.CustomUpdate(1.5f);
+        Assert.Equal((to, false), (counter.Current, counter.Complete));
+        counter.CustomUpdate(0);
+        Assert.True(counter.Complete);
+    }
+
+    [Fact]
+    public void A_life_bar_follows_its_monster_and_shows_no_shield_without_a_maximum()
+    {
+        var monster = battle.Monster(Vector3.Zero);
+        var bar = monster.MonsterHUD!;
+        (bar.Current, bar.CurrentShield, monster.Transform.Position) = (25, 10, Vector3.UnitX);
+        Game.Step();
+
+        Assert.Equal((0.25f, 0), (bar.Fill.FillAmount, bar.ShieldFill.FillAmount));
+        Assert.True(bar.BarRect.Position.CompaerEpsilon(new Vector3(460, 733 + monster.Row!.Height, 0), 0.01f));
+    }
+
+    [Fact]
+    public void A_debuff_keeps_its_effect_playing_on_the_monster_and_can_be_started_afresh()
+    {
+        var monster = battle.Monster(Vector3.UnitX);
+        var effect = FieldEffects.Spawn(Assets.Template(Sparks), Vector3.Zero).Require<ParticleEffect>();
+        var stun = new DeBuff { Owner = monster.Transform, EffectObject = effect, OffsetZ = 0.5f, Duration = 2 };
+
+        RunFor(frames: 90);
+        Assert.Equal((true, new Vector3(1, 0, 0.5f)), (effect.IsPlaying, effect.Transform.Position));
+        stun.Duration = 2;
+        RunFor(frames: 60);
+        Assert.Equal(1, stun.RemainTime, 0.01f);
+        RunFor(frames: 70);
+        Assert.Equal(0, stun.RemainTime);
+
+        void RunFor(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Game.Step();
+                stun.CustomUpdate();
+            }
+        }
+    }
+
+    [Fact]
+    public void Each_player_has_an_emoticon_bubble_with_a_time_of_its_own()
+    {
+        var deck = TableManager.UserData.EmoticonDeck;
+        deck[^1] = 0;
+        var popup = EmoticonSendPopup.Create().Into(battle.Hud);
+        popup.OnClickPopupOpenClose();
+        Game.RunFor(0.3f);
+        Game.Screenshot("emoticon-tray");
+        Assert.False(popup.Buttons[^1].Owner.Active);
+
+        Game.Tap(popup.Buttons[1]);
+        Assert.Equal((deck[1], false), (popup.UserEmoticon.ID, popup.RootPanel.Owner.Active));
+        Game.RunFor(popup.UserEmoticon.PlayTime / 2);
+        popup.PlayOtherUser(deck[2]);
+        Game.RunFor(0.2f);
+        Game.Screenshot("emoticon-bubbles");
+        Game.RunUntil(() => !popup.UserEmoticon.Owner.IsLive);
+        Assert.True(popup.OtherUserEmoticon.Emoticon.IsRunning);
+
+        popup.PlayOtherUser(deck[3]);
+        Game.RunFor(popup.OtherUserEmoticon.PlayTime - 0.05f);
+        Assert.True(popup.OtherUserEmoticon.Emoticon.IsRunning);
+        Game.RunFor(0.2f);
+        Assert.False(popup.OtherUserEmoticon.Owner.IsLive);
+    }
+}

@@ -1,0 +1,72 @@
+using Timberkeep.Battle;
+using static Timberkeep.Client.Tests.TestField;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class FieldPictureTests
+{
+    public static TheoryData<string> Maps => [.. ShippedContent.Tables.MapTable.Rows.Select(row => row.Mapicon)];
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_site_of_a_map_is_on_its_own_half_clear_of_the_bars_and_found_by_its_own_point_alone(string map)
+    {
+        using var field = new TestField(map);
+        SphereShape[] sites = [.. field.Map.UserTowerPosition, .. field.Map.OtherUserTowerPosition];
+
+        Assert.All(field.Map.UserTowerPosition, site => Assert.True(site.Transform.Position.Z < 0));
+        Assert.All(field.Map.OtherUserTowerPosition, site => Assert.Equal(MapInfo.OtherPlayer, site.Owner.Parent!.Name));
+        Assert.Equal(field.Map.WayPoints.Select(point => -point.Position), field.Map.WayOtherPoints.Select(point => point.Position));
+        foreach (var site in sites)
+        {
+            Assert.Same(site, Assert.Single(sites, other => other.BoundsContain(site.Transform.Position)));
+            Assert.InRange(BattleCamera.ToScreen(site.Transform.Position).Y, 300, 1090);
+        }
+    }
+
+    [Fact]
+    public void A_busy_field_is_legible_and_allocates_nothing_while_nothing_is_created()
+    {
+        using var field = new TestField();
+        for (var i = 0; i < 9; i++)
+        {
+            field.Build(i, Fire + i, level: i % 5 + 1);
+            new InGameTowerData().Initialized(i, Drum + i % 8, TowerSlot.LevelSprites(), field.Map.OtherUserTowerPosition[i].Transform, 9, true);
+        }
+
+        var site = field.Build(9, Lantern, level: 0);
+        (site.TowerFunctionType, site.ConstructTime, site.TowerSprite.Color) = (TowerFunctionType.LevelUp, 4, Color.White.WithAlpha(0.6f));
+        site.ShowGauge(field.Hud);
+        var ring = Scenes.Active.Add(FieldMaps.CreateIndicator().Owner);
+        (ring.Active, ring.Transform.Position, ring.Transform.LocalScale) = (true, field.Slots[2].Position, new Vector3(1.7f));
+        var monsters = Enumerable.Range(0, 6).Select(i => field.Monster(new Vector3(0, 0, -0.7f - i * 0.6f), Goblin + i)).ToList();
+        monsters.ForEach(monster => monster.MonsterHUD!.Current = 100 - 17 * monsters.IndexOf(monster));
+        (monsters[1].MonsterHUD!.ShieldMax, monsters[1].MonsterHUD!.CurrentShield) = (10, 4);
+        WaveTimer.Show(field.Hud, BattleCamera.ToScreen(field.Map.WayPoints[0].Position) + new Vector3(30, 0, 0), 4);
+        field.Slots[6].AttackSpeed = 0;
+        field.Game.RunFor(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        field.Game.Step(20);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        foreach (var tower in field.Slots[..6])
+            tower.Fire(monsters[Array.IndexOf(field.Slots, tower)], 6, Projectile.NoPoint, default);
+        DamageText.Show(field.Hud, 128, monsters[2].Transform.Position);
+        RobWoodTween.Show(field.Hud, 12, field.Slots[7].Position);
+        field.Game.Step(7);
+        field.Game.Inspect("field-busy");
+    }
+
+    [Fact]
+    public void An_exploded_portal_is_a_ruin_and_the_other_stands()
+    {
+        using var field = new TestField("map_snow");
+        field.Map.PortalAnimator.Play(Portal.Explosion);
+        field.Game.RunFor(0.65f);
+        field.Game.Screenshot("field-explosion");
+
+        Assert.Equal("Map/PortalRuin", field.Map.PortalAnimator.Owner.Require<WorldSprite>().Sprite!.Name);
+        Assert.Equal("Map/PortalOther", field.Map.OtherUserPortalAnimator.Owner.Require<WorldSprite>().Sprite!.Name);
+    }
+}
