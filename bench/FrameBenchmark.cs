@@ -31,16 +31,21 @@ internal static class FrameBenchmark
     {
         using var painter = new Painter();
         using var bareLoop = scenario.CreateBareLoop(target);
+        var update = new FrameSamples();
+        Action step = game.Step;
 
         Sample(WarmUpFrames);
+        update = new FrameSamples();
         var (engine, bare) = Sample(frames);
         Console.WriteLine($"  engine     {engine}");
+        Console.WriteLine($"  its update {update}");
         if (bareLoop == null)
             return;
 
         Console.WriteLine($"  bare Skia  {bare}");
         Console.WriteLine($"  ratio      {engine.RatioTo(bare):F2}x");
-        Console.WriteLine($"  the two pictures differ by {Difference(Picture(EngineFrame), Picture(BareFrame)):P2} of full brightness");
+        if (bareLoop.DrawsTheSameFrames)
+            Console.WriteLine($"  the two pictures differ by {Difference(Picture(EngineFrame), Picture(BareFrame)):P2} of full brightness");
 
         (FrameSamples Engine, FrameSamples Bare) Sample(int count)
         {
@@ -56,7 +61,7 @@ internal static class FrameBenchmark
 
         void EngineFrame()
         {
-            game.Step();
+            update.Measure(step);
             painter.Begin(target.Canvas, SKRect.Create(RenderTarget.Width, RenderTarget.Height));
             game.Loop.Draw(painter);
             painter.End();

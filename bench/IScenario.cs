@@ -17,5 +17,8 @@ internal interface IScenario
 /// <summary>The yardstick of a scenario: plain Skia calls and nothing else.</summary>
 internal interface IBareLoop : IDisposable
 {
+    /// <summary>False for a loop that only draws as much as the scenario does.</summary>
+    bool DrawsTheSameFrames => true;
+
     void StepAndDraw(SKCanvas canvas);
 }

@@ -5,6 +5,7 @@ using Timberkeep.Desktop;
 var scenarios = new Dictionary<string, Func<IScenario>>
 {
     ["sprites"] = () => new SpriteSwarm(),
+    ["battle"] = () => new CrowdedBattle(),
 };
 
 var names = new Argument<string[]>("scenario") { Description = "What to measure.", DefaultValueFactory = _ => [.. scenarios.Keys] };

@@ -33,6 +33,8 @@ internal sealed class RenderTarget : IDisposable
 
     public string Description => $"{Width}x{Height} pixels, drawn by {window?.Surface.Description ?? "the CPU"}";
 
+    public static SKPoint ToPixels(Vector2 screenPoint) => new(screenPoint.X * PixelScale, Height - screenPoint.Y * PixelScale);
+
     public SKSurface CreateSurface(int width, int height) => Gpu == null
         ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul))
         : SKSurface.Create(Gpu, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Timberkeep.Engine.Typography;
 using static Timberkeep.Bench.RenderTarget;
 
 namespace Timberkeep.Bench;
@@ -11,23 +10,14 @@ namespace Timberkeep.Bench;
 internal sealed class BareSpriteSwarm : IBareLoop
 {
     private const int AtlasGap = 2;
-    private const float FontPixels = SpriteSwarm.FontSize * PixelScale;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly float OutlinePixels = TextMaterial.Outlined.OutlineWidth * FontPixels;
 
     private readonly Flight[] flights = Flight.Scatter(SpriteSwarm.SpriteCount);
-    private readonly (SKTextBlob Blob, SKPoint Origin)[] labels = ShapeLabels();
+    private readonly BareLabels labels = new(
+        Enumerable.Range(0, SpriteSwarm.LabelCount).Select(i => (SpriteSwarm.LabelText(i), SpriteSwarm.FontSize, SpriteSwarm.LabelCentre(i))));
+
     private readonly SKRect[] cells;
     private readonly SKImage atlas;
-    private readonly SKPaint fill = new() { IsAntialias = true, Color = SKColors.White };
-    private readonly SKPaint outline = new()
-    {
-        IsAntialias = true,
-        Color = TextMaterial.Outlined.OutlineColor.ToSkia(),
-        Style = SKPaintStyle.Stroke,
-        StrokeJoin = SKStrokeJoin.Round,
-        StrokeWidth = 2 * OutlinePixels,
-    };
 
     public BareSpriteSwarm(RenderTarget target)
     {
@@ -57,35 +47,12 @@ internal sealed class BareSpriteSwarm : IBareLoop
             canvas.DrawImage(atlas, cell, place, Smooth);
         }
 
-        foreach (var (blob, origin) in labels)
-        {
-            canvas.DrawText(blob, origin.X, origin.Y + 0.3f * OutlinePixels, outline);
-            canvas.DrawText(blob, origin.X, origin.Y, fill);
-        }
+        labels.Draw(canvas);
     }
 
     public void Dispose()
     {
         atlas.Dispose();
-        fill.Dispose();
-        outline.Dispose();
-        foreach (var label in labels)
-            label.Blob.Dispose();
-    }
-
-    private static SKPoint ToPixels(Vector2 point) => new(point.X * PixelScale, Height - point.Y * PixelScale);
-
-    private static (SKTextBlob, SKPoint)[] ShapeLabels()
-    {
-        using var typeface = SKTypeface.FromFile(Assets.PathOf("fonts/LilitaOne-Regular.ttf"));
-        using var font = new SKFont(typeface, FontPixels) { Hinting = SKFontHinting.None, Subpixel = true, BaselineSnap = false };
-        return [.. Enumerable.Range(0, SpriteSwarm.LabelCount).Select(Shape)];
-
-        (SKTextBlob, SKPoint) Shape(int index)
-        {
-            var text = SpriteSwarm.LabelText(index);
-            var toBaseline = new SKPoint(-font.MeasureText(text) / 2, font.Metrics.CapHeight / 2);
-            return (SKTextBlob.Create(text, font)!, ToPixels(SpriteSwarm.LabelCentre(index)) + toBaseline);
-        }
+        labels.Dispose();
     }
 }

@@ -157,6 +157,7 @@ def _backdrop(name, theme):
     markup += "".join(speck for *_, speck in field.scatter(dice, theme.specks, 110, 7, 8))
     markup += "".join(thing for *_, thing in sorted(things, key=lambda thing: thing[1]))
     markup += flat(rect(-520, -640, 1040, 1280), radial((0.55, INK, 0), (1, INK, 0.3)))
+    markup += flat(rect(-520, 640, 1040, 200), INK, 0.3)
     save(f"Map/{name}/Ground", WIDTH, HEIGHT, markup, pivot=(0.5, 1 - ORIGIN[1] / HEIGHT), origin=ORIGIN)
 
 

@@ -7,6 +7,9 @@ public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>For measuring: a sprite, or a part of one, has been drawn unsliced over this local rectangle.</summary>
+    public event Action<Sprite, Rect>? SpriteDrawn;
+
     /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
 
@@ -19,6 +22,7 @@ public sealed partial class Painter
         var zoom = MatrixZoom * area.Size / sprite.Size;
         var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
         UseCanvas().DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, UsePaint(tint));
+        SpriteDrawn?.Invoke(sprite, area);
     }
 
     /// <summary>Draws just the <paramref name="part"/> of a stretched sprite. Unlike a clip, this keeps a batch of draws together.</summary>
@@ -36,6 +40,7 @@ public sealed partial class Painter
             part.Width * pixels.X,
             part.Height * pixels.Y);
         UseCanvas().DrawImage(raster.Image, source, ToSkia(part), Smooth, UsePaint(tint));
+        SpriteDrawn?.Invoke(sprite, part);
     }
 
     /// <summary>Draws a stretched sprite, scrolled by an <see cref="ITextured.TextureOffset"/>.</summary>

@@ -137,7 +137,6 @@ public sealed class BattleWidgetTests : IDisposable
         Game.RunFor(popup.UserEmoticon.PlayTime / 2);
         popup.PlayOtherUser(deck[2]);
         Game.RunFor(0.2f);
-        Game.Screenshot("emoticon-bubbles");
         Game.RunUntil(() => !popup.UserEmoticon.Owner.IsLive);
         Assert.True(popup.OtherUserEmoticon.Emoticon.IsRunning);
 

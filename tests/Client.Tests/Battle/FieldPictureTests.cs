@@ -1,4 +1,5 @@
 using Timberkeep.Battle;
+using Timberkeep.Client.Tests.Content;
 using static Timberkeep.Client.Tests.TestField;
 
 namespace Timberkeep.Client.Tests;
@@ -25,7 +26,7 @@ public sealed class FieldPictureTests
     }
 
     [Fact]
-    public void A_busy_field_is_legible_and_allocates_nothing_while_nothing_is_created()
+    public void A_busy_field_allocates_nothing_while_nothing_is_created()
     {
         using var field = new TestField();
         for (var i = 0; i < 9; i++)
@@ -55,7 +56,7 @@ public sealed class FieldPictureTests
         DamageText.Show(field.Hud, 128, monsters[2].Transform.Position);
         RobWoodTween.Show(field.Hud, 12, field.Slots[7].Position);
         field.Game.Step(7);
-        field.Game.Inspect("field-busy");
+        field.Game.Screenshot("field-busy");
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class MonsterHUD
     /// <summary>Moves the bar to its monster.</summary>
     public void CustomUpdate() => BarRect.Position = BattleCamera.ToScreen(Owner.Transform.Position) + new Vector3(0, YOffset, 0);
 
-    internal static SceneObject BuildBar() => Kit.Image("Battle/LifeTrack").With(
+    internal static SceneObject BuildBar() => Kit.Image("Battle/LifeTrack").Bottom().With(
         Kit.Image("Battle/LifeFull").Named(FieldPools.FillName),
         Kit.Image("Battle/LifeShield").Named(ShieldFillName),
         Kit.Label("", 18).Named(OidName).Size(80, 22).AtY(18).Hidden()).Owner;
