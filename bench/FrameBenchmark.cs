@@ -31,11 +31,11 @@ internal static class FrameBenchmark
     {
         using var painter = new Painter();
         using var bareLoop = scenario.CreateBareLoop(target);
-        var update = new FrameSamples();
+        var update = new FrameSamples(WarmUpFrames);
         Action step = game.Step;
 
         Sample(WarmUpFrames);
-        update = new FrameSamples();
+        update = new FrameSamples(frames);
         var (engine, bare) = Sample(frames);
         Console.WriteLine($"  engine     {engine}");
         Console.WriteLine($"  its update {update}");
@@ -49,7 +49,7 @@ internal static class FrameBenchmark
 
         (FrameSamples Engine, FrameSamples Bare) Sample(int count)
         {
-            var samples = (Engine: new FrameSamples(), Bare: new FrameSamples());
+            var samples = (Engine: new FrameSamples(count), Bare: new FrameSamples(count));
             for (var i = 0; i < count; i++)
             {
                 samples.Engine.Measure(EngineFrame);

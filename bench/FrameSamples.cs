@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace Timberkeep.Bench;
 
 /// <summary>The times of a series of frames, and what they allocated on the managed heap.</summary>
-internal sealed class FrameSamples
+internal sealed class FrameSamples(int count)
 {
-    private readonly List<double> milliseconds = [];
+    private readonly List<double> milliseconds = new(count);
     private long bytes;
+    private int framesWithoutBytes;
 
     public void Measure(Action frame)
     {
@@ -14,7 +15,9 @@ internal sealed class FrameSamples
         var start = Stopwatch.GetTimestamp();
         frame();
         var elapsed = Stopwatch.GetElapsedTime(start);
-        bytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        bytes += allocated;
+        framesWithoutBytes += allocated == 0 ? 1 : 0;
         milliseconds.Add(elapsed.TotalMilliseconds);
     }
 
@@ -22,8 +25,8 @@ internal sealed class FrameSamples
     public double RatioTo(FrameSamples other) => Percentile(milliseconds.Zip(other.milliseconds, (own, theirs) => own / theirs), 50);
 
     public override string ToString() =>
-        $"median {Percentile(milliseconds, 50),6:F2} ms   95th percentile {Percentile(milliseconds, 95),6:F2} ms   "
-        + $"{(double)bytes / milliseconds.Count:0.##} bytes a frame";
+        $"median {Percentile(milliseconds, 50),6:F2} ms   99th percentile {Percentile(milliseconds, 99),6:F2} ms   "
+        + $"{(double)bytes / milliseconds.Count:0.##} bytes a frame, none in {framesWithoutBytes} of {milliseconds.Count}";
 
     private static double Percentile(IEnumerable<double> values, int percent)
     {

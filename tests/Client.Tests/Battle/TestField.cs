@@ -19,7 +19,6 @@ public sealed class TestField : ILocalTowerField, IDisposable
     public TestField(string map = "map_forest_S1to10")
     {
         Game.LoadTables();
-        Assets.RegisterFamily("Projectile/", n => n == "Teapot" ? null : new Template(n, () => new SceneObject(n))); Assets.RegisterFamily("Effects/", n => new Template(n, () => new SceneObject(n))); //TEMP
         Scenes.Active.Add(BattleCamera.Create().Owner);
         Scenes.Active.Add(new UiEventSystem());
         Scenes.Active.Add(FieldPools.Create()).Initialized();
