@@ -49,7 +49,7 @@ internal static class Program
         services?.IntroduceTo(game);
         new WindowLoop(game, window, speakers).Run();
         services?.ThrowIfFailed();
-        Log.Info("Quitting");
+        Log.Info($"Quitting after {Clock.Frame} frames in {Clock.RealNow:F1} s");
         return ExitCode.Success;
     }
 
