@@ -9,8 +9,8 @@ public sealed class OwnServicesTests
     {
         using var display = new VirtualDisplay();
         using var first = new GameProcess(display);
-        first.Open("--scene", "Gallery");
-        first.WaitForLog("Started the local services");
+        first.Open();
+        first.WaitForLog("Scene loaded: TitleScene");
         var address = Regex.Match(first.Log, @"local services at (\S+)").Groups[1].Value;
 
         using var second = new GameProcess(display) { ServerAddress = address };

@@ -25,7 +25,7 @@ public sealed partial class LogoSceneManager : Component
         SoundManager.Instance.PlayEffect(LogoClip);
 
         // When a table cannot be read this waits for good, behind the table manager's popup, which quits.
-        yield return Wait.Until(() => TableManager.LoadComplete);
+        yield return Wait.Until(() => TableManager.LoadComplete && !BuildSettings.AwaitsServices);
         PacketManager.MatchType = Lobby.ReserveMatchRequest.Types.MatchType.Normal;
         var connected = false;
         yield return Wait.For(PacketManager.Instance.CheckInternetConnection(result => connected = result));
