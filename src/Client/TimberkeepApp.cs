@@ -10,6 +10,7 @@ public static class TimberkeepApp
     {
         StartupScenes.Register();
         MonsterFigures.Register();
+        LobbyScreens.LobbyScene.Register();
         FieldMaps.Register();
         EffectCatalogue.Register();
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);

@@ -17,4 +17,13 @@ public static partial class Text
     public const int LogOutQuestion = 140052;
     public const int AttendanceDay1 = 210005; // The later days follow in order.
     public const int MailRead = 300015;
+    public const int SinglePlay = 906000;
+    public const int EventPage = 906001;
+    public const int SocialPage = 906002;
+    public const int CoopRankingEntry = 906003;
+    public const int FriendlyMatchBlurb = 906004;
+    public const int RankingBlurb = 906005;
+    public const int CoopRankingBlurb = 906006;
+    public const int BattleRecordsBlurb = 906007;
+    public const int NewsBlurb = 906008;
 }

@@ -1,0 +1,58 @@
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>Puts the lobby together: its pages, its windows and the managers behind them.</summary>
+public static class LobbyScene
+{
+    public static void Register() => Scenes.Register(SceneName.Lobby, Build);
+
+    /// <summary>What a button does that opens one of the lobby's windows.</summary>
+    public static Action Opens<T>()
+        where T : PopupWindow => () => LobbyPopupManager.Window<T>().OpenWindow();
+
+    private static PopupWindow[] Windows() =>
+    [
+        new MenuPopup(),
+        new SettingPopup(),
+        new GuidePopup(),
+
+        // Shop and pass
+        new SeasonPassPopup(),
+
+        // Collection
+
+        // Matches
+        new SpecialModePopup(),
+        new FriendShipMatchPopup(),
+
+        // Rewards and other players
+        new DailyCheckPopup(),
+        new MailPopup(),
+        new NewsPopup(),
+        new AchievementPopup(),
+        new ProfilePopup(),
+        new RankPopup(),
+        new CoopRankPopup(),
+        new BattleLogPopup(),
+    ];
+
+    private static void Build(Scene scene)
+    {
+        var (shop, towers) = (new ShopManager(), new TowerManager());
+        var (emoticons, monsters) = (new EmoticonManager(), new SummonMonsterDeckManager());
+        scene.Add(new LobbyManager()).Owner.Carrying(shop).Carrying(towers).Carrying(emoticons).Carrying(monsters);
+
+        var windows = LobbyPopupManager.Create(Windows()).Owner;
+        var screen = new LobbyUIManager();
+        var shopPage = shop.BuildPage();
+        var mainPage = screen.BuildMainPage(
+            windows.Require<AchievementPopup>().Noti, windows.Require<MailPopup>().NewMailNotis[0], shop.ParentBoard);
+        scene.Add(screen.Build(
+            new LobbyPage(Text.Shop, "Ui/Backdrop", shopPage, shop.UpgradeNoti),
+            new LobbyPage(Text.Deck, "Ui/Backdrop", DeckPage.Build(towers, emoticons, monsters), towers.UpgradeNoti),
+            new LobbyPage(Text.Battle, "Ui/Backdrop", mainPage),
+            new LobbyPage(Text.EventPage, "Ui/Backdrop", windows.Require<SpecialModePopup>().BuildPage()),
+            new LobbyPage(Text.SocialPage, "Ui/Backdrop", SocialPage.Build())));
+        scene.Add(windows);
+        scene.Add(BattlePopup.Create().Owner);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Timberkeep.LobbyScreens;
+
+public sealed partial class LobbyUIManager
+{
+    private const float Margin = 14;
+    private const float SideButtonsTop = 140;
+
+    private static readonly ParticleStyle Fireflies = new("Ui/Glow")
+    {
+        Rate = 7,
+        Loop = true,
+        Area = new Vector2(600, 300),
+        Life = (1.5f, 3),
+        Size = (12, 26),
+        Speed = (5, 25),
+        Gravity = -20,
+        Color = Palette.Gold,
+        Additive = true,
+    };
+
+    /// <summary>All that is on the main page.</summary>
+    public SceneObject PanelLobby { get; private set; } = null!;
+
+    public IReadOnlyList<SceneObject> LobbyParticles { get; private set; } = [];
+
+    public UiImage ProfilRewardNoti { get; } = Kit.Badge();
+
+    public Label CoopEnterCount { get; } = Kit.Label("", 26).Tinted(Palette.Gold);
+
+    public Label CoopEnterCost { get; } = Kit.Label("", 28).Tinted(Palette.Gold);
+
+    /// <summary>The page in the middle: the player's island, the ways into battle, and buttons for the everyday windows.</summary>
+    /// <param name="offers">The shop's board of limited offers.</param>
+    public SceneObject BuildMainPage(UiImage missionNoti, UiImage mailNoti, IUiElement offers)
+    {
+        LobbyParticles = [Kit.Spacer(0).AtY(60).Carrying(new ParticleEffect(Fireflies))];
+        ProfilRewardNoti.Enabled = false;
+        return PanelLobby = Kit.Group(
+            DeckDisplayer.Create(OnClickDisplay).AtY(-40),
+            LobbyParticles[0],
+            ProfileCard().Size(340, 108).Left(Margin).Top(Margin),
+            PassCard().Size(340, 108).Right(Margin).Top(Margin),
+            Kit.Column(30,
+                Kit.IconButton("Missions", ButtonStyle.Neutral, LobbyScene.Opens<AchievementPopup>(), Text.Missions).With(missionNoti),
+                offers).Width(92).Left(Margin + 4).Top(SideButtonsTop),
+            Kit.Column(30,
+                Kit.IconButton("Mail", ButtonStyle.Neutral, LobbyScene.Opens<MailPopup>(), Text.Mail).With(mailNoti),
+                Kit.IconButton("Guide", ButtonStyle.Neutral, () => LobbyPopupManager.Window<GuidePopup>().OpenWindow(0), Text.Guide))
+                .Right(Margin + 4).Top(SideButtonsTop),
+            BattleButtons().Bottom(44)).Named("Main Page");
+    }
+
+    private Button ProfileCard() =>
+        Kit.Button(ButtonStyle.Dark, () => LobbyPopupManager.Window<ProfilePopup>().OnClickOpenPopup(),
+            MyInfoUI.GradeIcon.Size(72, 81).Left(14).With(MyInfoUI.Grade.AtY(4)),
+            MyInfoUI.NickName.Size(230, 40).Left(96).AtY(19).Aligned(TextAlign.Left),
+            Kit.Row(6, Kit.Icon("Trophy", 30), MyInfoUI.GradePoint.Tinted(Palette.Gold), MyInfoUI.GradeTitle.Tinted(Palette.Muted))
+                .Left(96).AtY(-21))
+            .Named("Button Profile").With(ProfilRewardNoti);
+
+    private Button PassCard() =>
+        Kit.Button(ButtonStyle.Special, LobbyScene.Opens<SeasonPassPopup>(),
+            PassInfo.TitleIamge.Size(88).Left(10),
+            Kit.Label(Text.SeasonPass, 28).Size(220, 36).Right(16).AtY(22),
+            PassInfo.StarCollectFillBG.Size(184, 34).Right(34).AtY(-19).With(
+                PassInfo.Star.Left(-20).AtY(2),
+                Kit.Image("Ui/RoundDark").Size(44).Right(-22).With(PassInfo.StarCollectPosition.AtY(2))))
+            .Named("Button Pass");
+
+    private StackLayout BattleButtons()
+    {
+        var duel = Kit.Button(ButtonStyle.Main, () => BattlePopup.Required.OpenVS(),
+            Kit.Row(10, Kit.Icon("ModeDuel", 96), Kit.Label(Text.Battle, 62))).Named("Button Battle").Size(400, 144);
+        var coop = Kit.Button(ButtonStyle.Neutral, () => BattlePopup.Required.OpenSpecialMatch(2),
+            Kit.Icon("ModeCoop", 72).Left(14),
+            Kit.Label(Text.Coop, 42).Size(170, 52).At(38, 20),
+            CoopEnterCount.Width(170).At(38, -26),
+            CoopEnterCost.At(58, -26).With(Kit.Icon("Crystal", 36).Left(-42))).Named("Button Coop").Size(276, 144);
+        var buttons = Kit.Column(12, Kit.Row(12, duel, coop));
+        if (PacketManager.Instance.UsingServer)
+            return buttons;
+
+        // Without servers this is the only battle there is, so it comes first.
+        Kit.Button(ButtonStyle.Confirm, EnterSinglePlay, Kit.Row(12, Kit.Icon("ModeSingle", 72), Kit.Label(Text.SinglePlay, 46)))
+            .Named("Button Single Play").Size(688, 108).Into(buttons).Owner.SiblingIndex = 0;
+        return buttons;
+    }
+}

@@ -1,0 +1,108 @@
+using Lobby;
+using Timberkeep.Protocol;
+using static Lobby.GetPassRewardInfoResponse.Types;
+using static Lobby.GetPassStackRewardCountResponse.Types;
+
+namespace Timberkeep.LobbyScreens;
+
+public sealed partial class LobbyUIManager
+{
+    private const int OfflineStars = 400;
+    private const int OfflineFreeRewards = 39;
+
+    public PassInfo PassInfo { get; } = new();
+
+    /// <summary>The pass's state is known, so its window may open.</summary>
+    public bool PassInit { get; private set; }
+
+    private static int GoldPerStack => TableManager.PassTable.GetDataByType(PassTrack.Stack)[0].Count;
+
+    /// <summary>Draws the pass's gauge: the stars beyond the last claimed step, out of those that a step costs.</summary>
+    public void SetSeasonPassUI(int haveStar, int freeOpenAbleIndex, int passOpenAbleIndex)
+    {
+        var steps = TableManager.PassTable.GetPassCount(PassTrack.Paid);
+        var claimedSteps = Math.Max(freeOpenAbleIndex, passOpenAbleIndex);
+        PassInfo.SeasonPisition = haveStar / PassInfo.StarsPerStep + 1;
+        if (PassInfo.SeasonPisition <= steps)
+        {
+            DrawGauge(PassInfo.SeasonPisition, claimedSteps);
+        }
+        else if (!User.BuyPass)
+        {
+            DrawGauge(steps, claimedSteps);
+            if (freeOpenAbleIndex >= steps)
+                EmptyGauge();
+        }
+        else if (passOpenAbleIndex >= 0)
+        {
+            DrawGauge(steps, claimedSteps + PassInfo.StackGold / GoldPerStack);
+            PassInfo.FillCount.Enabled = true;
+            if (PassInfo.StackGold >= PassInfo.MaxStackGold)
+                EmptyGauge();
+        }
+
+        CheckFullFx();
+
+        void DrawGauge(int step, int paidOutSteps)
+        {
+            PassInfo.StarCollectPosition.SetNumber(step);
+            PassInfo.FillCount.SetNumber(haveStar % PassInfo.StarsPerStep, suffix: " / 10");
+            PassInfo.StarCollectFill.FillAmount = (float)haveStar / PassInfo.StarsPerStep - paidOutSteps;
+        }
+
+        void EmptyGauge() => (PassInfo.StarCollectFill.FillAmount, PassInfo.FillCount.Enabled) = (0, false);
+    }
+
+    private void ShowPass(int stars) => SetSeasonPassUI(stars, User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex);
+
+    private void CheckFullFx()
+    {
+        if (!PanelLobby.Active)
+            return;
+        if (PassInfo.StarCollectFill.FillAmount < 1)
+            PassInfo.FullFx.Stop();
+        else if (!PassInfo.FullFx.IsPlaying)
+            PassInfo.FullFx.Play();
+    }
+
+    private void ShowOfflinePass()
+    {
+        (User.Money.Star, User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (OfflineStars, OfflineFreeRewards, 0);
+        ShowPass(User.Money.ResultStar);
+        PassInit = true;
+    }
+
+    private void OnPassRewardInfo(GetPassRewardInfoResponse reply)
+    {
+        if (reply.Result != GetPassRewardInfoResult.Success)
+        {
+            Log.Error(reply.Result.SchemaName());
+            return;
+        }
+
+        (User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (reply.LastFreeRewardIndex, reply.LastPaidRewardIndex);
+        PassInfo.EndTime = BinaryDateTime.Read(reply.ExpireTime);
+        if (User.BuyPass && reply.LastPaidRewardIndex >= PassInfo.PaidSteps)
+        {
+            PacketManager.GetPassStackRewardCount(OnStackRewardCount);
+            return;
+        }
+
+        ShowPass(User.Money.ResultStar);
+        PassInit = true;
+    }
+
+    private void OnStackRewardCount(GetPassStackRewardCountResponse reply)
+    {
+        PassInit = true;
+        if (reply.Result != GetPassStackRewardCountResult.Success)
+        {
+            Log.Error(reply.Result.SchemaName());
+            return;
+        }
+
+        PassInfo.StackGold = reply.ReceivedStackCount * GoldPerStack;
+        PassInfo.GetGold = reply.StackCount * GoldPerStack;
+        ShowPass(User.Money.ResultStar);
+    }
+}
