@@ -66,6 +66,15 @@ public sealed class GameLoop : IDisposable
     /// <summary>Queues work for the next frame. May be called from any thread.</summary>
     public void Post(Action work) => context.Post(static state => ((Action)state!)(), work);
 
+    /// <summary>Starts work that nobody waits for. Its awaits resume inside the frame loop, and an exception from it is logged.</summary>
+    public void Launch(Func<Task> work)
+    {
+        MakeCurrent();
+        Run();
+
+        async void Run() => await work();
+    }
+
     public void NotifyPause(bool paused) => Broadcast(paused ? Callback.Pause : Callback.Resume);
 
     public void Quit() => QuitRequested = true;

@@ -43,7 +43,7 @@ public sealed partial class PacketManager
     /// Makes a unary call and hands on its reply or its transport failure. Closing a channel cancels the calls on it;
     /// whoever closed it has moved on, so those end without a word.
     /// </summary>
-    private static async void Call<TClient, TReply>(
+    private static void Call<TClient, TReply>(
         Func<ConnectionState, TClient?> clientOf,
         Func<TClient, AsyncUnaryCall<TReply>> send,
         Action<TReply> onReply,
@@ -57,20 +57,23 @@ public sealed partial class PacketManager
             return;
         }
 
-        TReply reply;
-        try
+        GameLoop.Current.Launch(async () =>
         {
-            using var call = send(client);
-            reply = await (answer == Answer.Unawaited ? call.ResponseAsync : Track(call.ResponseAsync, answer == Answer.Held));
-        }
-        catch (RpcException failure)
-        {
-            if (clientOf(State) == client)
-                onFailure(failure);
-            return;
-        }
+            TReply reply;
+            try
+            {
+                using var call = send(client);
+                reply = await (answer == Answer.Unawaited ? call.ResponseAsync : Track(call.ResponseAsync, answer == Answer.Held));
+            }
+            catch (RpcException failure)
+            {
+                if (clientOf(State) == client)
+                    onFailure(failure);
+                return;
+            }
 
-        onReply(reply);
+            onReply(reply);
+        });
     }
 
     private static string FailureLine(string operation, RpcException failure) =>

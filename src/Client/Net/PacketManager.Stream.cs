@@ -15,7 +15,7 @@ public sealed partial class PacketManager
     public static void InGamePacket()
     {
         if (State.gameClient is { } client)
-            new StreamRun(client).Read();
+            GameLoop.Current.Launch(new StreamRun(client).Read);
     }
 
     private static IEnumerator<Wait> ReconnectInGame()
@@ -53,7 +53,7 @@ public sealed partial class PacketManager
 
         private string Rooms => $"gameRoomID : {gameRoomID}, GameRoomID : {GameRoomID}";
 
-        public async void Read()
+        public async Task Read()
         {
             State.StreamReaders++;
             try

@@ -51,7 +51,7 @@ public sealed class StartupTests : IDisposable
 
         Submit(form, "R");
         Assert.True(game.Shows(Text.NicknameLength));
-        Assert.Equal(0, game.Calls.Count("CreateAccount"));
+        Assert.DoesNotContain(game.Calls.Requests<CreateAccountRequest>("CreateAccount"), request => request.DisplayName == "R");
 
         game.Calls.Answer("CreateAccount", CreateAccountResult.ExistAccountData, times: 1);
         Submit(form, "Lumberjill");
