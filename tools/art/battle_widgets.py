@@ -1,7 +1,7 @@
-"""The small things drawn over a battlefield: level badges, the range ring, life bars, gauges and dust."""
+"""The small things drawn over a battlefield: level badges, the range ring, life bars and gauges."""
 
-from style import (BLUE, GOLD, GREEN, ICE, INK, ORANGE, PANEL, PURPLE, RED, STONE, WELL, circle, flat, inked, line, polar,
-                   polygon, puff, radial, rect, save, shadow, solid, star)
+from style import (BLUE, GOLD, GREEN, ICE, INK, ORANGE, PANEL, PURPLE, RED, WELL, circle, flat, inked, line, polar, radial, rect,
+                   save, shadow, solid, star)
 
 # Strokes in a box of about 9 by 14 round the origin.
 DIGITS = [
@@ -55,8 +55,3 @@ def build():
     bars()
     wave_timer()
     save("Battle/TowerShadow", 96, 48, shadow(2, 4, 44, 19, 0.4), origin=(48, 24))
-    cloud = puff(0, 0, 18, 16, 7)
-    dust = flat(cloud, ("#f3e9d6", "#c9b89c")) + flat(puff(-3, -4, 11, 9, 6), "#fffaf0")
-    save("Battle/Dust", 48, 48, dust + line(cloud, "#a8977f", 1.5), origin=(24, 24))
-    chip = polygon([(-9, -4), (-2, -10), (9, -5), (8, 6), (-5, 9)], 2)
-    save("Battle/Rubble", 24, 24, solid(chip, STONE, width=2.5), origin=(12, 12))

@@ -9,7 +9,7 @@ public sealed class BattleWidgetTests : IDisposable
     private readonly TestField battle = new();
 
     public BattleWidgetTests() =>
-        Assets.Register(Sparks, () => new SceneObject("").Carrying(new ParticleEffect(new ParticleStyle("Battle/Dust") { Burst = 1 })));
+        Assets.Register(Sparks, () => new SceneObject("").Carrying(new ParticleEffect(new ParticleStyle("Particle/Dust") { Burst = 1 })));
 
     private TestGame Game => battle.Game;
 

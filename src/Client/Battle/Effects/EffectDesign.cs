@@ -7,9 +7,6 @@ namespace Timberkeep.Battle.Effects;
 /// <param name="Above">Drawn over towers and monsters, in this order.</param>
 internal sealed record EffectDesign(params ParticleStyle[] Above)
 {
-    /// <summary>The world layers on either side of towers and monsters.</summary>
-    public const int GroundLayer = -1, AirLayer = 1;
-
     /// <summary>Drawn under towers and monsters. It must not outlast <see cref="Above"/>, which sets the effect's duration.</summary>
     public ParticleStyle[] Ground { get; init; } = [];
 
@@ -28,8 +25,8 @@ internal sealed record EffectDesign(params ParticleStyle[] Above)
 
     public SceneObject Build()
     {
-        var root = Particles("Effect", Above, AirLayer);
-        return Ground.Length == 0 ? root : root.With(Particles("Ground", Ground, GroundLayer));
+        var root = Particles("Effect", Above, FieldLayer.Air);
+        return Ground.Length == 0 ? root : root.With(Particles("Ground", Ground, FieldLayer.Markings));
     }
 
     private SceneObject Particles(string name, ParticleStyle[] styles, int layer) =>

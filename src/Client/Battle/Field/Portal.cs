@@ -9,7 +9,7 @@ public static class Portal
     private const float SwirlHeight = 0.36f;
     private const float RumbleSeconds = 0.45f;
 
-    private static readonly ParticleStyle Smoke = new("Battle/Dust")
+    private static readonly ParticleStyle Smoke = new("Particle/Dust")
     {
         Burst = 12,
         Offset = new Vector2(0, 30),
@@ -22,7 +22,7 @@ public static class Portal
         Spin = (-60, 60),
     };
 
-    private static readonly ParticleStyle Rubble = new("Battle/Rubble")
+    private static readonly ParticleStyle Rubble = new("Particle/Pebble")
     {
         Burst = 14,
         Offset = new Vector2(0, 36),
@@ -34,7 +34,7 @@ public static class Portal
         Spin = (-500, 500),
     };
 
-    private static readonly ParticleStyle Flash = new("Ui/Glow") { Burst = 1, Offset = new Vector2(0, 36), Life = 0.35f, Size = 280 };
+    private static readonly ParticleStyle Flash = new("Particle/FlashGold") { Burst = 1, Offset = Rubble.Offset, Life = 0.25f, Size = 220 };
 
     internal static StateAnimator Build(SceneObject portal, bool myArena)
     {

@@ -19,13 +19,6 @@ public sealed class Projectile : Component
 
     private const float ArrivalDistance = 1e-5f;
 
-    // A shot travels over the ground, but is drawn from the top of its tower to the body of its target. In world units.
-    private const float MuzzleHeight = 0.72f;
-    private const float BodyHeight = 0.28f;
-
-    private Transform? picture;
-    private float startHeight;
-    private float startDistance;
     private InGameTowerData? shooter;
     private TowerData? shooterCard;
     private float delay;
@@ -53,11 +46,8 @@ public sealed class Projectile : Component
     /// <summary>A dormant shot of a tower at its start point, named after its template. <see cref="Initialized"/> launches it.</summary>
     public static Projectile Create(Template template, Vector3 start, InGameTowerData? shooter)
     {
-        var picture = template.Build();
-        var shot = new SceneObject(template.Name).With(picture).Add<Projectile>();
+        var shot = template.Build().Add(new Projectile { shooter = shooter, shooterCard = shooter?.TowerData });
         shot.Transform.LocalPosition = start;
-        (shot.picture, shot.shooter, shot.shooterCard) = (picture.Transform, shooter, shooter?.TowerData);
-        shot.startHeight = start == shooter?.Position ? MuzzleHeight : 0;
         return shot;
     }
 
@@ -80,8 +70,6 @@ public sealed class Projectile : Component
         (this.effectType, this.splashDamageRangeMultiPlier) = (effectType, splashDamageRangeMultiPlier);
         (this.target, this.targetTransform, destPosition) = (target, targetTransform, position);
         FollowTarget();
-        startDistance = Vector3.Distance(Transform.Position, destPosition);
-        Pose();
         FieldEffects.Show(Owner);
     }
 
@@ -112,7 +100,6 @@ public sealed class Projectile : Component
         }
 
         Transform.Position = Approach.Linear(Transform.Position, destPosition, Speed * Clock.Delta);
-        Pose();
         if (Vector3.Distance(Transform.Position, destPosition) > ArrivalDistance)
             return;
 
@@ -126,20 +113,8 @@ public sealed class Projectile : Component
     {
         if (targetTransform.Exists())
             destPosition = targetTransform.Position;
-    }
-
-    private void Pose()
-    {
-        var position = Transform.Position;
         if (targetLook)
             Transform.Face(destPosition);
-        if (picture == null)
-            return;
-
-        var wayLeft = startDistance > 0 ? MathF.Min(Vector3.Distance(position, destPosition) / startDistance, 1) : 0;
-        picture.Position = position + new Vector3(0, 0, float.Lerp(BodyHeight, startHeight, wayLeft));
-        if (targetLook)
-            picture.Face(destPosition + new Vector3(0, 0, BodyHeight));
     }
 
     private void ShowHit()

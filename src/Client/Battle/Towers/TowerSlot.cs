@@ -15,7 +15,7 @@ public sealed class TowerSlot : Drawable
     private static readonly Motion Spring = new(0.45f, new Curve((0, -0.45f), (0.3f, 0.2f), (0.6f, -0.08f), (0.8f, 0.03f), (1, 0)));
     private static readonly Motion Kick = new(0.2f, new Curve((0, 0), (0.2f, -0.1f), (0.6f, 0.04f), (1, 0)));
 
-    private static readonly ParticleStyle Dust = new("Battle/Dust")
+    private static readonly ParticleStyle Dust = new("Particle/Dust")
     {
         Burst = 9,
         Even = true,
