@@ -69,6 +69,12 @@ def defeat():
             + ribbon(("#8590b8", "#4d5580")))
 
 
+def draw():
+    swords = mirrored(place(gear.upright_sword(), -34, -146, 1.8, -30))
+    shields = place(treasures.shield(BLUE, STEEL), -66, -90, 1.55, -12) + place(treasures.shield(RED, STEEL), 66, -90, 1.55, 12)
+    return swords + shields + ribbon(PURPLE)
+
+
 def versus():
     spikes = polygon([polar(0, 0, (136, 96, 120, 96)[i % 4], 6 + i * 15) for i in range(24)], 4)
     sides = flat("M200-200H40L-40 200H200Z", RED) + glow(0, 0, 110, "#fff", 0.7) + inked("M34-140L-22 8H0L-30 140L26-12H4Z", "#fffbc8", 3)
@@ -99,6 +105,7 @@ def build():
     save("Scenery/Studio", 280, 280, studio(), origin=(140, 140))
     save("Scenery/Victory", 560, 330, victory(), origin=(280, 244))
     save("Scenery/Defeat", 560, 330, defeat(), origin=(280, 244))
+    save("Scenery/Draw", 560, 330, draw(), origin=(280, 244))
     save("Scenery/Versus", 280, 280, versus(), origin=(140, 140))
     save("App/Icon", 256, 256, app_icon(), origin=(128, 128))
     for pose, art in guide_poses().items():

@@ -2,9 +2,9 @@ namespace Timberkeep.Net;
 
 public enum BattleResult
 {
-    Win,
-    Lose,
-    Draw,
+    Draw = 0,
+    Win = 1,
+    Lose = 2,
 }
 
 /// <summary>How a match ended for the player.</summary>

@@ -1,0 +1,90 @@
+namespace Timberkeep.Battle;
+
+/// <summary>The two buttons that send monsters, each with its cost and its cool-down.</summary>
+public sealed class SummonButtons
+{
+    public const int Count = MonsterDeck.Size;
+
+    private static readonly ParticleStyle[] ReadyFlash =
+    [
+        new("Ui/Highlight") { Burst = 1, Size = 104, Life = 0.45f, SizeOverLife = new Curve((0, 1), (1, 1.5f)) },
+        new("Icon/Star") { Burst = 8, Even = true, Radius = 40, Speed = 150, Drag = 4, Size = (16, 24), Life = 0.5f, Spin = (-200, 200) },
+    ];
+
+    private readonly double[] summonCoolStartTimes = new double[Count];
+    private readonly float[] summonCoolTimes = new float[Count];
+    private readonly int[] costs = new int[Count];
+
+    public SummonButtons(BattleHud hud, Action<int> onClick)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            var index = i;
+            Buttons[i] = hud.AddToStatusRow(Kit.Button(
+                ButtonStyle.Danger,
+                () => onClick(index),
+                SumomnMonsterIcons[i] = Kit.Image().Size(78).AtY(6),
+                CoolTimer[i] = Kit.Image("Ui/Rounded").Tinted(Palette.Night.WithAlpha(0.68f)).Fill(3, 3, 3, -5),
+                Kit.Image("Sprite/card_plate").Size(80, 28).Bottom(-12).With(
+                    Kit.Row(1, Kit.Icon("Wood", 24), MonsterReqWoodCostTexts[i] = Kit.Label("", 21))),
+                Kit.Group().Carrying(CooltimeEndFxs[i] = new ParticleEffect(ReadyFlash) { PlayOnShow = false })
+            ).Named($"Button Monster {i}").Size(96, 86), 110 + i * 102);
+            (CoolTimer[i].FillMode, CoolTimer[i].FillAmount) = (FillMode.Anticlockwise, 0);
+        }
+    }
+
+    /// <summary>The clock that cool-downs run on. A server's cool-down goes on in real time, whatever the game does.</summary>
+    public Func<double> Now { get; init; } = static () => Clock.RealNow;
+
+    public Button[] Buttons { get; } = new Button[Count];
+
+    public UiImage[] SumomnMonsterIcons { get; } = new UiImage[Count];
+
+    public Label[] MonsterReqWoodCostTexts { get; } = new Label[Count];
+
+    public UiImage[] CoolTimer { get; } = new UiImage[Count];
+
+    public ParticleEffect[] CooltimeEndFxs { get; } = new ParticleEffect[Count];
+
+    public int CostOf(int index) => costs[index];
+
+    public bool IsCoolingDown(int index) => summonCoolTimes[index] != 0;
+
+    public void InitSumomnMonsterIcons(IEnumerable<int> monsterIDs)
+    {
+        foreach (var (index, id) in monsterIDs.Take(Count).Index())
+        {
+            if (TableManager.MonsterTable.GetData(id) is { } row)
+                SetMonster(index, row, row.Reqwood);
+        }
+    }
+
+    public void SetMonster(int index, MonsterTableData monster, int cost)
+    {
+        SumomnMonsterIcons[index].Sprite = Assets.FindSprite($"Monster/{monster.monstericon}");
+        SetCost(index, cost);
+    }
+
+    public void SetCost(int index, int cost) => MonsterReqWoodCostTexts[index].SetNumber(costs[index] = cost);
+
+    public void SetSummonCoolTime(float coolTime, int index) => (summonCoolStartTimes[index], summonCoolTimes[index]) = (Now(), coolTime);
+
+    /// <summary>Runs the cool-downs, and reddens a cost that is more than the wood.</summary>
+    public void CustomUpdate(int wood)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            MonsterReqWoodCostTexts[i].Color = wood < costs[i] ? Palette.Red : Palette.White;
+            if (!IsCoolingDown(i))
+                continue;
+
+            var left = summonCoolTimes[i] - (float)(Now() - summonCoolStartTimes[i]);
+            CoolTimer[i].FillAmount = left > 0 ? left / summonCoolTimes[i] : 0;
+            if (left <= 0)
+            {
+                summonCoolTimes[i] = 0;
+                CooltimeEndFxs[i].Play();
+            }
+        }
+    }
+}

@@ -1,0 +1,37 @@
+"""The pieces of the battle screen that the widget kit does not have."""
+
+from style import *
+
+
+def range_ring():
+    """Drawn for a range of one world unit, and scaled from there."""
+    dashes = "".join(f"M{num(a[0])} {num(a[1])}A98 98 0 0 1 {num(b[0])} {num(b[1])}"
+                     for a, b in ((polar(0, 0, 98, turn), polar(0, 0, 98, turn + 6)) for turn in range(0, 360, 10)))
+    wash = radial((0, "#fff", 0.04), (0.75, "#fff", 0.12), (1, "#fff", 0.34))
+    return flat(circle(0, 0, 98), wash) + line(dashes, INK, 3.6, 0.35) + line(dashes, "#fff", 2.2)
+
+
+def damage_flash():
+    return flat(rect(-30, -30, 240, 240), radial((0, RED[1], 0.05), (0.5, RED[1], 0.2), (1, RED[1], 0.95)))
+
+
+def boss_frame():
+    horn = solid("M22-24Q42-26 43-46Q54-18 33-8Z", PAPER, width=3, depth=2)
+    return mirrored(horn) + solid(circle(0, 0, 39), RED, depth=3) + inked(circle(0, 0, 31), WELL, 3)
+
+
+def banner(material):
+    """A war banner that hangs in from the left edge of the screen."""
+    cloth = polygon([(-20, 6), (654, 6), (596, 100), (654, 194), (-20, 194)], 8)
+    stripes = "".join(flat(polygon([(x, 0), (x + 34, 0), (x - 36, 200), (x - 70, 200)]), "#fff", 0.08) for x in range(40, 720, 84))
+    trim = rod("M-20 24H618L571 100L618 176H-20", GOLD[0], 5, 2)
+    return flat(polygon([(-20, 20), (654, 20), (596, 114), (654, 208), (-20, 208)], 8), INK, 0.3) + solid(cloth, material, stripes + trim, 6, 8)
+
+
+def build():
+    save("Hud/RangeRing", 200, 200, range_ring(), origin=(100, 100))
+    save("Hud/DamageFlash", 180, 180, damage_flash())
+    save("Hud/BossFrame", 100, 100, boss_frame(), origin=(50, 50))
+    save("Hud/BannerOwn", 660, 212, banner(BLUE))
+    save("Hud/BannerOther", 660, 212, place(banner(RED), 660, 0, flip=True))
+    save("Hud/BannerPartner", 660, 212, place(banner(GREEN), 660, 0, flip=True))
