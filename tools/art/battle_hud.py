@@ -3,14 +3,6 @@
 from style import *
 
 
-def range_ring():
-    """Drawn for a range of one world unit, and scaled from there."""
-    dashes = "".join(f"M{num(a[0])} {num(a[1])}A98 98 0 0 1 {num(b[0])} {num(b[1])}"
-                     for a, b in ((polar(0, 0, 98, turn), polar(0, 0, 98, turn + 6)) for turn in range(0, 360, 10)))
-    wash = radial((0, "#fff", 0.04), (0.75, "#fff", 0.12), (1, "#fff", 0.34))
-    return flat(circle(0, 0, 98), wash) + line(dashes, INK, 3.6, 0.35) + line(dashes, "#fff", 2.2)
-
-
 def damage_flash():
     return flat(rect(-30, -30, 240, 240), radial((0, RED[1], 0.05), (0.5, RED[1], 0.2), (1, RED[1], 0.95)))
 
@@ -29,7 +21,6 @@ def banner(material):
 
 
 def build():
-    save("Hud/RangeRing", 200, 200, range_ring(), origin=(100, 100))
     save("Hud/DamageFlash", 180, 180, damage_flash())
     save("Hud/BossFrame", 100, 100, boss_frame(), origin=(50, 50))
     save("Hud/BannerOwn", 660, 212, banner(BLUE))

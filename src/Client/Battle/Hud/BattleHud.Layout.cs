@@ -145,14 +145,16 @@ public sealed partial class BattleHud
         return row;
     }
 
-    private IUiElement DeckCard(int index)
+    private Button DeckCard(int index)
     {
-        var card = GameDeckUIDatas[index] = new InGameDeckTowerUI(
-            Mask: Kit.Image("Sprite/card_back"),
-            Icon: Kit.Image().AtY(12).Scaled(0.92f),
-            Frame: Kit.Image(),
-            Reflection: Kit.Image(),
-            ReqWood: Kit.Label("", 25));
+        var card = GameDeckUIDatas[index] = new InGameDeckTowerUI
+        {
+            Mask = Kit.Image("Sprite/card_back"),
+            Icon = Kit.Image().AtY(12).Scaled(0.92f),
+            Frame = Kit.Image(),
+            Reflection = Kit.Image(),
+            ReqWood = Kit.Label("", 25),
+        };
         return DeckButtons[index] = Kit.Group(
             card.Mask,
             card.Reflection,

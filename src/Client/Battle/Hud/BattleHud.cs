@@ -28,16 +28,9 @@ public sealed partial class BattleHud : Component
 
     public void ShowCard(int index, TowerData tower, int cost)
     {
-        var card = GameDeckUIDatas[index];
         DeckButtons[index].Owner.Active = tower.TableID != 0;
-        if (tower.TableID == 0 || TableManager.TowerTable.GetData(tower.TableID) is not { } row)
-            return;
-
-        InGameDeckTowerUI.SetSprite(card.Icon, TableManager.TowerTable.GetTowerIconName(tower.TableID, tower.Tier), native: true);
-        InGameDeckTowerUI.SetSprite(card.Mask, row.maskicon, native: false);
-        InGameDeckTowerUI.SetSprite(card.Frame, row.Boundaryicon, native: true);
-        InGameDeckTowerUI.SetSprite(card.Reflection, row.reflectionicon, native: true);
-        card.ReqWood.SetNumber(cardCosts[index] = cost);
+        if (tower.TableID != 0)
+            GameDeckUIDatas[index].Show(tower, cardCosts[index] = cost);
         ShowWood(wood);
     }
 

@@ -1,0 +1,138 @@
+namespace Timberkeep.Battle.Modes;
+
+/// <summary>The result of a ranked duel, told step by step: the outcome, the score, the grade, the stars, and at last the way out.</summary>
+public sealed partial class DuelResult : Component
+{
+    private const float BeatSeconds = 0.5f;
+    private const float CountHoldSeconds = 0.7f;
+    private const float GradeFlightSeconds = 2;
+    private const float StarStepSeconds = 0.2f;
+    private const float GlowDelaySeconds = 0.2f;
+
+    // The effects of the rank table are drawn small.
+    private const float GradeEffectScale = 14;
+
+    private NumberCounter? numberCounter;
+
+    /// <summary>On the way this makes the result's score the player's.</summary>
+    public IEnumerator<Wait> Tell(MatchResult result, int life)
+    {
+        var (user, won) = (TableManager.UserData, result.Result == BattleResult.Win);
+        var before = TableManager.RankTable.GetDataByScore(user.RankScore);
+        var after = TableManager.RankTable.GetDataByScore(result.Score);
+        if (after == null)
+            Log.Error($"changeRankTableData rankScore ==={result.Score}");
+        if (before == null)
+            Log.Error($"prevtableData TableManager.UserData.RankScore === {user.RankScore}");
+
+        ShowOutcome(result, life);
+        ShowGrade(before);
+        GradePoint.SetNumber(user.RankScore);
+        yield return Wait.Seconds(BeatSeconds);
+
+        SetNumber(user.RankScore, result.Score, BeatSeconds);
+        user.RankScore = result.Score;
+        yield return Wait.Seconds(CountHoldSeconds);
+
+        if (before != null && after != null)
+            yield return Wait.For(ChangeGrade(before, after, rising: result.ChangeScore > 0));
+        yield return Wait.Seconds(BeatSeconds);
+
+        for (var i = 0; i < Math.Min(life, StarIcons.Length); i++)
+        {
+            StarCreateFXs[i].Active = true;
+            yield return Wait.Seconds(StarStepSeconds);
+            StarIcons[i].Owner.Active = true;
+            SoundManager.Instance.Play(Sound.Star);
+            yield return Wait.Seconds(StarStepSeconds);
+        }
+
+        ClickOutButtons[won ? 0 : 1].Owner.Active = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (numberCounter == null)
+            return;
+
+        numberCounter.CustomUpdate(Clock.Delta);
+        GradePoint.SetNumber((int)numberCounter.Current);
+        if (numberCounter.Complete)
+            numberCounter = null;
+    }
+
+    private void ShowOutcome(MatchResult result, int life)
+    {
+        Banners.Show(result.Result);
+        ResultHeartBoard.Active = result.Result == BattleResult.Win;
+        foreach (var (index, heart) in ResultHeartIcons.Index())
+            heart.Owner.Active = index < life;
+
+        GradeChangePoint.SetNumber(result.ChangeScore, prefix: result.ChangeScore > 0 ? "(+" : "(", suffix: ")");
+        GradeChangePoint.Color = result.ChangeScore < 0 ? Palette.Red : Palette.Green;
+        RewardGold.SetNumber(result.Gold);
+        RewardCrystal.SetNumber(result.Crystal);
+        AnnouceReward.Owner.Active = result.LimitCrystalReward;
+        PopupMananger.Instance.PlayPopupOpenAnimation(ResultUIBG);
+    }
+
+    private void ShowGrade(RankTableData? grade)
+    {
+        if (grade == null)
+            return;
+
+        PlayerCards.ShowGrade(GradeIcon, GradeNumber, grade.Rankicon, grade.RankNumber);
+        gradeName.Text = Text.Get(grade.StringID);
+    }
+
+    private void SetNumber(int startNumber, int destNumber, float duration) =>
+        numberCounter = startNumber == destNumber ? null : new NumberCounter(startNumber, destNumber, duration);
+
+    private IEnumerator<Wait> ChangeGrade(RankTableData before, RankTableData after, bool rising)
+    {
+        var newShield = before.Rankicon != after.Rankicon;
+        if (!newShield && before.RankNumber == after.RankNumber)
+            yield break;
+
+        var promoted = newShield && rising;
+        if (promoted)
+        {
+            GradeIconChangeFX.Active = true;
+            ResultGradeFX(after.RankNumber, after.Rankicon);
+            yield return Wait.Seconds(GradeFlightSeconds);
+            GradeIcon.Enabled = false;
+        }
+
+        ShowGrade(after);
+        ResultNumberFx(after.Effect);
+        SoundManager.Instance.Play(promoted ? Sound.RankUp : Sound.CardDeal);
+    }
+
+    /// <summary>Flies the new shield in over the old one.</summary>
+    private void ResultGradeFX(string gradeNumber, string iconName)
+    {
+        PlayerCards.ShowGrade(ChangeGradeIcon, ChageGradeNumber, iconName, gradeNumber);
+        GradeFxTween.Move = (ChangeGradeIcon.Transform.LocalPosition, GradeIcon.Transform.LocalPosition);
+        GradeFxTween.Replay();
+    }
+
+    private void OnExitGradeFxTween() => Run(DelayGlowFx());
+
+    private IEnumerator<Wait> DelayGlowFx()
+    {
+        yield return Wait.Seconds(GlowDelaySeconds);
+        GlowFxTween.Replay();
+    }
+
+    private void ResultNumberFx(string effectName)
+    {
+        if (Assets.FindTemplate(FieldEffects.Folder + effectName) is not { } template)
+        {
+            Log.Error($"Not Found ResultNumberFx Effect Name === {effectName}");
+            return;
+        }
+
+        var effect = template.Spawn(GradeIcon.Owner);
+        (effect.Transform.LocalPosition, effect.Transform.LocalScale) = (Vector3.Zero, new Vector3(GradeEffectScale));
+    }
+}
