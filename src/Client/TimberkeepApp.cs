@@ -1,4 +1,5 @@
 using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
 
 namespace Timberkeep;
 
@@ -13,6 +14,7 @@ public static class TimberkeepApp
         LobbyScreens.LobbyScene.Register();
         FieldMaps.Register();
         EffectCatalogue.Register();
+        Scenes.Register(SceneName.Duel, scene => scene.Add(new DuelSceneManager()));
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);
     }
 

@@ -18,7 +18,7 @@ public interface IMatchListener
 
     void SetSummonMonsterCost(int firstCost, int secondCost);
 
-    void SetBossSkillIcon(int abilityTableID, int monsterTableID, bool visible);
+    void SetBossSkillIcon(int abilityTableID, int monsterTableID, bool forced);
 
     void SpawnMonster(int monsterID, int tableID, int maxLife, int life, Vector3 position, bool myArena, bool goldMonster);
 

@@ -104,7 +104,7 @@ public sealed partial class PacketManager
             }
 
             (State.tryReconnectCount, State.lastPacketTime) = (0, SilenceLimitSeconds);
-            var battle = Scenes.Find<IMatchListener>() ?? throw new InvalidOperationException("No battle scene is open.");
+            var battle = Battle.OnlinePlaySceneManager.Get() ?? throw new InvalidOperationException("No battle scene is open.");
             battle.SetWoodAcquisitionRate(message.GainWoodRate);
             battle.SetWoodInfo(message.MyResourceAmount);
             for (var i = 0; i < message.Data.Count && !State.disconnect; i++)

@@ -25,7 +25,7 @@ public abstract partial class OnlinePlaySceneManager
             case MonsterAbility.Charge:
                 boss.BossAccelEffectOn();
                 return active;
-            case MonsterAbility.Stampede when active:
+            case MonsterAbility.Stampede:
                 if (FieldEffects.Find(StampedeEffect) is { } haste)
                     boss.SetEffect(TowerBuffType.SpeedUp, abilityTableID, haste, followRotation: true);
                 return true;

@@ -102,6 +102,7 @@ public abstract partial class PlaySceneManager<T> : BaseObject<T>, ITowerField
     protected override void _OnAwake()
     {
         Assets.Preload("Figure");
+        Assets.Preload("Particle");
         currentScene.Add(new UiEventSystem());
         currentScene.Add(BattleCamera.Create().Owner);
         currentScene.Add(Indicator.Owner);

@@ -33,7 +33,7 @@ public static class DuelAnalytics
         if (score <= BeginnerScore)
             SendOnce(ScoreBands.First(band => score <= band.MostScore).Event);
 
-        foreach (var (rankID, name) in Milestones.Where(milestone => !WasSent(milestone.Event)))
+        foreach (var (rankID, name) in Milestones.Where(milestone => Preferences.Number(milestone.Event) == 0))
         {
             if (TableManager.RankTable.GetData(rankID) is not { } grade)
                 return;
@@ -43,14 +43,9 @@ public static class DuelAnalytics
         }
     }
 
-    private static bool WasSent(string name) => Preferences.Number(name) != 0;
-
     private static void SendOnce(string name)
     {
-        if (WasSent(name))
-            return;
-
-        Preferences.Set(name, 1);
-        FirebaseAnalyticsManager.SendFirebaseEvent(name);
+        if (Preferences.MarkOnce(name))
+            FirebaseAnalyticsManager.SendFirebaseEvent(name);
     }
 }

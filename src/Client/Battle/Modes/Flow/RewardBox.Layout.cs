@@ -13,7 +13,7 @@ public sealed partial class RewardBox
         Kit.Group(
             BoxButton = Kit.TapArea(OnClickBox).Named("Button Box").Hidden().With(
                 Kit.Ribbon(Text.Reward, ButtonStyle.Special).Scaled(1.2f).AtY(350).Out(out var ribbon),
-                GoldBoxIcon = Kit.Image("Sprite/box_gold").Size(360, 312).AtY(BoxY),
+                GoldBoxIcon = Kit.Image("Sprite/box_gold").Size(300, 260).AtY(BoxY),
                 DrawTowerUI = TowerDeckUIdata.CreateReward().Scaled(2.2f).AtY(BoxY).Hidden(),
                 BoxAnnounce = Kit.Paragraph("", 34).FillWidth(50).Height(100).AtY(-290).Carrying(FadePingPongTween)),
             FXWhiteTween

@@ -62,6 +62,15 @@ public sealed partial class RewardBox : Component
         fxBox = Run(BoxFx());
     }
 
+    private static void Play(SceneObject? effect)
+    {
+        if (effect == null)
+            return;
+
+        effect.Active = true;
+        ParticleEffect.PlayAll(effect);
+    }
+
     private SceneObject? AddEffect(string path)
     {
         if (FieldEffects.Find(path)?.Build() is not { } effect)
@@ -81,20 +90,20 @@ public sealed partial class RewardBox : Component
         BoxButton.Owner.Active = true;
         PopupMananger.Instance.PlayPopupOpenAnimation(GoldBoxIcon.Rect);
         SoundManager.Instance.Play(Sound.BoxAppear);
-        boxSignalfx?.Active = true;
+        Play(boxSignalfx);
         FadePingPongTween.Replay();
     }
 
     private IEnumerator<Wait> BoxFx()
     {
-        boxOpenFx?.Active = true;
+        Play(boxOpenFx);
         GoldBoxIcon.Owner.Active = false;
         yield return Wait.Seconds(OpeningSeconds);
         FXWhiteTween.Rise(FlashInSeconds);
         yield return Wait.Seconds(FlashInSeconds);
         boxSignalfx?.Active = false;
         boxOpenFx?.Active = false;
-        boxResultFx?.Active = true;
+        Play(boxResultFx);
         DrawTowerOpen();
         FXWhiteTween.Fall(FlashOutSeconds);
     }
