@@ -12,6 +12,7 @@ public static class TimberkeepApp
         StartupScenes.Register();
         MonsterFigures.Register();
         LobbyScreens.LobbyScene.Register();
+        LobbyScreens.ShopManager.RegisterTemplates();
         FieldMaps.Register();
         EffectCatalogue.Register();
         Scenes.Register(SceneName.Duel, scene => scene.Add(new DuelSceneManager()));

@@ -108,13 +108,14 @@ def twinkles(*spots):
 
 
 def banner(width, height, material, focus, scale, goods):
-    """A framed sunburst with `goods` standing at `focus`."""
+    """A framed sunburst with `goods`, if any, standing at `focus`."""
     x, y = focus
     inner = rect(10, 10, width - 20, height - 22, 15)
     firs = "".join(place(flat(treasures.FIR, darker(material[1], 0.2), 0.4), fx, height - 34 - fx * 7 % 13, 2.2 + fx * 3 % 7 / 9)
                    for fx in range(18, width, 47))
-    scene = (rays(x, y - 50 * scale, max(width, height) * 0.75, 16, opacity=0.4) + glow(x, y - 50 * scale, 100 * scale, "#fff", 0.55) + firs
-             + place(shadow(0, 0, 84, 14) + goods + twinkles((-72, -84, 9), (70, -100, 7), (82, -52, 5)), x, y, scale))
+    scene = rays(x, y - 50 * scale, max(width, height) * 0.75, 16, opacity=0.4) + glow(x, y - 50 * scale, 100 * scale, "#fff", 0.55) + firs
+    if goods:
+        scene += place(shadow(0, 0, 84, 14) + goods + twinkles((-72, -84, 9), (70, -100, 7), (82, -52, 5)), x, y, scale)
     return (solid(rect(2, 2, width - 4, height - 4, 22), GOLD, depth=4) + flat(inner, (material[1], material[0], material[1]))
             + clip(inner, scene)
             + line(inner, INK, 3))

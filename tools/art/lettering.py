@@ -1,4 +1,4 @@
-"""Display lettering. lettering.json holds the few Lilita One capitals and Noto Sans syllables in use, about 100 units tall, centred on x = 0."""
+"""Display lettering. lettering.json holds the few glyphs in use, from the game's fonts, 140 units to the em and centred on x = 0."""
 
 import json
 from pathlib import Path

@@ -7,9 +7,6 @@ namespace Timberkeep.Client.Tests.Content;
 /// <summary>Everything that the tables and the code name exists, and every text can be shown in every language.</summary>
 public partial class ContentTests
 {
-    // Folders whose templates the game does not register yet. A folder is checked as soon as it leaves this list.
-    private static readonly string[] UncheckedFolders = ["ShopItem"];
-
     private static GameTables Tables => ShippedContent.Tables;
 
     [GeneratedRegex(@"\{\d+[^}]*\}")]
@@ -25,7 +22,7 @@ public partial class ContentTests
         using var game = new TestGame();
         var named = TableReferences.Of(Tables).Where(reference => !IsTable(reference.Kind)).ToList();
         var artFolders = Directory.GetDirectories(Assets.PathOf("art")).Select(Path.GetFileName);
-        var folders = named.Select(reference => reference.Kind).Concat(artFolders).Except(UncheckedFolders).ToHashSet();
+        var folders = named.Select(reference => reference.Kind).Concat(artFolders).ToHashSet();
 
         Faults.AssertNone(named.Concat(CodeReferences.Resources())
             .Where(reference => folders.Contains(reference.Kind) && !Exists(reference)));

@@ -12,7 +12,7 @@ internal static class RewardEffects
     private const float BoxSeconds = 4;
 
     /// <summary>From the tap on a rare card until its face shows.</summary>
-    private const float CardSeconds = 2;
+    public const float CardSeconds = 2;
 
     private static readonly Vector2 Card = new(140, 170);
     private static readonly Curve Mounting = Curve.From(Ease.InQuad);
@@ -42,10 +42,10 @@ internal static class RewardEffects
         _ => null,
     };
 
-    private static ParticleStyle Twinkling(Hue hue, float rate, Vector2 area) =>
+    public static ParticleStyle Twinkling(Hue hue, float rate, Vector2 area) =>
         Rising(Spark(hue), rate, 34, area, 0.9f) with { Speed = (5, 25), SizeOverLife = Curve.Arc };
 
-    private static ParticleStyle[] Fanfare(Hue hue, float size) =>
+    public static ParticleStyle[] Fanfare(Hue hue, float size) =>
     [
         Bloom(Art($"Rays{hue}"), size * 1.2f, 0.7f) with { Spin = 60, AlphaOverLife = Curve.Falling },
         Ring(hue, size, 0.5f),

@@ -73,7 +73,8 @@ public sealed partial class TowerDeckUIdata : Component
     }
 
     /// <summary>Shows a tower that is for sale, with the copies that the player already holds.</summary>
-    public void SetShopGoodsData(int towerID, bool soldOut)
+    /// <param name="copiesOfNewTower">What to count for a tower that is not in the collection yet.</param>
+    public void SetShopGoodsData(int towerID, bool soldOut, int copiesOfNewTower = 0)
     {
         TableID = towerID;
         if (TableManager.TowerTable.GetData(towerID) is not { } row)
@@ -84,7 +85,7 @@ public sealed partial class TowerDeckUIdata : Component
         ShowPictures(row, tier);
         SetGrey(soldOut);
         Cost.SetNumber(row.Reqwood);
-        ShowProgress(row, tier, owned?.Count ?? 0, ShopArrowScale);
+        ShowProgress(row, tier, owned?.Count ?? copiesOfNewTower, ShopArrowScale);
     }
 
     /// <summary>Shows copies of a tower as a reward. Tier 0 means the owned tower's tier, or the tower's first.</summary>

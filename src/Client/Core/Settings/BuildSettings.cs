@@ -45,6 +45,9 @@ public sealed record BuildSettings
 
     public string DevelopmentServerURL { get; init; } = "127.0.0.1:3001";
 
+    /// <summary>Shows the buttons at the foot of the shop that restock it and delete the account.</summary>
+    public bool DeveloperButtons { get; init; }
+
     /// <summary>Takes the authentication server from the version table at <see cref="VersionCheckURL"/>.</summary>
     public bool UsingVersionServer { get; init; }
 
@@ -69,6 +72,9 @@ public sealed record BuildSettings
     public string AndroidStoreUrl { get; init; } = "";
 
     public string CommunityUrl { get; init; } = "";
+
+    /// <summary>The page about the shop's goods.</summary>
+    public string ShopInfoURL { get; init; } = "";
 
     public LocalisedUrl TermsUrl { get; init; } = new();
 

@@ -16,6 +16,15 @@ public static class LobbyScene
         new GuidePopup(),
 
         // Shop and pass
+        new TowerShopPopup(),
+        new GoldShopPopup(),
+        new MonsterShopPopup(),
+        new EmoticonShopPopup(),
+        new BuyDayTowerPopup(),
+        new EventGoodsShopPopup(),
+        new LimitedGoodsPopup(),
+        new TowerBoxBuyResultPopup(),
+        new ShopGoodsResultPopup(),
         new SeasonPassPopup(),
 
         // Collection
@@ -43,11 +52,10 @@ public static class LobbyScene
 
         var windows = LobbyPopupManager.Create(Windows()).Owner;
         var screen = new LobbyUIManager();
-        var shopPage = shop.BuildPage();
         var mainPage = screen.BuildMainPage(
             windows.Require<AchievementPopup>().Noti, windows.Require<MailPopup>().NewMailNotis[0], shop.ParentBoard);
         scene.Add(screen.Build(
-            new LobbyPage(Text.Shop, "Ui/Backdrop", shopPage, shop.UpgradeNoti),
+            new LobbyPage(Text.Shop, "Ui/Backdrop", shop.ScrollView, shop.UpgradeNoti),
             new LobbyPage(Text.Deck, "Ui/Backdrop", DeckPage.Build(towers, emoticons, monsters), towers.UpgradeNoti),
             new LobbyPage(Text.Battle, "Ui/Backdrop", mainPage),
             new LobbyPage(Text.EventPage, "Ui/Backdrop", windows.Require<SpecialModePopup>().BuildPage()),

@@ -53,6 +53,13 @@ public sealed partial class LobbyUIManager
         void EmptyGauge() => (PassInfo.StarCollectFill.FillAmount, PassInfo.FillCount.Enabled) = (0, false);
     }
 
+    /// <summary>Asks how much stacked gold has been received and how much waits.</summary>
+    public void RequestStackCount(Action? then = null) => PacketManager.GetPassStackRewardCount(reply =>
+    {
+        OnStackRewardCount(reply);
+        then?.Invoke();
+    });
+
     private void ShowPass(int stars) => SetSeasonPassUI(stars, User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex);
 
     private void CheckFullFx()
@@ -84,7 +91,7 @@ public sealed partial class LobbyUIManager
         PassInfo.EndTime = BinaryDateTime.Read(reply.ExpireTime);
         if (User.BuyPass && reply.LastPaidRewardIndex >= PassInfo.PaidSteps)
         {
-            PacketManager.GetPassStackRewardCount(OnStackRewardCount);
+            RequestStackCount();
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed class PassInfo
     public UiImage TitleIamge { get; } = Kit.Image();
 
     /// <summary>In Korean, and in every other language.</summary>
-    public IReadOnlyList<Sprite> TitleSprites { get; } = [Assets.Sprite("Icon/Pass"), Assets.Sprite("Icon/Pass")];
+    public IReadOnlyList<Sprite> TitleSprites { get; } = [Assets.Sprite("Pass/TitleKorean"), Assets.Sprite("Pass/Title")];
 
     /// <summary>When the season ends.</summary>
     public DateTime EndTime { get; set; }

@@ -1,0 +1,80 @@
+using Common;
+using Lobby;
+using Timberkeep.Protocol;
+using static Lobby.PurchaseShopItemResponse.Types;
+
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>One purchase for a currency of the game, from the request to the reply. Meanwhile the lobby takes no input.</summary>
+internal sealed class ShopPurchase(ShopTableData row)
+{
+    // The text that names the missing currency, or 0. The request is sent either way: the server decides.
+    private readonly int errorStringID = TableManager.UserData.MoneyCheck(row.Pricetype, row.Price);
+
+    /// <summary>Shows a refusal's name to the player as well as logging it.</summary>
+    public bool ToastsRefusal { get; init; }
+
+    public void Send(Action<RewardCommonData> onSuccess)
+    {
+        var input = LobbyUIManager.Required.Evs;
+        input.Enabled = false;
+        PacketManager.PurchaseShopItem(row.ID, reply =>
+        {
+            input.Enabled = true;
+            OnReply(reply, onSuccess);
+        });
+    }
+
+    private void OnReply(PurchaseShopItemResponse reply, Action<RewardCommonData> onSuccess)
+    {
+        switch (reply.Result)
+        {
+            case PurchaseShopItemResult.Success:
+                if (errorStringID != 0)
+                    LogDisagreement(reply.Result);
+                Pay();
+                onSuccess(reply.RewardData ?? new());
+                break;
+            case PurchaseShopItemResult.NotEnoughProperty when errorStringID != 0:
+                PopupMananger.Instance.TweenPopupOpen(Text.Get(errorStringID));
+                break;
+            case PurchaseShopItemResult.NotEnoughProperty:
+                LogDisagreement(reply.Result);
+                break;
+            default:
+                Log.Error(reply.Result.SchemaName());
+                if (ToastsRefusal)
+                    PopupMananger.Instance.TweenPopupOpen(reply.Result.SchemaName());
+                break;
+        }
+    }
+
+    // The price comes off before the goods are added, or the top bar would count up to an amount that still includes it.
+    private void Pay()
+    {
+        var money = TableManager.UserData.Money;
+        switch (row.Pricetype)
+        {
+            case RewardType.Gold:
+                (money.Gold, money.ResultGold) = (Less(money.Gold), Less(money.ResultGold));
+                break;
+            case RewardType.Crystal:
+                (money.Crystal, money.ResultCrystal) = (Less(money.Crystal), Less(money.ResultCrystal));
+                break;
+            case RewardType.Ticket:
+                (money.Ticket, money.ResultTicket) = (Less(money.Ticket), Less(money.ResultTicket));
+                break;
+        }
+
+        LobbyUIManager.Required.RefreshMoney(row.Pricetype);
+
+        int Less(int amount) => Math.Max(amount - row.Price, 0);
+    }
+
+    private void LogDisagreement(PurchaseShopItemResult result)
+    {
+        var (user, money) = (TableManager.UserData, TableManager.UserData.Money);
+        Log.Error($"{result.SchemaName()} NickName : {user.NickName}, PriceType : {row.Pricetype}, Cost : {row.Price}, "
+            + $"Gold : {money.Gold}, Crystal : {money.Crystal}, Ticket : {money.Ticket}");
+    }
+}
