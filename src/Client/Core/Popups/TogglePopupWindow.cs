@@ -43,6 +43,13 @@ public abstract class TogglePopupWindow : PopupWindow
         return bar;
     }
 
+    /// <summary>Shows a tab as the selected one, without running <see cref="_ClickToggle"/>.</summary>
+    protected void SelectSilently(int index)
+    {
+        ToggleDatas[index].Toggle.SetSilently(true);
+        SelectedIndex = SetSiblingIndex();
+    }
+
     /// <summary>Once, before the first frame of the window's scene.</summary>
     protected virtual void _Start() { }
 

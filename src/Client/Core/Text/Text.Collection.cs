@@ -24,4 +24,24 @@ public static partial class Text
     public const int CardsOwnedCaption = 400046;
     public const int PotentialResultTitle = 400054;
     public const int NotEnoughCards = 400055;
+    public const int DeckNumber = 907000; // "Deck {0}"
+    public const int InReserve = 907001;
+    public const int NotFoundYet = 907002;
+    public const int AllFound = 907003;
+    public const int ChooseSlot = 907004;
+    public const int Abilities = 907005;
+    public const int BossSkills = 907006;
+    public const int Reroll = 907007;
+    public const int RestoreOld = 907008;
+    public const int PotentialRanges = 907009;
+    public const int BeforeReroll = 907010;
+    public const int AfterReroll = 907011;
+    public const int AdvanceTitle = 907012;
+    public const int AdvanceSucceeded = 907013;
+    public const int AdvanceFailed = 907014;
+    public const int TopTierReached = 907015;
+    public const int RerollHint = 907016;
+    public const int MonsterDeckHint = 907017;
+    public const int EmoticonDeckHint = 907018;
+    public const int AdvanceToTier = 907019; // "To tier {0}"
 }

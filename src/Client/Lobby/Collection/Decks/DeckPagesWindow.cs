@@ -1,0 +1,67 @@
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>An editor of three decks, of which one is selected. Its tabs always come to rest on the deck that is played.</summary>
+public abstract class DeckPagesWindow : TogglePopupWindow
+{
+    private bool started;
+
+    /// <summary>The collection, with the deck at its top.</summary>
+    public CollectionList List { get; protected set; } = null!;
+
+    public ScrollView ScrollView => List.ScrollView;
+
+    /// <summary>Where a floating item can be dropped: one area a slot.</summary>
+    public UiRect[] DeckCollider { get; protected set; } = [];
+
+    protected static UserData User => TableManager.UserData;
+
+    protected abstract int SelectedDeckIndex { get; set; }
+
+    /// <summary>Builds the editor as a tab of the deck page. Unlike a window it dims nothing and is on no stack.</summary>
+    public void BuildTab(SceneObject parent)
+    {
+        Build(parent);
+        RootPanel.Owner.Active = true;
+    }
+
+    protected sealed override SceneObject? BuildBackground() => null;
+
+    /// <summary>The panel at the top of the list: the tabs of the three decks over a slab with the given contents.</summary>
+    protected SceneObject BuildDeckPanel(float height, params ReadOnlySpan<IUiElement> contents)
+    {
+        Caption[] captions = [.. Enumerable.Range(1, UserData.DeckCount).Select(number => (Caption)Text.Format(Text.DeckNumber, number))];
+        return Kit.Group(BuildTabs(captions).Size(480, 60).Top(), Kit.Panel(contents).Fill(4, 56, 4, 0)).Named("Deck").Height(height + 56);
+    }
+
+    /// <summary>Draws the selected deck for the first time.</summary>
+    protected void ShowFirstPage()
+    {
+        started = true;
+        _ClickToggle(SelectedDeckIndex);
+    }
+
+    protected override void _ClickToggle(int index)
+    {
+        if (!started)
+            return;
+
+        List.Freeze(false);
+        if (BuildSettings.Current.UsingServer && index != SelectedDeckIndex)
+            RequestDeck(index);
+        else
+            SelectDeck(index);
+    }
+
+    /// <summary>Asks the lobby to switch decks, and ends in <see cref="SelectDeck"/> or <see cref="ShowSelectedTab"/>.</summary>
+    protected abstract void RequestDeck(int index);
+
+    protected abstract void Redraw();
+
+    protected void SelectDeck(int index)
+    {
+        SelectedDeckIndex = index;
+        Redraw();
+    }
+
+    protected void ShowSelectedTab() => SelectSilently(SelectedDeckIndex);
+}
