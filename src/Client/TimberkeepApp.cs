@@ -13,6 +13,7 @@ public static class TimberkeepApp
         MonsterFigures.Register();
         LobbyScreens.LobbyScene.Register();
         LobbyScreens.ShopManager.RegisterTemplates();
+        LobbyScreens.DeckPage.RegisterTemplates();
         FieldMaps.Register();
         EffectCatalogue.Register();
         Scenes.Register(SceneName.Duel, scene => scene.Add(new DuelSceneManager()));

@@ -3,7 +3,7 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>The particle effects and flashes of the deck page and of the windows that improve towers.</summary>
 internal static class CollectionEffects
 {
-    private const string Star = "Icon/Star";
+    private const string Star = "Particle/Star";
     private const string Gem = "Collection/Gem";
     private const string Glow = "Ui/Glow";
 
@@ -38,7 +38,7 @@ internal static class CollectionEffects
         new ParticleStyle("Icon/Unlock") { Burst = 1, Life = 1.3f, Size = 120, Direction = 90, Speed = 90, Drag = 1.5f },
         new ParticleStyle(Gem) { Rate = 30, Area = new Vector2(560, 40), Gravity = -160, Life = 0.7f, Size = (14, 26), Palette = Festive });
 
-    public static ParticleEffect Smoke() => OnDemand(new ParticleStyle("Icon/Cloud")
+    public static ParticleEffect Smoke() => OnDemand(new ParticleStyle("Particle/Smoke")
     {
         Burst = 12,
         Radius = (20, 70),
@@ -50,7 +50,7 @@ internal static class CollectionEffects
         Color = Color.Hex(0x7d7690),
     });
 
-    public static ParticleEffect Shards() => OnDemand(Confetti() with { Burst = 14, Palette = [Palette.Stone, Palette.Muted] });
+    public static ParticleEffect Shards() => OnDemand(Confetti() with { Sprite = "Particle/Pebble", Burst = 14, Palette = [] });
 
     /// <summary>Makes an element a flash: hidden, it fades in and out again when its player is opened.</summary>
     public static TweenPlayer Flash(IUiElement element, float seconds, float delay = 0) => element.Hidden().Rect.Owner.Add(new TweenPlayer
@@ -68,7 +68,7 @@ internal static class CollectionEffects
     private static ParticleStyle Inward(string sprite) =>
         new(sprite) { Radius = (250, 300), Speed = -380, Orbit = 120, Life = 0.65f, AlphaOverLife = Curve.Arc };
 
-    private static ParticleStyle Confetti() => new(Gem)
+    private static ParticleStyle Confetti() => new("Particle/Confetti")
     {
         Burst = 36,
         Direction = (30, 150),

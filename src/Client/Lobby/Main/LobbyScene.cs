@@ -1,3 +1,5 @@
+using Timberkeep.Battle;
+
 namespace Timberkeep.LobbyScreens;
 
 /// <summary>Puts the lobby together: its pages, its windows and the managers behind them.</summary>
@@ -28,6 +30,10 @@ public static class LobbyScene
         new SeasonPassPopup(),
 
         // Collection
+        new TowerInfoPopup(),
+        new MonsterInfoPopup(),
+        new TowerUpgradePopup(),
+        new TowerPotentialRemakePopup(),
 
         // Matches
         new SpecialModePopup(),
@@ -48,19 +54,21 @@ public static class LobbyScene
     {
         var (shop, towers) = (new ShopManager(), new TowerManager());
         var (emoticons, monsters) = (new EmoticonManager(), new SummonMonsterDeckManager());
+        var deckPage = DeckPage.Build(towers, emoticons, monsters);
         scene.Add(new LobbyManager()).Owner.Carrying(shop).Carrying(towers).Carrying(emoticons).Carrying(monsters);
 
         var windows = LobbyPopupManager.Create(Windows()).Owner;
-        var screen = new LobbyUIManager();
+        var screen = new LobbyUIManager { GlowEffectTween = DeckSlots.CreateGlow() };
         var mainPage = screen.BuildMainPage(
             windows.Require<AchievementPopup>().Noti, windows.Require<MailPopup>().NewMailNotis[0], shop.ParentBoard);
         scene.Add(screen.Build(
             new LobbyPage(Text.Shop, "Ui/Backdrop", shop.ScrollView, shop.UpgradeNoti),
-            new LobbyPage(Text.Deck, "Ui/Backdrop", DeckPage.Build(towers, emoticons, monsters), towers.UpgradeNoti),
+            new LobbyPage(Text.Deck, "Ui/Backdrop", deckPage, towers.UpgradeNoti),
             new LobbyPage(Text.Battle, "Ui/Backdrop", mainPage),
             new LobbyPage(Text.EventPage, "Ui/Backdrop", windows.Require<SpecialModePopup>().BuildPage()),
             new LobbyPage(Text.SocialPage, "Ui/Backdrop", SocialPage.Build())));
         scene.Add(windows);
+        scene.Add(new PanelShakeController { ShakeData = new ShakeData(Magnitude: 4, Duration: 1) });
         scene.Add(BattlePopup.Create().Owner);
     }
 }

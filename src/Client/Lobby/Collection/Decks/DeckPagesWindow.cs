@@ -46,7 +46,7 @@ public abstract class DeckPagesWindow : TogglePopupWindow
             return;
 
         List.Freeze(false);
-        if (BuildSettings.Current.UsingServer && index != SelectedDeckIndex)
+        if (PacketManager.Instance.UsingServer && index != SelectedDeckIndex)
             RequestDeck(index);
         else
             SelectDeck(index);

@@ -114,7 +114,7 @@ public sealed partial class EmoticonManager : Component
 
         int[] slots = [.. User.EmoticonDeck];
         slots[slot] = ChangeEmoticon.ID;
-        if (!BuildSettings.Current.UsingServer)
+        if (!PacketManager.Instance.UsingServer)
         {
             Store(slots);
             return;

@@ -105,7 +105,7 @@ public sealed partial class SummonMonsterDeckManager : DeckPagesWindow
     {
         int[] slots = [.. User.SelectedMonsterDeck.MonsterIDs];
         slots[slot] = ChangeItem.ID;
-        if (!BuildSettings.Current.UsingServer)
+        if (!PacketManager.Instance.UsingServer)
         {
             Store(SelectedDeckIndex, slots);
             return;

@@ -161,7 +161,7 @@ public sealed partial class TowerManager : DeckPagesWindow
             return;
         }
 
-        if (!BuildSettings.Current.UsingServer)
+        if (!PacketManager.Instance.UsingServer)
         {
             User.SelectedTowerDeck.Towers[slot] = tower;
             ShowChange(slot);

@@ -1,4 +1,3 @@
-using Lobby;
 using Timberkeep.Protocol;
 using static Lobby.ApplyTowerPotentialOptionResponse.Types;
 using static Lobby.ResetTowerPotentialOptionResponse.Types;
@@ -131,7 +130,7 @@ public sealed partial class TowerPotentialRemakePopup
         RemakeResult(tower, ResultUI);
     }
 
-    private void OnRerolled(TowerData tower, ResetTowerPotentialOptionResponse reply)
+    private void OnRerolled(TowerData tower, Lobby.ResetTowerPotentialOptionResponse reply)
     {
         EndRequest();
         switch (reply.Result)
@@ -184,7 +183,7 @@ public sealed partial class TowerPotentialRemakePopup
         InitPopup();
     }
 
-    private void OnRestored(RestoreTowerPotentialOptionResponse reply)
+    private void OnRestored(Lobby.RestoreTowerPotentialOptionResponse reply)
     {
         EndRequest();
         var price = TierRowOf(remakeTower)?.Returncostamount ?? 0;

@@ -1,11 +1,7 @@
-using Timberkeep.Battle;
-
 namespace Timberkeep.LobbyScreens;
 
 public sealed partial class TowerUpgradePopup
 {
-    private const float ShakeMagnitude = 4;
-
     private readonly UiImage banner = Kit.Ribbon("");
 
     public TowerUpgradePopup()
@@ -45,7 +41,7 @@ public sealed partial class TowerUpgradePopup
             Kit.Row(20, Cancel, Confirm, ResultConfirm).Bottom(),
             UpgradeFXWhiteBGTween,
             BuildDais(Palette.Gold).Top().With(effects, banner.Bottom(-58)),
-            Kit.Group(PotentialOptionAddFXs)).Height(964).Carrying(new PanelShakeController { ShakeData = new(ShakeMagnitude, ShakeSeconds) });
+            Kit.Group(PotentialOptionAddFXs)).Height(964);
     }
 
     private void ShowBanner(string text, ButtonStyle style)

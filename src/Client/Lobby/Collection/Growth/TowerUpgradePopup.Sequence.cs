@@ -1,4 +1,3 @@
-using Lobby;
 using Timberkeep.Battle;
 using static Lobby.AdvanceTowerTierResponse.Types;
 
@@ -61,7 +60,7 @@ public sealed partial class TowerUpgradePopup
         PacketManager.TowerUpgrade(tower.InstanceID, reply => OnReply(reply, attempt), attempt.GiveUp);
     }
 
-    private static void OnReply(AdvanceTowerTierResponse reply, Attempt attempt)
+    private static void OnReply(Lobby.AdvanceTowerTierResponse reply, Attempt attempt)
     {
         SetInput(true);
         if (reply.Result is not (AdvanceTowerTierResult.Success or AdvanceTowerTierResult.Fail))

@@ -9,7 +9,7 @@ public abstract class TowerWorkshopPopup : PopupWindow
 
     protected static TowerManager TowerManager => LobbyManager.Required.TowerManager;
 
-    protected static bool IsOnline => BuildSettings.Current.UsingServer;
+    protected static bool IsOnline => PacketManager.Instance.UsingServer;
 
     /// <summary>The owned tower of the card. A download of the player's data replaces the record, so it is looked up each time.</summary>
     protected TowerData? Tower => User.GetTowerData(TowerDeckUIdata.TableID);
