@@ -18,9 +18,13 @@ internal sealed class BareFrameReplay : IBareLoop
     private readonly SKImage atlas;
     private readonly BareLabels labels;
 
-    public BareFrameReplay(HeadlessHost game, RenderTarget target, IEnumerable<Label> shown)
+    public BareFrameReplay(HeadlessHost game, RenderTarget target, List<Label> shown)
     {
+        // The labels are drawn as text here, so they must not be recorded as sprites too.
+        shown.ForEach(label => label.Enabled = false);
         var frame = Record(game);
+        shown.ForEach(label => label.Enabled = true);
+
         using var surface = target.CreateSurface(AtlasSide, AtlasSide);
         var cells = Pack(frame.Select(draw => draw.Sprite).Distinct(), surface.Canvas);
         atlas = surface.Snapshot();

@@ -24,9 +24,10 @@ internal sealed class BareLabels : IDisposable
 
         (SKTextBlob, SKPoint, float) Shape((string Text, float Size, Vector2 Centre) label)
         {
-            using var font = new SKFont(typeface, label.Size * PixelScale) { Hinting = SKFontHinting.None, Subpixel = true, BaselineSnap = false };
+            var pixels = label.Size * PixelScale;
+            using var font = new SKFont(typeface, pixels) { Hinting = SKFontHinting.None, Subpixel = true, BaselineSnap = false };
             var toBaseline = new SKPoint(-font.MeasureText(label.Text) / 2, font.Metrics.CapHeight / 2);
-            return (SKTextBlob.Create(label.Text, font)!, ToPixels(label.Centre) + toBaseline, TextMaterial.Outlined.OutlineWidth * font.Size);
+            return (SKTextBlob.Create(label.Text, font)!, ToPixels(label.Centre) + toBaseline, TextMaterial.Outlined.OutlineWidth * pixels);
         }
     }
 

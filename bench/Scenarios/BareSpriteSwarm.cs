@@ -13,8 +13,8 @@ internal sealed class BareSpriteSwarm : IBareLoop
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Flight[] flights = Flight.Scatter(SpriteSwarm.SpriteCount);
-    private readonly BareLabels labels = new(
-        Enumerable.Range(0, SpriteSwarm.LabelCount).Select(i => (SpriteSwarm.LabelText(i), SpriteSwarm.FontSize, SpriteSwarm.LabelCentre(i))));
+    private readonly BareLabels labels = new(Enumerable.Range(0, SpriteSwarm.LabelCount)
+        .Select(i => (SpriteSwarm.LabelText(i), SpriteSwarm.FontSize, SpriteSwarm.LabelCentre(i))));
 
     private readonly SKRect[] cells;
     private readonly SKImage atlas;

@@ -25,7 +25,7 @@ public sealed partial class Painter
         SpriteDrawn?.Invoke(sprite, area);
     }
 
-    /// <summary>Draws just the <paramref name="part"/> of a stretched sprite. Unlike a clip, this keeps a batch of draws together.</summary>
+    /// <summary>Draws just a part of a stretched sprite. Unlike a clip, this keeps a batch of draws together.</summary>
     public void DrawPart(Sprite sprite, Rect area, Rect part, Color tint)
     {
         if (tint.A * Tint.A <= 0 || part.Width <= 0 || part.Height <= 0 || !IsVisible(part))

@@ -69,6 +69,25 @@ public sealed class BattleWidgetTests : IDisposable
         Assert.Equal(feet.Y + 100, number.LabelRect.Position.Y, 0.01f);
     }
 
+    [Fact]
+    public void A_stamped_number_looks_like_a_written_one()
+    {
+        var label = Kit.Label("+1280", 60).Tinted(Palette.Gold).Into(battle.Hud);
+        var written = Pixels();
+        label.Stamped = true;
+
+        var differences = written.Zip(Pixels(), (first, second) => Math.Abs(first - second)).ToList();
+
+        Assert.InRange(differences.Max(), 1, 140);
+
+        byte[] Pixels()
+        {
+            using var picture = Game.Capture();
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(picture);
+            return bitmap.Bytes;
+        }
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(10, -5)]

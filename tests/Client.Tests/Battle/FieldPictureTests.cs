@@ -32,7 +32,8 @@ public sealed class FieldPictureTests
         for (var i = 0; i < 9; i++)
         {
             field.Build(i, Fire + i, level: i % 5 + 1);
-            new InGameTowerData().Initialized(i, Drum + i % 8, TowerSlot.LevelSprites(), field.Map.OtherUserTowerPosition[i].Transform, 9, true);
+            var farSite = field.Map.OtherUserTowerPosition[i].Transform;
+            new InGameTowerData().Initialized(i, Drum + i % 8, TowerSlot.LevelSprites(), farSite, tier: 9, isDuel: true);
         }
 
         var site = field.Build(9, Lantern, level: 0);

@@ -64,8 +64,8 @@ public sealed class TowerTests : IDisposable
         field.Build(0, Archer);
 
         Assert.Equal((1, haste), (site.Level, site.AddAttackSpeed));
-        Assert.Equal((TowerBuffType.None, 0, 0f, 0f), (site.TowerBuffType, site.TriggerPercentage, site.SlowDebuffPower, site.SplashDamageRange));
-        Assert.Equal((false, 0, 0f), (site.PowerUP, site.MonsterKillUpPower, site.EliteMonsterAddDamage));
+        Assert.Equal((TowerBuffType.None, 0, 0f), (site.TowerBuffType, site.TriggerPercentage, site.SlowDebuffPower));
+        Assert.Equal((false, 0, 0f, 0f), (site.PowerUP, site.MonsterKillUpPower, site.EliteMonsterAddDamage, site.SplashDamageRange));
         site.Remove();
         Assert.True(field.Build(0, Frost, TopLevel).HasAbility(TowerAbility.SplashRadius));
     }
@@ -85,7 +85,8 @@ public sealed class TowerTests : IDisposable
 
         tower.SetLevel(1);
 
-        Assert.Equal((3, "Sprite/tower_archer_1", "Battle/Level3"), (tower.Level, tower.TowerSprite.Sprite!.Name, tower.NumberSprite.Sprite!.Name));
+        Assert.Equal((3, "Battle/Level3"), (tower.Level, tower.NumberSprite.Sprite!.Name));
+        Assert.Equal("Sprite/tower_archer_1", tower.TowerSprite.Sprite!.Name);
         Assert.False(gauge.Owner.IsLive || tower.IsGaugeFull);
     }
 

@@ -64,7 +64,8 @@ public sealed class CameraWallClip : Component
             return;
 
         protecting = true;
-        var smoothed = Approach.Damped(m_CurrentDist, room, ref m_MoveVelocity, m_CurrentDist > room ? clipMoveTime : returnTime, Clock.Delta);
+        var seconds = m_CurrentDist > room ? clipMoveTime : returnTime;
+        var smoothed = Approach.Damped(m_CurrentDist, room, ref m_MoveVelocity, seconds, Clock.Delta);
         m_CurrentDist = MathF.Min(MathF.Max(smoothed, closestDistance), m_OriginalDist);
         m_Cam.LocalPosition = -Vector3.UnitZ * m_CurrentDist;
     }

@@ -33,7 +33,14 @@ public static class FieldPools
 
     private static SceneObject BuildTimeGuage()
     {
-        var swing = new TweenPlayer { Turn = (35, -25), Duration = 0.18f, Ease = Ease.InQuad, Repeat = TweenRepeat.PingPong, OpenOnShow = true };
+        var swing = new TweenPlayer
+        {
+            Turn = (35, -25),
+            Duration = 0.18f,
+            Ease = Ease.InQuad,
+            Repeat = TweenRepeat.PingPong,
+            OpenOnShow = true,
+        };
         var hammer = Kit.Icon("Hammer", 36).At(-40, 6).Carrying(swing);
         return Kit.Image("Battle/BuildTrack").With(Kit.Image("Battle/BuildFill").Named(FillName), hammer).Owner;
     }

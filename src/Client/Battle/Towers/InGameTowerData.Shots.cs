@@ -122,7 +122,8 @@ public sealed partial class InGameTowerData
     {
         var shot = Projectile.Create(template, start, this);
         var victim = Field is ILocalTowerField ? target : null;
-        shot.Initialized(speed, delay, Card.TableID, Level, target?.Transform, point, look, TowerDamageEffectType, SplashDamageRange, victim);
+        shot.Initialized(
+            speed, delay, Card.TableID, Level, target?.Transform, point, look, TowerDamageEffectType, SplashDamageRange, victim);
         return shot;
     }
 }

@@ -22,7 +22,7 @@ public abstract class FloatingNumber : Component
 
     protected SceneObject Animate(Label label, float seconds)
     {
-        Tween.Duration = seconds;
+        (Tween.Duration, label.Stamped) = (seconds, true);
         return label.Owner.Carrying(this).Carrying(Tween);
     }
 }

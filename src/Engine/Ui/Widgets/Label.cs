@@ -40,6 +40,9 @@ public sealed class Label : Widget, ISelfSizing
     /// <inheritdoc cref="TextFormat.Verbatim"/>
     public bool Verbatim { get; set; }
 
+    /// <summary>For numbers that move about in crowds; see <see cref="TextLayout.Stamp"/>.</summary>
+    public bool Stamped { get; set; }
+
     /// <summary>The rectangle takes the text's width, up to that of the nearest ancestor that has a width of its own.</summary>
     public bool FitsWidth { get; set; }
 
@@ -104,7 +107,12 @@ public sealed class Label : Widget, ISelfSizing
     protected internal override void Draw(Painter painter)
     {
         var bounds = TextBounds;
-        if (painter.IsVisible(bounds.Grow(FontSize / 2)))
+        if (!painter.IsVisible(bounds.Grow(FontSize / 2)))
+            return;
+
+        if (Stamped)
+            layout.Stamp(painter, bounds.Center, Color, Material);
+        else
             layout.Draw(painter, bounds.Center, Color, Material);
     }
 
