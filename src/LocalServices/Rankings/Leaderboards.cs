@@ -56,6 +56,9 @@ public sealed class Leaderboards(AccountStore store, GameTables tables, Calendar
     public GetChallengeModeDataResponse Challenge(Account asker)
     {
         var ranking = ChallengeRanking(asker, calendar.Week);
+
+        // The board writes each name beside the next reward row, which is only right while a row is a single place.
+        int namedPlaces = tables.ChallengeRewardTable.Rows.TakeWhile(row => row.Minrank == row.Maxrank).Count();
         return new()
         {
             EndTime = BinaryDateTime.Write(calendar.WeekEnd),
@@ -63,7 +66,7 @@ public sealed class Leaderboards(AccountStore store, GameTables tables, Calendar
 
             // Also without a score the player needs a place: the board looks up its reward row by it.
             MyData = Standing(ranking.Find(entry => entry.UserID == asker.Id)!),
-            RankList = { ranking.Where(entry => entry.Score > 0).Take(MostListed).Select(Standing) },
+            RankList = { ranking.Where(entry => entry.Score > 0).Take(namedPlaces).Select(Standing) },
         };
 
         static ChallengeModeData Standing(RankData entry) =>

@@ -73,11 +73,11 @@ public class SettlementTests : ServiceTest
     public void Free_entries_go_first_then_the_fee_and_return_the_next_day()
     {
         var fee = Tables.SpecialFeeTable.GetData(SpecialFeeTable.CoopID)!;
-        Ann.Edit(account => account.Wallet.Add(fee.Costtype, fee.Costvalue - account.Wallet.Ticket));
+        Ann.Edit(account => account.Wallet.Add(fee.Costtype, fee.Costvalue - account.Wallet.Crystal));
 
         for (int entry = 0; entry <= fee.Dailyfree; entry++)
         {
-            Assert.Equal((fee.Dailyfree - entry, fee.Costvalue), (UserData().CooperationTicketCount, UserData().Ticket));
+            Assert.Equal((fee.Dailyfree - entry, fee.Costvalue), (UserData().CooperationTicketCount, UserData().Cash));
             Assert.Equal(CanPlayFriendlyMatchResult.Success, CanPlay(FriendlyMatchMode.Cooperation));
             Assert.True(Ledger.Pay(Ann.Id, MatchMode.Cooperation));
         }

@@ -87,7 +87,7 @@ public sealed partial class PlayerCards
         name.Aligned(TextAlign.Left).Size(corner.Rect.Width - 72, 44).Left(72).AtY(19));
 
     /// <param name="side">-1 for the banner that hangs in from the left, 1 from the right.</param>
-    private static UiImage Banner(string cloth, int side, Label name, UiImage icon, Label grade, Label points) =>
+    internal static UiImage Banner(string cloth, int side, Label name, UiImage icon, Label grade, Label points) =>
         Kit.Image($"Hud/Banner{cloth}").With(Kit.Group(
             icon.Size(124, 140).Left().With(grade.AtY(-3)),
             name.Aligned(TextAlign.Left).Size(370, 64).Left(140).AtY(26),

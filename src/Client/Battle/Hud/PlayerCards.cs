@@ -19,7 +19,7 @@ public sealed partial class PlayerCards
         number.Enabled = gradeNumber != "0";
     }
 
-    private static void Show(string name, int score, Label nameLabel, UiImage icon, Label number, Label points)
+    internal static void Show(string name, int score, Label nameLabel, UiImage icon, Label number, Label points)
     {
         nameLabel.Text = name;
         points.SetNumber(score);

@@ -38,6 +38,7 @@ public static class LobbyScene
         // Matches
         new SpecialModePopup(),
         new FriendShipMatchPopup(),
+        new CoopCostNotiPopup(),
 
         // Rewards and other players
         new DailyCheckPopup(),

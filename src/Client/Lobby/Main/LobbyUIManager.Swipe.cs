@@ -19,6 +19,7 @@ public sealed partial class LobbyUIManager
         PopupMananger.Instance.OpendPopup != null
         || PopupMananger.Instance.EtcPopup is { IsOpen: true }
         || BattlePopup.Get() is { IsOpen: true }
+        || CoopCostNotiPopup.Showing != null
         || LobbyTutorialManager.Get() != null;
 
     private bool TouchBeganOnPage =>

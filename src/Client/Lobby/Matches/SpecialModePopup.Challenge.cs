@@ -1,0 +1,184 @@
+using Lobby;
+using Timberkeep.Protocol;
+using static Lobby.EnterChallengeModeResponse.Types;
+using Standing = Lobby.GetChallengeModeDataResponse.Types.ChallengeModeData;
+
+namespace Timberkeep.LobbyScreens;
+
+// The challenge board: the week's deck, the ranking with its rewards, the time left, and the way into the challenge.
+public sealed partial class SpecialModePopup
+{
+    private const string NoValue = "-";
+
+    private readonly List<RankScrollItem> items = [];
+
+    // Set from the start of a load until the board is complete.
+    private Routine? initScrollData;
+    private DateTime? reloadedEndTime;
+    private int? shownHoursLeft;
+
+    public DateTime ChallengeModeEndTime { get; private set; }
+
+    public IEnumerator<Wait> ScrollViewInit()
+    {
+        ClearRows();
+        var myData = default(RankData);
+        RankData[] rankDatas = [];
+        var packetReceive = !MatchEntry.IsOnline;
+        if (!packetReceive)
+        {
+            PacketManager.GetChallengeModeData(reply =>
+            {
+                ChallengeModeEndTime = BinaryDateTime.Read(reply.EndTime);
+                (myData, rankDatas) = (ToRankData(reply.MyData ?? new()), [.. reply.RankList.Select(ToRankData)]);
+                ShowDeck(reply.TowerDeckTableID);
+                packetReceive = true;
+            });
+        }
+
+        // At least a frame, so that the routine has been stored by the time it clears its handle.
+        yield return Wait.Frame;
+        yield return Wait.Until(() => packetReceive);
+
+        foreach (var (index, reward) in TableManager.ChallengeRewardTable.Rows.Index().Where(row => row.Item.Minrank != 0))
+            items.Add(RewardRow(index, reward, index < rankDatas.Length ? rankDatas[index] : null));
+        if (ShowOwnStanding(myData))
+            initScrollData = null;
+
+        static RankData ToRankData(Standing entry) => new(entry.Rank, UserID: 0, entry.DisplayName, entry.Score);
+    }
+
+    /// <summary>The input stays off until the room has answered too, since each press is paid for.</summary>
+    public void OnClickCLPStart()
+    {
+        if (!MatchEntry.IsOnline || MatchEntry.FindFee(SpecialFeeTable.ChallengeID) is not { } fee)
+            return;
+
+        MatchEntry.SetLobbyInput(false);
+        var seemsShort = User.MoneyCheck(fee.Costtype, fee.Costvalue) != 0;
+        PacketManager.EnterChallengeMode(reply => OnChallengeReply(reply.Result, fee, seemsShort));
+    }
+
+    protected override void ClosePopup() => ClearRows();
+
+    protected override void OnFrame()
+    {
+        if (!IsOpen || initScrollData != null)
+            return;
+
+        var left = ChallengeModeEndTime - Clock.UtcNow;
+        var hoursLeft = Math.Max(0, (int)left.TotalHours);
+        if (hoursLeft != shownHoursLeft)
+            RemainTime.Text = Text.Format(Text.DaysHoursLeft, hoursLeft / TimeSpan.HoursPerDay, hoursLeft % TimeSpan.HoursPerDay);
+        shownHoursLeft = hoursLeft;
+
+        // A server that is late with its new season answers with the same end time, which must not start another load.
+        if (left <= TimeSpan.Zero && reloadedEndTime != ChallengeModeEndTime && MatchEntry.IsOnline)
+        {
+            reloadedEndTime = ChallengeModeEndTime;
+            LoadChallenge();
+        }
+    }
+
+    private void LoadChallenge()
+    {
+        initScrollData?.Stop();
+        initScrollData = Run(ScrollViewInit());
+    }
+
+    private void ClearRows()
+    {
+        items.ForEach(row => row.Owner.Destroy());
+        items.Clear();
+    }
+
+    private void ShowDeck(int deckId)
+    {
+        if (TableManager.ChallengeDeckTable.GetTowerIDs(deckId) is not { } towerIds)
+        {
+            Log.Error($"Not Found ChallengeDeckTableData Server ID : {deckId}");
+            return;
+        }
+
+        foreach (var (card, towerId) in TowerUIs.Zip(towerIds))
+            card.DrawTowerSetData(towerId, TableManager.Potential2Table.MaxTier, 0);
+    }
+
+    private RankScrollItem RewardRow(int index, ChallengeRewardTableData reward, RankData? holder)
+    {
+        var row = CLPScrollItem.Spawn(rankRows).Named($"Rank Row {index}");
+        row.ShowPlace(index, reward.Minrank);
+        row.ExtraRankInfo.Owner.Active = reward.Minrank != reward.Maxrank;
+        if (row.ExtraRankInfo.Owner.Active && !row.RakIcon.Enabled)
+        {
+            row.Rank.Enabled = false;
+            row.ExtraRankInfo.Text = reward.Minrank >= ChallengeRewardTable.LastRank ? "101+" : $"{reward.Minrank}~{reward.Maxrank}";
+        }
+
+        row.PlayerName.Owner.Active = row.Score.Owner.Parent!.Active = holder != null;
+        row.PlayerName.Text = holder?.UserDisplayName ?? "";
+        row.Score.SetNumber(holder?.Score ?? 0);
+        row.RewardCount.SetNumber(reward.Rewardamount);
+        TowerDeckUIdata.SetSprite(row.RewardIcon, reward.Rewardicon);
+        return row;
+    }
+
+    private bool ShowOwnStanding(RankData myData)
+    {
+        var isRanked = myData.Score != 0;
+        Score.SetNumber(myData.Score);
+        MyRank.Text = isRanked ? $"{myData.Rank}" : NoValue;
+        if (TableManager.ChallengeRewardTable.GetDataByRank(myData.Rank) is not { } reward)
+        {
+            Log.Error($"NickName : {User.NickName}, Not Found myData.Rank : {myData.Rank}");
+            return false;
+        }
+
+        Reward.Text = isRanked ? $"{reward.Rewardamount}" : NoValue;
+        TowerDeckUIdata.SetSprite(RewardIcon, reward.Rewardicon);
+        RewardIcon.Enabled = isRanked;
+        return true;
+    }
+
+    private void OnChallengeReply(EnterChallengeModeResult result, SpecialFeeTableData fee, bool seemsShort)
+    {
+        if (result == EnterChallengeModeResult.Success)
+        {
+            if (seemsShort)
+                Log.Error($"EnterChallengeMode Success {MatchEntry.DescribePurse(fee)}");
+            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused);
+            return;
+        }
+
+        MatchEntry.SetLobbyInput(true);
+        if (result == EnterChallengeModeResult.NotEnoughResource)
+        {
+            if (!seemsShort)
+                Log.Error($"EnterChallengeMode NotEnoughProperty {MatchEntry.DescribePurse(fee)}");
+            MatchEntry.ToastShortage(fee);
+        }
+        else
+        {
+            Log.Error(result.SchemaName());
+            PopupMananger.Instance.TweenPopupOpen(result.SchemaName());
+        }
+    }
+
+    private void LeaveForChallenge()
+    {
+        StopActivities();
+        MatchEntry.LoadBattle(SceneName.Challenge);
+        SoundManager.Instance.Play(Sound.MatchFound);
+    }
+
+    private void OnRoomRefused(string refusal)
+    {
+        MatchEntry.LogRefusedRoom(refusal);
+        MatchEntry.SetLobbyInput(true);
+        if (IsOpen)
+            OnClickClose();
+
+        // The entry has been counted all the same.
+        RefreshUI(refreshServerData: true);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>One row of a ranking: a place, a player and a score, with either the player's grade or the place's reward.</summary>
+public sealed class RankScrollItem : Component
+{
+    private const int Medals = 3;
+    private const float PlaceWidth = 88;
+
+    /// <param name="withReward">Ends in a reward. Otherwise the row has a grade before the name, and is a button.</param>
+    public RankScrollItem(bool withReward = false)
+    {
+        var rewardWidth = withReward ? 116 : 0;
+        BG.Named("Rank Row").FillWidth(10).Height(72).Carrying(this).With(
+            Kit.Group(RakIcon, Rank.Fill(4), ExtraRankInfo.Fill(2).Hidden()).Width(PlaceWidth).Left(8),
+            PlayerName.Aligned(TextAlign.Left).Fill(PlaceWidth + (withReward ? 14 : 68), 6, rewardWidth + 150, 6),
+            Kit.Pill(Score.Fill(38, 0, 14, 2).Aligned(TextAlign.Right), Kit.Icon("Trophy", 38).Left(-2)).Size(132, 42).Right(rewardWidth + 12));
+        if (withReward)
+        {
+            BG.With(Kit.Group(RewardIcon.Scaled(0.62f).AtX(-30), RewardCount.Size(58, 36).AtX(26)).Width(rewardWidth).Right(6));
+        }
+        else
+        {
+            BG.With(GradeIcon.Size(48, 54).Left(PlaceWidth + 10).With(GradeNumber.AtY(-1))).OnClick(OnClickButton);
+        }
+    }
+
+    public Action<uint, string>? OnCallBackUserId { get; set; }
+
+    public uint OtherUserServerID { get; set; }
+
+    public UiImage BG { get; } = Kit.Card();
+
+    public UiImage RakIcon { get; } = Kit.Image();
+
+    public Label Rank { get; } = Kit.Label("", 34);
+
+    /// <summary>A range of places.</summary>
+    public Label ExtraRankInfo { get; } = Kit.Label("", 26);
+
+    public UiImage GradeIcon { get; } = Kit.Image();
+
+    public Label GradeNumber { get; } = Kit.Label("", 24);
+
+    public Label PlayerName { get; } = Kit.Label("", 28).AsTyped();
+
+    public Label Score { get; } = Kit.Label("", 26).Tinted(Palette.Gold);
+
+    public UiImage RewardIcon { get; } = Kit.Image();
+
+    public Label RewardCount { get; } = Kit.Label("", 26);
+
+    /// <summary>The first rows of a list wear a medal in place of their number, and every other row is of another shade.</summary>
+    public void ShowPlace(int rowIndex, int rank)
+    {
+        RakIcon.Enabled = rowIndex < Medals;
+        Rank.Enabled = !RakIcon.Enabled;
+        Rank.SetNumber(rank);
+        if (RakIcon.Enabled)
+            TowerDeckUIdata.SetSprite(RakIcon, $"ic_rank_{rowIndex + 1}");
+        if (rowIndex % 2 == 1)
+            BG.Sprite = Assets.Sprite("Sprite/btn_rank_players_02");
+    }
+
+    public void OnClickButton() => OnCallBackUserId?.Invoke(OtherUserServerID, PlayerName.Text);
+}
