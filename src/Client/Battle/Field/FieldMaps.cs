@@ -5,6 +5,9 @@ public static class FieldMaps
 {
     public const string Folder = "Map/";
 
+    /// <summary>The map that needs no row of the table to be found.</summary>
+    public const string Forest = "map_forest_S1to10";
+
     public static void Register() => Assets.RegisterFamily(Folder, Resolve);
 
     /// <summary>Puts the map that a row's <c>Mapicon</c> names into a scene.</summary>

@@ -102,6 +102,22 @@ public sealed class MonsterController : Component
             figures.Visible.Order = Screen.Height - (int)camera.WorldToScreen(Transform.Position).Y;
     }
 
+    /// <summary>Takes a step of at most that length toward a point, facing it, and returns how far it went.</summary>
+    public float StepToward(Vector3 destination, float stride)
+    {
+        var from = Transform.Position;
+        var to = Approach.Linear(from, destination, stride);
+        if (to != from)
+        {
+            Transform.Face(destination);
+            CheckDirection();
+        }
+
+        Transform.Position = to;
+        LayerResolution();
+        return Vector3.Distance(from, to);
+    }
+
     /// <summary>The figure on show.</summary>
     public Figure? GetAnimator() => Figures?.Visible;
 

@@ -53,6 +53,12 @@ public sealed record BuildSettings
 
     public string VersionCheckURL { get; init; } = "";
 
+    /// <summary>The host that the version-table tool enters for the running version.</summary>
+    public string VersionTableHost { get; init; } = "127.0.0.1";
+
+    /// <summary>The host that the version-table tool enters for version 0.5.</summary>
+    public string VersionTableOlderHost { get; init; } = "localhost";
+
     /// <summary>Appended to the device identifier in the guest login key, which gives one device several guest accounts.</summary>
     public string ChangeToken { get; init; } = "";
 
