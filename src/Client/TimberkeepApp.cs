@@ -17,6 +17,9 @@ public static class TimberkeepApp
         FieldMaps.Register();
         EffectCatalogue.Register();
         Scenes.Register(SceneName.Duel, scene => scene.Add(new DuelSceneManager()));
+        OfflineScenes.Register();
+        Scenes.Register(Developer.MapTestManager.SceneName, Developer.MapTestManager.Build);
+        Scenes.Register(Developer.TESTOBJECT.SceneName, Developer.TESTOBJECT.Build);
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);
     }
 

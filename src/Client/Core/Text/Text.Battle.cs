@@ -16,4 +16,8 @@ public static partial class Text
     public const int FriendlyLost = 902005;
     public const int FriendlyDrawn = 902006;
     public const int FriendlyUnranked = 902007;
+    public const int Stage = 903000;
+    public const int HoldOut = 903001;
+    public const int BuildingIsFree = 903002;
+    public const int HeldOutUntil = 903003;
 }
