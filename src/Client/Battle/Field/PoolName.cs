@@ -10,4 +10,7 @@ public static class PoolName
     public const string RobWoodTween = "RobWoodTween";
     public const string TowerUpEffect = "Effects_Ingame_TowerUp";
     public const string SummonEffect = "Effects_Ingame_Summon";
+
+    /// <summary>Added by the offline battle.</summary>
+    public const string LocalMonster = "MonsterController";
 }

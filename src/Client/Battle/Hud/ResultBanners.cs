@@ -30,6 +30,10 @@ public sealed class ResultBanners : Component
 
     public UiImage DrawUI { get; }
 
+    /// <summary>An amount of a currency, for a result panel.</summary>
+    public static UiImage Reward(string icon, Label amount) =>
+        Kit.Pill(amount.Fill(66, 0, 22, 2), Kit.Icon(icon, 74).Left(-6)).Size(210, 66);
+
     /// <summary>A hidden result panel: a dialog with the banners on top, whose ribbon covers the first 50 units of its contents.</summary>
     public UiRect Panel(float height, params ReadOnlySpan<IUiElement> children) =>
         Kit.Dialog(children).Named("Result Panel").Height(height).AtY(-100).With(this.Top(-240)).Hidden();

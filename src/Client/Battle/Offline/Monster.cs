@@ -3,8 +3,6 @@ namespace Timberkeep.Battle;
 /// <summary>A monster that the client moves itself: it walks its road, takes damage, and fades away when it is dead or through.</summary>
 public sealed partial class Monster : FieldMonster
 {
-    public const string PoolName = "MonsterController";
-
     private const float DeathFadeSeconds = 1;
     private const float ArrivalFadeSeconds = 0.5f;
     private const float DeathEffectSeconds = 1;
@@ -14,7 +12,7 @@ public sealed partial class Monster : FieldMonster
     private SkeletonAlphaController? skeletonAlphaController;
 
     public static Template<Monster> Template { get; } =
-        new(PoolName, () => new SceneObject(PoolName).Carrying(new MonsterController()).Add<Monster>());
+        new(PoolName.LocalMonster, () => new SceneObject(PoolName.LocalMonster).Carrying(new MonsterController()).Add<Monster>());
 
     /// <summary>The fraction taken off every hit.</summary>
     public float ReduceDamage { get; set; }
@@ -30,7 +28,7 @@ public sealed partial class Monster : FieldMonster
     /// <summary>A hidden monster from the battle's pool, standing at the start of a road.</summary>
     public static Monster Take(Transform[] points, int tableID, int hp)
     {
-        var monster = PoolManager.Required.GetObject<Monster>(PoolName, visible: false)
+        var monster = PoolManager.Required.GetObject<Monster>(PoolName.LocalMonster, visible: false)
             ?? throw new InvalidOperationException("The scene has no pool of monsters.");
         monster.Initialized(points, tableID, hp);
         return monster;

@@ -41,7 +41,7 @@ public sealed partial class DuelResult
                     ChangeGradeIcon = Kit.Image().Size(128, 144).AtY(90).Hidden().Carrying(GradeFxTween)
                         .With(ChageGradeNumber = Kit.Label("", 60).AtY(-3))
                 ).Height(170).Top(238),
-                Kit.Row(24, Reward("Gold", RewardGold), Reward("Crystal", RewardCrystal)).Top(424),
+                Kit.Row(24, ResultBanners.Reward("Gold", RewardGold), ResultBanners.Reward("Crystal", RewardCrystal)).Top(424),
                 AnnouceReward = Kit.Label(Text.CrystalLimitReached, 21).Tinted(Palette.Orange).Size(540, 28).Top(496).Hidden(),
                 ClickOutButtons[0] = OutButton(Text.Continue, ButtonStyle.Main),
                 ClickOutButtons[1] = OutButton(Text.Ok, ButtonStyle.Neutral))
@@ -92,9 +92,6 @@ public sealed partial class DuelResult
 
     /// <summary>The one for a win, and the one for a loss or a draw.</summary>
     public Button[] ClickOutButtons { get; } = new Button[2];
-
-    private static UiImage Reward(string icon, Label amount) =>
-        Kit.Pill(amount.Fill(66, 0, 22, 2), Kit.Icon(icon, 74).Left(-6)).Size(210, 66);
 
     private UiImage StarPlace(int index)
     {

@@ -1,0 +1,146 @@
+using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
+
+namespace Timberkeep.Client.Tests.Offline;
+
+public sealed class TutorialTests
+{
+    private static TutorialSceneManager Tutorial => (TutorialSceneManager)LocalPlaySceneManager.Required;
+
+    private static TutorialButton? Offered =>
+        Array.FindIndex(Tutorial.TutoButtons, button => button.IsLive) is >= 0 and var index ? (TutorialButton)index : null;
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Japanese)]
+    public void ANewAccountReachesTheLobbyByTappingWhereTheFingerPoints(Language language)
+    {
+        using var game = new OnlineGame();
+        game.LogIn();
+        game.Speak(language);
+        game.Load(SceneName.Tutorial);
+
+        List<string> texts = [];
+        for (var tap = 0; !FadeManager.Instance.IsChanging; tap++)
+        {
+            AwaitGuide(game);
+            game.Inspect($"tutorial-{language.Tag()}-{tap:00}");
+            Assert.True(Tutorial.HaveWood >= 0);
+            Assert.Equal(3, Tutorial.Life);
+            texts.Add(Tutorial.Guide.Contents.Text);
+            TapAsTold(game);
+        }
+
+        Assert.Equal(Tutorial.StringTableIDs.Count, texts.Distinct().Count());
+        Tutorial.OnClickNextTutorialOpen();
+        game.RunUntilScene(SceneName.Lobby);
+        Assert.Single(game.SentEvents(), "Tutorial_Complete");
+        Assert.Single(game.SentEvents("attribution"), "tutorial_complete");
+    }
+
+    [Fact]
+    public void TouchesBesideWhatIsTaughtDoNothing()
+    {
+        using var game = Start();
+        foreach (var lesson in Enum.GetValues<TutorialButton>().Except([TutorialButton.Continue, TutorialButton.Golem, TutorialButton.Wyvern]))
+        {
+            PlayUntil(game, lesson);
+            var before = State();
+            var marker = Tutorial.TutoButtons[(int)lesson].Rect.ScreenBounds;
+            var hud = Tutorial.Hud;
+            Button[] buttons = [.. hud.DeckButtons, .. Tutorial.Summons.Buttons, hud.TowerMenu.TowerSale];
+            var points = buttons.Select(button => button.Rect.ScreenBounds.Center)
+                .Concat(Tutorial.FieldTowers.Select(site => site.ScreenPosition.AsVector2()));
+
+            foreach (var point in points.Where(point => !marker.Contains(point)))
+                game.Tap(point);
+            game.Drag(hud.DeckButtons[1].Rect.ScreenBounds.Center, Tutorial.FieldTowers[9].ScreenPosition.AsVector2());
+
+            Assert.Equal(before, State());
+        }
+
+        static string State() =>
+            $"{Offered} {Tutorial.HaveWood} {Tutorial.selectedTowerIndex} {Tutorial.FieldTowers.Count(site => site.TowerData != null)}";
+    }
+
+    [Fact]
+    public void EachLessonCostsItsPriceAndShowsWhatTheGuideSays()
+    {
+        using var game = Start();
+        var (fire, missile) = (TableManager.TowerTable.GetData(10001)!, TableManager.TowerTable.GetData(10004)!);
+        var (golem, wyvern) = (TableManager.MonsterTable.GetData(20011)!, TableManager.MonsterTable.GetData(20012)!);
+        var monsters = Tutorial.MonsterManager;
+
+        Assert.Equal(fire.Reqwood, Pay(TutorialButton.FireSite));
+        AwaitGuide(game);
+        Assert.Contains(monsters.Monsters, monster => monster.HP < monster.MaxHP);
+
+        Assert.Equal(fire.Reqwood * TableManager.InGameTable.GetLevel(1)!.ReqWood, Pay(TutorialButton.LevelUp));
+        Assert.Equal(missile.Reqwood, Pay(TutorialButton.MissileSite));
+        Assert.Equal(golem.Reqwood, Pay(TutorialButton.Golem));
+        Assert.Equal(wyvern.Reqwood, Pay(TutorialButton.Wyvern));
+        Assert.Equal((2, 1), (Tutorial.GetFieldTower(fire.ID)!.Level, Tutorial.GetFieldTower(missile.ID)!.Level));
+        Assert.Equal(golem.Abil3value + wyvern.Abil3value, Tutorial.WoodAcquisitionRate);
+
+        AwaitGuide(game);
+        Assert.True(Tutorial.Summons.IsCoolingDown(1));
+        Assert.Contains(monsters.OtherMonsters, monster => monster.Row == golem);
+        Assert.Contains(monsters.OtherMonsters, monster => monster.Row == wyvern);
+
+        // The opponent's answer stands in the light, and with the life of this wave although the wave ended many frames ago.
+        var answer = monsters.Monsters[^1];
+        var light = Tutorial.GameMasks[(int)FieldSpot.SpawnGate];
+        Assert.True(light.IsLive && light.Rect.ContainsScreenPoint(BattleCamera.ToScreen(answer.Transform.Position).AsVector2()));
+        Assert.Equal((20005, answer.Row!.Abil1value), (answer.Row.ID, answer.MaxHP));
+
+        int Pay(TutorialButton button)
+        {
+            PlayUntil(game, button);
+            var wood = Tutorial.HaveWood;
+            TapAsTold(game);
+            return wood - Tutorial.HaveWood;
+        }
+    }
+
+    [Fact]
+    public void AStepThatDoesNotExistIsReportedAndLeavesTheScreenAsItWas()
+    {
+        using var game = new TestGame();
+        game.LoadTables();
+        Scenes.Register("Broken", scene => scene.Add(new TutorialSceneManager { StringTableIDs = [Text.TutorialWelcome, Text.Ok] }));
+        game.Load("Broken");
+        AwaitGuide(game);
+
+        TapAsTold(game);
+
+        Assert.Contains("Wrong Tutorial String ID === " + Text.Ok, game.Log.Errors);
+        Assert.True(game.Shows(Text.TutorialWelcome));
+    }
+
+    private static TestGame Start()
+    {
+        var game = new TestGame();
+        game.LoadTables();
+        game.Load(SceneName.Tutorial);
+        return game;
+    }
+
+    private static void AwaitGuide(TestGame game)
+    {
+        game.RunUntil(() => Offered != null);
+        game.RunFor(0.4f);
+    }
+
+    private static void PlayUntil(TestGame game, TutorialButton button)
+    {
+        for (AwaitGuide(game); Offered != button; AwaitGuide(game))
+            TapAsTold(game);
+    }
+
+    /// <summary>Taps just under the fingertip or, when there is no finger, anywhere.</summary>
+    private static void TapAsTold(TestGame game)
+    {
+        var finger = Tutorial.TutoButtons[(int)Offered!.Value].Children.ElementAtOrDefault(0);
+        game.Tap(finger == null ? Screen.Size / 2 : finger.Transform.Position.AsVector2() - new Vector2(0, 20));
+    }
+}
