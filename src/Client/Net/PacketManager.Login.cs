@@ -11,6 +11,8 @@ public sealed partial class PacketManager
     /// <summary>The preference that holds the account type of the last successful login.</summary>
     public const string LoginCheckKey = "LoginCheck";
 
+    private const float SignOutSeconds = 5;
+
     private Routine? signOut;
 
     /// <summary>Signs in to the cloud profile and keeps its player id in <see cref="Token"/>.</summary>
@@ -110,6 +112,13 @@ public sealed partial class PacketManager
         ShowThenRestart(Text.ServerMaintenance, logOnPress: resultName, disconnect: false);
     }
 
+    /// <summary>Disconnects and forgets who was logged in, so that nothing keeps the session alive.</summary>
+    public static void EndSession()
+    {
+        Disconnect();
+        (UserID, SessionID, Token, State.aliveStartTime) = (0, 0, "", null);
+    }
+
     public void AuthConnectInit()
     {
         State.DropChannel();
@@ -118,17 +127,20 @@ public sealed partial class PacketManager
     }
 
     /// <summary>Signs out of the cloud profile. While one sign-out runs, another is ignored.</summary>
-    public void SingOut(Action? callback)
+    /// <param name="onFailure">The profile is still signed in after some seconds.</param>
+    public void SingOut(Action? callback, Action? onFailure = null)
     {
         if (signOut is not { IsRunning: true })
-            signOut = Run(SignOutProcess(callback));
+            signOut = Run(SignOutProcess(callback, onFailure));
     }
 
-    private static IEnumerator<Wait> SignOutProcess(Action? callback)
+    private static IEnumerator<Wait> SignOutProcess(Action? callback, Action? onFailure)
     {
-        CloudSignIn.Current.SignOut();
-        yield return Wait.Until(() => !CloudSignIn.Current.IsSignedIn);
-        callback?.Invoke();
+        var cloud = CloudSignIn.Current;
+        var deadline = Clock.RealNow + SignOutSeconds;
+        cloud.SignOut();
+        yield return Wait.Until(() => !cloud.IsSignedIn || Clock.RealNow > deadline);
+        (cloud.IsSignedIn ? onFailure : callback)?.Invoke();
     }
 
     private static void BeginSession(AccountType accountType, LoginResponse reply)

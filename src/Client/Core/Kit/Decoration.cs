@@ -52,6 +52,16 @@ public static class Decoration
         /// <summary>Pops into view whenever it is shown.</summary>
         public T Popping() => element.Carrying(new PopIn());
 
+        /// <summary>Drifts from its parent's middle to <paramref name="reach"/> and back, for as long as it is shown.</summary>
+        public T Swaying(Vector2 reach, float seconds) => element.Carrying(new TweenPlayer
+        {
+            Slide = (Vector2.Zero, reach),
+            Duration = seconds,
+            Ease = Ease.InOutSine,
+            Repeat = TweenRepeat.PingPong,
+            OpenOnShow = true,
+        });
+
         /// <summary>Makes any element a button, and returns that.</summary>
         public Button OnClick(Action? onClick) => element.Rect.Owner.Add(new Button(onClick));
     }

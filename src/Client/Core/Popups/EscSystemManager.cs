@@ -1,3 +1,5 @@
+using Timberkeep.LobbyScreens;
+
 namespace Timberkeep.Core;
 
 /// <summary>Turns the back key into closing the topmost thing on the screen or, with nothing open, into the question whether to quit.</summary>
@@ -20,13 +22,12 @@ public sealed class EscSystemManager : PersistentSingleton<EscSystemManager>
         if (!Input.BackPressed)
             return;
 
-        var popups = PopupMananger.Instance;
-        if (popups.DismissPopup())
-            return;
-        if (popups.EtcPopup is { } window)
-            window.OnClickClose();
+        if (BattlePopup.Get() is { IsOpen: true } matchmaking)
+            matchmaking.OnClickCancel();
+        else if (KeldarPassInfoPopup.Get() is { IsOpen: true } passInfo)
+            passInfo.Close();
         else
-            closePopup = popups.OpenTwoButtonPopup(Text.Get(Text.QuitQuestion), GameLoop.Current.Quit, () => popups.Close(closePopup));
+            CloseOrAskToQuit();
     }
 
     protected override void OnQuit()
@@ -34,5 +35,16 @@ public sealed class EscSystemManager : PersistentSingleton<EscSystemManager>
         if (closePopup.Exists())
             PopupMananger.Instance.Close(closePopup);
         base.OnQuit();
+    }
+
+    private void CloseOrAskToQuit()
+    {
+        var popups = PopupMananger.Instance;
+        if (popups.DismissPopup())
+            return;
+        if (popups.EtcPopup is { } window)
+            window.OnClickClose();
+        else
+            closePopup = popups.OpenTwoButtonPopup(Text.Get(Text.QuitQuestion), GameLoop.Current.Quit, () => popups.Close(closePopup));
     }
 }

@@ -5,18 +5,21 @@ public sealed class LanguageSelectPopup : PopupWindow
 {
     public event Action<Language>? Chosen;
 
-    protected override IUiElement BuildPanel() =>
-        Kit.Window(Text.Language, OnClickClose,
+    /// <summary>The panel alone, for a window that shows it within itself.</summary>
+    public static UiRect Chooser(Action<Language> onChoose, Action onClose) =>
+        Kit.Window(Text.Language, onClose,
             Kit.Column(16,
-                Choice(Language.Korean, Text.LanguageKorean),
-                Choice(Language.English, Text.LanguageEnglish),
-                Choice(Language.Japanese, Text.LanguageJapanese),
-                Choice(Language.Chinese, Text.LanguageChinese))).Size(540, 530);
+                Choice(Language.Korean, Text.LanguageKorean, onChoose),
+                Choice(Language.English, Text.LanguageEnglish, onChoose),
+                Choice(Language.Japanese, Text.LanguageJapanese, onChoose),
+                Choice(Language.Chinese, Text.LanguageChinese, onChoose))).Size(540, 530);
 
-    private Button Choice(Language language, int name)
+    protected override IUiElement BuildPanel() => Chooser(language => Chosen?.Invoke(language), OnClickClose);
+
+    private static Button Choice(Language language, int name, Action<Language> onChoose)
     {
         var isCurrent = language.Tag() == Define.Language.Tag();
-        var button = Kit.Button(name, isCurrent ? ButtonStyle.Main : ButtonStyle.Neutral, () => Chosen?.Invoke(language))
+        var button = Kit.Button(name, isCurrent ? ButtonStyle.Main : ButtonStyle.Neutral, () => onChoose(language))
             .Named($"Button {language}").Width(420);
         return isCurrent ? button.With(Kit.Icon("Check").Left(24).AtY(4)) : button;
     }

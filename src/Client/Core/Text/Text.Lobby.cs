@@ -26,4 +26,7 @@ public static partial class Text
     public const int CoopRankingBlurb = 906006;
     public const int BattleRecordsBlurb = 906007;
     public const int NewsBlurb = 906008;
+    public const int HealthBars = 906010;
+    public const int LogOut = 906011;
+    public const int Community = 906012;
 }

@@ -2,9 +2,9 @@ namespace Timberkeep.LobbyScreens;
 
 public sealed partial class DeckDisplayer
 {
-    // The feet of the towers, in slot order, from the middle of the lawn.
-    private static readonly Vector2[] TowerPlaces = [new(-196, -6), new(-104, -36), new(0, -50), new(104, -36), new(196, -6)];
-    private static readonly Vector2[] MonsterPlaces = [new(-62, -96), new(62, -96)];
+    // Where their feet are, in slot order, from the middle of the lawn.
+    private static readonly Vector2[] TowerPlaces = [new(-192, -22), new(-100, -54), new(0, -68), new(96, -54), new(190, -12)];
+    private static readonly Vector2[] MonsterPlaces = [new(-262, -262), new(278, -270)];
 
     public UiRect LobbyDisplay { get; private set; } = null!;
 
@@ -17,24 +17,23 @@ public sealed partial class DeckDisplayer
 
     private SceneObject Layout(Action<bool> onClick)
     {
-        var island = Kit.Spacer(0).Named("Island").Scaled(1.16f).With(Kit.Image("Scenery/Island").AtY(-28), Kit.Image("Scenery/Keep").AtY(150));
+        var island = Kit.Spacer(0).Named("Island").Scaled(1.18f).Swaying(new Vector2(0, 10), seconds: 2.4f).With(
+            Kit.Image("Scenery/Island").AtY(-28),
+            Kit.Image("Scenery/Keep").AtY(148).Scaled(0.8f));
         foreach (var (slot, place) in TowerPlaces.Index().OrderByDescending(tower => tower.Item.Y))
-            TowerIcons[slot].Named($"Island Tower {slot}").At(place.X, place.Y + 46).Into(island).OnClick(() => onClick(true));
-        foreach (var (slot, place) in MonsterPlaces.Index())
         {
-            Kit.Spacer(90).Named($"Island Monster {slot}").At(place.X, place.Y + 36).With(MonsterParents[slot].AtY(-36).Scaled(0.7f))
-                .Into(island).OnClick(() => onClick(false));
+            Kit.Image("Lobby/TowerShadow").At(place.X, place.Y - 4).Into(island);
+            TowerIcons[slot].Named($"Island Tower {slot}").At(place.X, place.Y + 46).Into(island).OnClick(() => onClick(true));
         }
 
-        LobbyDisplay = island.Rect;
-        var bobbing = new TweenPlayer
+        LobbyDisplay = Kit.Spacer(0).With(island).Carrying(this).Rect;
+        foreach (var (slot, place) in MonsterPlaces.Index())
         {
-            Slide = (new Vector2(0, -5), new Vector2(0, 5)),
-            Duration = 2.4f,
-            Ease = Ease.InOutSine,
-            Repeat = TweenRepeat.PingPong,
-            OpenOnShow = true,
-        };
-        return Kit.Spacer(0).With(island.Carrying(bobbing)).Carrying(this);
+            var islet = Kit.Image("Lobby/Islet").Named($"Island Monster {slot}").With(MonsterParents[slot].Scaled(0.8f));
+            islet.Swaying(new Vector2(0, 12), seconds: 1.7f + 0.3f * slot).OnClick(() => onClick(false));
+            Kit.Spacer(0).At(place.X, place.Y).With(islet).Into(LobbyDisplay);
+        }
+
+        return LobbyDisplay.Owner;
     }
 }

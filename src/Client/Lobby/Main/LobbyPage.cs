@@ -2,7 +2,6 @@ namespace Timberkeep.LobbyScreens;
 
 /// <summary>What the main screen needs to know of one of its pages.</summary>
 /// <param name="Title">The text on its tab.</param>
-/// <param name="Sky">The picture behind it.</param>
 /// <param name="Content">Fills the 720 by 1072 between the bars.</param>
 /// <param name="Noti">A notification dot for its tab.</param>
-public sealed record LobbyPage(int Title, string Sky, IUiElement Content, UiImage? Noti = null);
+public sealed record LobbyPage(int Title, IUiElement Content, UiImage? Noti = null);

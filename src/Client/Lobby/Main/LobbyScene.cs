@@ -11,6 +11,8 @@ public static class LobbyScene
     public static Action Opens<T>()
         where T : PopupWindow => () => LobbyPopupManager.Window<T>().OpenWindow();
 
+    public static void OpenGuide(int tab) => LobbyPopupManager.Window<GuidePopup>().OpenWindow(tab);
+
     private static PopupWindow[] Windows() =>
     [
         new MenuPopup(),
@@ -63,12 +65,13 @@ public static class LobbyScene
         var mainPage = screen.BuildMainPage(
             windows.Require<AchievementPopup>().Noti, windows.Require<MailPopup>().NewMailNotis[0], shop.ParentBoard);
         scene.Add(screen.Build(
-            new LobbyPage(Text.Shop, "Ui/Backdrop", shop.ScrollView, shop.UpgradeNoti),
-            new LobbyPage(Text.Deck, "Ui/Backdrop", deckPage, towers.UpgradeNoti),
-            new LobbyPage(Text.Battle, "Ui/Backdrop", mainPage),
-            new LobbyPage(Text.EventPage, "Ui/Backdrop", windows.Require<SpecialModePopup>().BuildPage()),
-            new LobbyPage(Text.SocialPage, "Ui/Backdrop", SocialPage.Build())));
+            new LobbyPage(Text.Shop, shop.ScrollView, shop.UpgradeNoti),
+            new LobbyPage(Text.Deck, deckPage, towers.UpgradeNoti),
+            new LobbyPage(Text.Battle, mainPage),
+            new LobbyPage(Text.EventPage, windows.Require<SpecialModePopup>().BuildPage()),
+            new LobbyPage(Text.SocialPage, SocialPage.Build())));
         scene.Add(windows);
+        scene.Add(LobbyTutorialManager.Create());
         scene.Add(new PanelShakeController { ShakeData = new ShakeData(Magnitude: 4, Duration: 1) });
         scene.Add(BattlePopup.Create().Owner);
     }

@@ -35,7 +35,7 @@ public sealed partial class LobbyUIManager
     /// <summary>Builds the main screen round its pages, which come in the order of <see cref="MenuType"/>.</summary>
     public SceneObject Build(params LobbyPage[] pages)
     {
-        skies = [.. pages.Select(page => Kit.Image(page.Sky).Owner)];
+        skies = [.. pages.Select((_, index) => Kit.Image($"Lobby/Sky{(MenuType)index}").Owner)];
         var sheets = pages.Select(page => Kit.Group(Kit.Group(page.Content).Fill(0, TopBarHeight, 0, TabHeight)).Rect).ToArray();
         var strip = Kit.Group([.. sheets]).Named("Pages").Carrying(MenuPanelTween);
         SubPanels = [strip.Rect, .. sheets];

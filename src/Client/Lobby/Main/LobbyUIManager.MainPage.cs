@@ -25,6 +25,8 @@ public sealed partial class LobbyUIManager
 
     public UiImage ProfilRewardNoti { get; } = Kit.Badge();
 
+    public Button BattleButton { get; private set; } = null!;
+
     public Label CoopEnterCount { get; } = Kit.Label("", 26).Tinted(Palette.Gold);
 
     public Label CoopEnterCost { get; } = Kit.Label("", 28).Tinted(Palette.Gold);
@@ -35,8 +37,12 @@ public sealed partial class LobbyUIManager
     {
         LobbyParticles = [Kit.Spacer(0).AtY(60).Carrying(new ParticleEffect(Fireflies))];
         ProfilRewardNoti.Enabled = false;
+        var online = PacketManager.Instance.UsingServer;
         return PanelLobby = Kit.Group(
-            DeckDisplayer.Create(OnClickDisplay).AtY(-40),
+            Cloud("Cloud1", x: -170, y: 250, drift: 70),
+            Cloud("Cloud3", x: 190, y: 190, drift: -50),
+            Cloud("Cloud2", x: 40, y: -230, drift: 90),
+            DeckDisplayer.Create(OnClickDisplay).AtY(online ? 24 : 56),
             LobbyParticles[0],
             ProfileCard().Size(340, 108).Left(Margin).Top(Margin),
             PassCard().Size(340, 108).Right(Margin).Top(Margin),
@@ -45,10 +51,13 @@ public sealed partial class LobbyUIManager
                 offers).Width(92).Left(Margin + 4).Top(SideButtonsTop),
             Kit.Column(30,
                 Kit.IconButton("Mail", ButtonStyle.Neutral, LobbyScene.Opens<MailPopup>(), Text.Mail).With(mailNoti),
-                Kit.IconButton("Guide", ButtonStyle.Neutral, () => LobbyPopupManager.Window<GuidePopup>().OpenWindow(0), Text.Guide))
+                Kit.IconButton("Guide", ButtonStyle.Neutral, () => LobbyScene.OpenGuide(GuidePopup.MonsterTab), Text.Guide))
                 .Right(Margin + 4).Top(SideButtonsTop),
-            BattleButtons().Bottom(44)).Named("Main Page");
+            BattleButtons(online).Bottom(40)).Named("Main Page");
     }
+
+    private static SceneObject Cloud(string picture, float x, float y, float drift) =>
+        Kit.Spacer(0).At(x, y).With(Kit.Image($"Scenery/{picture}").Swaying(new Vector2(drift, 0), seconds: 9));
 
     private Button ProfileCard() =>
         Kit.Button(ButtonStyle.Dark, () => LobbyPopupManager.Window<ProfilePopup>().OnClickOpenPopup(),
@@ -67,17 +76,17 @@ public sealed partial class LobbyUIManager
                 Kit.Image("Ui/RoundDark").Size(44).Right(-22).With(PassInfo.StarCollectPosition.AtY(2))))
             .Named("Button Pass");
 
-    private StackLayout BattleButtons()
+    private StackLayout BattleButtons(bool online)
     {
-        var duel = Kit.Button(ButtonStyle.Main, () => BattlePopup.Required.OpenVS(),
+        BattleButton = Kit.Button(ButtonStyle.Main, () => BattlePopup.Required.OpenVS(),
             Kit.Row(10, Kit.Icon("ModeDuel", 96), Kit.Label(Text.Battle, 62))).Named("Button Battle").Size(400, 144);
         var coop = Kit.Button(ButtonStyle.Neutral, () => BattlePopup.Required.OpenSpecialMatch(2),
             Kit.Icon("ModeCoop", 72).Left(14),
             Kit.Label(Text.Coop, 42).Size(170, 52).At(38, 20),
             CoopEnterCount.Width(170).At(38, -26),
             CoopEnterCost.At(58, -26).With(Kit.Icon("Crystal", 36).Left(-42))).Named("Button Coop").Size(276, 144);
-        var buttons = Kit.Column(12, Kit.Row(12, duel, coop));
-        if (PacketManager.Instance.UsingServer)
+        var buttons = Kit.Column(12, Kit.Row(12, BattleButton, coop));
+        if (online)
             return buttons;
 
         // Without servers this is the only battle there is, so it comes first.

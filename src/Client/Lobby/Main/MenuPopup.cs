@@ -9,7 +9,7 @@ public sealed class MenuPopup : PopupWindow
                 Entry("Settings", Text.Settings, LobbyScene.Opens<SettingPopup>()),
                 Entry("Calendar", Text.Attendance, LobbyScene.Opens<DailyCheckPopup>()),
                 Entry("News", Text.News, LobbyScene.Opens<NewsPopup>()),
-                Entry("Guide", Text.Guide, () => LobbyPopupManager.Window<GuidePopup>().OpenWindow(1)))).Size(600, 490);
+                Entry("Guide", Text.Guide, () => LobbyScene.OpenGuide(GuidePopup.GamePlayTab)))).Size(600, 490);
 
     private static Button Entry(string icon, int title, Action open) =>
         Kit.Button(ButtonStyle.Neutral, open, Kit.Icon(icon, 96).Top(14), Kit.Label(title, 30).FillWidth(14).Bottom(12)).Named($"Menu {icon}");

@@ -1,13 +1,17 @@
 namespace Timberkeep.Net;
 
 /// <summary>The sign-in behind the social login. On a desktop it is a profile in the data folder; nothing leaves the machine.</summary>
-public sealed class CloudSignIn
+public class CloudSignIn
 {
     private const string ProfileFile = "profile-id";
 
     public event Action? InitializeComplete;
 
-    public static CloudSignIn Current => PerGame<CloudSignIn>.Value;
+    public static CloudSignIn Current
+    {
+        get => PerGame<Choice>.Value.SignIn;
+        set => PerGame<Choice>.Value.SignIn = value;
+    }
 
     public bool IsSignedIn => PlayerId.Length > 0;
 
@@ -34,5 +38,10 @@ public sealed class CloudSignIn
         });
     }
 
-    public void SignOut() => PlayerId = "";
+    public virtual void SignOut() => PlayerId = "";
+
+    private sealed class Choice
+    {
+        public CloudSignIn SignIn { get; set; } = new();
+    }
 }

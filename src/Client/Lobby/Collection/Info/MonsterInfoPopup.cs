@@ -71,7 +71,7 @@ public sealed partial class MonsterInfoPopup : PopupWindow
     {
         StopPreview();
         if (!opendeck)
-            GuidePopup.OpenWindow();
+            GuidePopup.OpenWindow(GuidePopup.MonsterTab);
         opendeck = false;
         UseButton.Owner.Active = false;
         LobbyUIManager.Required.SetLobbyParticleVisible(true);

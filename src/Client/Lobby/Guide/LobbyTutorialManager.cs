@@ -1,0 +1,229 @@
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>
+/// Leads a new player through advancing a tower and re-rolling its potential, on the lobby's own controls.
+/// It exists only on the visit that follows the tutorial battle.
+/// </summary>
+public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManager>
+{
+    private const float FingerRaise = 200;
+    private const float AdvanceSeconds = 4;
+    private const float RerollSeconds = 2;
+
+    // A control that stays away this long will not come: a request was refused, or the back key closed its window.
+    private const float PatienceSeconds = 5;
+
+    private int tutoIndex;
+    private int fireTowerStep;
+    private int fireTowerUpgradeStep;
+    private int potentialInfoStep;
+    private int potentialStep;
+    private bool started;
+    private TutorialButton? shownButton;
+    private float waitedForControl;
+
+    /// <summary>The steps in order, each by the id of its text.</summary>
+    public IReadOnlyList<int> StringTableIDs { get; } =
+    [
+        Text.LobbyTutorialOffer,
+        Text.LobbyTutorialTowerPage,
+        Text.LobbyTutorialAdvance,
+        Text.LobbyTutorialAdvanced,
+        Text.LobbyTutorialPotentialInfo,
+        Text.LobbyTutorialReroll,
+        Text.LobbyTutorialApply,
+        Text.LobbyTutorialDone,
+    ];
+
+    /// <summary>Begins as soon as no window is open. Only the first call counts.</summary>
+    public void StartTutorial()
+    {
+        if (started)
+            return;
+        started = true;
+        Run(BeginInClearLobby());
+    }
+
+    /// <summary>Goes on to the next step, or ends the tutorial.</summary>
+    public void OnClickNextTutorialOpen(bool @continue)
+    {
+        tutoIndex++;
+        if (@continue && tutoIndex < StringTableIDs.Count)
+            SetTutorial();
+        else
+            Owner.Destroy();
+    }
+
+    public void OnClickTutoButton()
+    {
+        switch (StringTableIDs[tutoIndex])
+        {
+            case Text.LobbyTutorialTowerPage:
+                TurnToPage(MenuType.Tower);
+                break;
+            case Text.LobbyTutorialAdvance:
+                FollowClicks(fireTowerStep++, [Stop.Advance, Stop.ConfirmAdvance], () => AdvanceAfter(AdvanceSeconds));
+                break;
+            case Text.LobbyTutorialAdvanced:
+                FollowClicks(fireTowerUpgradeStep++, [Stop.CloseAdvance, Stop.Reroll], Advance);
+                break;
+            case Text.LobbyTutorialPotentialInfo:
+                FollowClicks(potentialInfoStep++, [Stop.CloseRanges], Advance);
+                break;
+            case Text.LobbyTutorialReroll:
+                AdvanceAfter(RerollSeconds);
+                break;
+            case Text.LobbyTutorialApply:
+                FollowClicks(potentialStep++, [Stop.CloseReroll, Stop.CloseTowerInfo, Stop.LobbyTab], () => TurnToPage(MenuType.Lobby));
+                break;
+            case Text.LobbyTutorialDone:
+                Owner.Destroy();
+                break;
+            default:
+                LogWrongStep();
+                break;
+        }
+    }
+
+    // Which scene came before is known only once this one has been created.
+    protected override void OnStart()
+    {
+        if (PacketManager.PrevSceneName != SceneName.Tutorial)
+            Owner.Destroy();
+        else if (!PacketManager.Instance.UsingServer)
+            StartTutorial();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (shownButton == null)
+            return;
+
+        shownButton.Follow();
+        PlaceFinger(shownButton);
+        waitedForControl = shownButton.IsReady || !LobbyUIManager.Required.Evs.Enabled ? 0 : waitedForControl + Clock.Delta;
+        if (waitedForControl > PatienceSeconds)
+            Owner.Destroy();
+    }
+
+    private IEnumerator<Wait> BeginInClearLobby()
+    {
+        // Whoever has just closed the calendar may yet open its reward.
+        yield return Wait.Frame;
+        yield return Wait.Until(() => PopupMananger.Instance.EtcPopup is not { IsOpen: true } && BattlePopup.Get() is not { IsOpen: true });
+        ScreenButton.Owner.Active = TutoButtonBG.Active = true;
+        SetTutorial();
+    }
+
+    private void SetTutorial()
+    {
+        switch (StringTableIDs[tutoIndex])
+        {
+            case Text.LobbyTutorialOffer:
+                ShowStep(GuideFace.Wave, place: 0, first: null);
+                break;
+            case Text.LobbyTutorialTowerPage:
+                ShowStep(GuideFace.Cheer, place: 0, Stop.TowerTab, raise: 220);
+                break;
+            case Text.LobbyTutorialAdvance:
+                ShowStep(GuideFace.Point, place: 1, Stop.FireTower);
+                break;
+            case Text.LobbyTutorialAdvanced:
+                ShowStep(GuideFace.Cheer, place: 0, Stop.AcknowledgeAdvance);
+                break;
+            case Text.LobbyTutorialPotentialInfo:
+                ShowStep(GuideFace.Point, place: 2, Stop.Ranges);
+                break;
+            case Text.LobbyTutorialReroll:
+                ShowStep(GuideFace.Cheer, place: 0, Stop.ConfirmReroll);
+                break;
+            case Text.LobbyTutorialApply:
+                ShowStep(GuideFace.Cheer, place: 0, Stop.Apply);
+                break;
+            case Text.LobbyTutorialDone:
+                ShowStep(GuideFace.Cheer, place: 0, Stop.Battle);
+                break;
+            default:
+                LogWrongStep();
+                break;
+        }
+    }
+
+    private void ShowStep(GuideFace face, int place, Stop? first, float raise = FingerRaise)
+    {
+        guide.ShowFace(face);
+        OpenTutorialContents(StringTableIDs[tutoIndex], place);
+        TutoButtonBG.Active = true;
+        if (first is { } stop)
+            PointAt(stop, raise);
+        else
+            ShowChoice(true);
+    }
+
+    /// <summary>Each click of a step leads to its next control, and the one after the last finishes the step.</summary>
+    private void FollowClicks(int click, ReadOnlySpan<Stop> next, Action finish)
+    {
+        if (click < next.Length)
+        {
+            CloseTutorialContents();
+            PointAt(next[click], FingerRaise);
+        }
+        else if (click == next.Length)
+        {
+            finish();
+        }
+    }
+
+    private void Advance() => OnClickNextTutorialOpen(true);
+
+    private void AdvanceAfter(float seconds)
+    {
+        CloseTutorialContents();
+        After(seconds, Advance);
+    }
+
+    private void TurnToPage(MenuType page)
+    {
+        LobbyUIManager.Required.SelectMenu(page);
+        Advance();
+    }
+
+    private void OpenTutorialContents(int id, int place)
+    {
+        ScreenButton.Owner.Active = ScreenButton.Interactable = true;
+        ShowChoice(false);
+        StopPointing();
+        RootPanel.LocalPosition = ContentsPositions[place].LocalPosition;
+        guide.Say(Text.Get(id));
+        TutoButtonBG.Active = false;
+    }
+
+    private void CloseTutorialContents()
+    {
+        RootPanel.Owner.Active = ScreenButton.Owner.Active = false;
+        TutoButtonBG.Active = true;
+        StopPointing();
+    }
+
+    private void ShowChoice(bool visible)
+    {
+        foreach (var part in CancelButtons)
+            part.Active = visible;
+    }
+
+    private void PointAt(Stop stop, float raise)
+    {
+        (shownButton, waitedForControl) = (TutoButtons[(int)stop].Require<TutorialButton>(), 0);
+        shownButton.Owner.Active = true;
+        PlayFingerTween(raise);
+    }
+
+    private void StopPointing()
+    {
+        shownButton?.Owner.Active = false;
+        shownButton = null;
+        Finger.Owner.Active = false;
+    }
+
+    private void LogWrongStep() => Log.Error($"Wrong Tutorial String ID === {StringTableIDs[tutoIndex]}");
+}
