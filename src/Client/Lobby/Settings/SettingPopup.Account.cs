@@ -63,7 +63,7 @@ public sealed partial class SettingPopup
 
     private void OnSignedOut()
     {
-        Preferences.Delete(PacketManager.LoginCheckKey);
+        Preferences.Remove(PacketManager.LoginCheckKey);
         PacketManager.EndSession();
         FadeManager.Instance.ChangeScene(SceneName.Logo);
         CloseQuestion();
