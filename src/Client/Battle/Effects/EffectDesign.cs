@@ -29,6 +29,6 @@ internal sealed record EffectDesign(params ParticleStyle[] Above)
         return Ground.Length == 0 ? root : root.With(Particles("Ground", Ground, FieldLayer.Markings));
     }
 
-    private SceneObject Particles(string name, ParticleStyle[] styles, int layer) =>
-        new SceneObject(name).Carrying(new ParticleEffect(styles) { Layer = layer, FollowsHeading = FollowsHeading, PlayOnShow = !WaitsForCue });
+    private SceneObject Particles(string name, ParticleStyle[] styles, int layer) => new SceneObject(name)
+        .Carrying(new ParticleEffect(styles) { Layer = layer, FollowsHeading = FollowsHeading, PlayOnShow = !WaitsForCue });
 }

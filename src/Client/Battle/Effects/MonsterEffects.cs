@@ -55,7 +55,8 @@ internal static class MonsterEffects
         },
         "Effects_Ingame_Ogre_SK_Charge" => new(
             Gathering(Streak(Hue.Violet), 30, 48, 120).For(1).At(BossChest - SkillHeight),
-            Ring(Hue.Violet, 220, 0.4f).At(BossChest - SkillHeight) with { Rate = 3, SizeOverLife = Curve.Falling, AlphaOverLife = Curve.Arc })
+            Ring(Hue.Violet, 220, 0.4f).At(BossChest - SkillHeight)
+                with { Rate = 3, SizeOverLife = Curve.Falling, AlphaOverLife = Curve.Arc })
         {
             Ground = [Bloom(Glow(Hue.Violet), 190, 1.3f).At(-SkillHeight)],
         },
@@ -67,7 +68,9 @@ internal static class MonsterEffects
             Ground = [Ring(Hue.Violet, 340, 0.55f).At(-SkillHeight), Ring(Hue.Red, 240, 0.5f).At(-SkillHeight).After(0.15f)],
         },
 
-        "Effects_Ingame_Goldenmonster" => new(Rising(Spark(Hue.Gold), 7, 26, Body * 1.3f).At(Chest), Circling("Icon/Gold", 2, 20, 34, 200).At(16))
+        "Effects_Ingame_Goldenmonster" => new(
+            Rising(Spark(Hue.Gold), 7, 26, Body * 1.3f).At(Chest),
+            Circling("Icon/Gold", 2, 20, 34, 200).At(16))
         {
             Ground = [Steady(Glow(Hue.Gold), 130).At(Chest)],
         },

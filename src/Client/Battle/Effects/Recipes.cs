@@ -27,13 +27,14 @@ internal static class Recipes
     public static string Streak(Hue hue) => Art($"Streak{hue}");
 
     /// <summary>One picture that stays for as long as the effect is shown.</summary>
-    public static ParticleStyle Steady(string sprite, float size = 0) => new(sprite) { Burst = 1, Life = float.PositiveInfinity, Size = size };
+    public static ParticleStyle Steady(string sprite, float size = 0) => Mark(sprite, size, float.PositiveInfinity);
 
     /// <summary>One picture that appears at once and fades: a mark on the ground.</summary>
     public static ParticleStyle Mark(string sprite, float size, float seconds) => new(sprite) { Burst = 1, Size = size, Life = seconds };
 
     /// <summary>One picture that swells and fades.</summary>
-    public static ParticleStyle Bloom(string sprite, float size, float seconds) => Mark(sprite, size, seconds) with { SizeOverLife = Swell };
+    public static ParticleStyle Bloom(string sprite, float size, float seconds) =>
+        Mark(sprite, size, seconds) with { SizeOverLife = Swell };
 
     /// <summary>The star of an impact.</summary>
     public static ParticleStyle Flash(Hue hue, float size) => Bloom(Art($"Flash{hue}"), size, 0.16f) with { Angle = (0, 360) };

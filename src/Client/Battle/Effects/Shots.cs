@@ -2,7 +2,7 @@ using static Timberkeep.Battle.Effects.Recipes;
 
 namespace Timberkeep.Battle.Effects;
 
-/// <summary>How each projectile looks in flight and where it lands. Dozens are on the screen at once, so they keep to few particles.</summary>
+/// <summary>How each projectile looks in flight and where it lands. Dozens fly at once, so they keep to few particles.</summary>
 internal static class Shots
 {
     public const string Meteor = "Meteor";
@@ -89,10 +89,11 @@ internal static class Shots
             Spin = -400,
             AlphaOverLife = new Curve((0, 0), (0.25f, 1), (1, 1)),
         };
+        var shadow = Bloom(Art("Scorch"), 80, BoulderFallSeconds * 1.5f);
         ParticleStyle[] landing = [.. quake.Above, Debris(Art("Pebble"), 5, 30, 330, 0.6f)];
         return new EffectDesign([boulder, .. landing.Select(style => style.After(BoulderFallSeconds))])
         {
-            Ground = [Bloom(Art("Scorch"), 80, BoulderFallSeconds * 1.5f), .. quake.Ground.Select(style => style.After(BoulderFallSeconds))],
+            Ground = [shadow, .. quake.Ground.Select(style => style.After(BoulderFallSeconds))],
         };
     }
 

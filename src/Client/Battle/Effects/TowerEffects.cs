@@ -30,7 +30,9 @@ internal static class TowerEffects
             Radius = 40,
             Gravity = -200,
         }),
-        "Tower_WoodGain" => new(Debris(Art("Chip"), 5, 20, 260, 0.55f).At(TowerMiddle), Scatter(Spark(Hue.Gold), 3, 22, 44).At(TowerMiddle)),
+        "Tower_WoodGain" => new(
+            Debris(Art("Chip"), 5, 20, 260, 0.55f).At(TowerMiddle),
+            Scatter(Spark(Hue.Gold), 3, 22, 44).At(TowerMiddle)),
         "Tower_Grow" => new(
             Bloom(Glow(Hue.Lime), 150, 0.6f).At(TowerMiddle),
             Debris(Art("Leaf"), 8, 24, 300, 0.85f).At(TowerMiddle))
