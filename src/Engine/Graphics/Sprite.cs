@@ -10,7 +10,7 @@ namespace Timberkeep.Engine;
 /// A vector picture. Its size is the SVG's view box, in design units; the root element may add <c>data-pivot="x y"</c>
 /// (fractions from the bottom left) and <c>data-border="left top right bottom"</c>. Immutable, so games share them.
 /// </summary>
-public sealed class Sprite
+public sealed partial class Sprite
 {
     private static readonly ConcurrentDictionary<string, Sprite> ByFile = new();
     private static readonly Lock ParserGate = new();
@@ -38,15 +38,20 @@ public sealed class Sprite
     public override string ToString() => Name;
 
     internal static Sprite? FromFile(string name, string file) =>
-        File.Exists(file) ? ByFile.GetOrAdd(Path.GetFullPath(file), static (path, name) => ReadHeader(name, path), name) : null;
+        File.Exists(file) ? ByFile.GetOrAdd(Path.GetFullPath(file), ReadFile, name) : null;
+
+    private static Sprite ReadFile(string file, string name) => ReadHeader(name, () => File.OpenRead(file));
 
     // Only the root element is read here; the costly parse waits until the sprite is drawn or preloaded.
-    private static Sprite ReadHeader(string name, string file)
+    private static Sprite ReadHeader(string name, Func<Stream> open)
     {
-        using var reader = XmlReader.Create(file);
+        using var reader = XmlReader.Create(open(), new XmlReaderSettings { CloseInput = true });
         reader.MoveToContent();
-        var box = Numbers("viewBox") ?? throw new InvalidDataException($"The sprite \"{name}\" has no viewBox.");
-        return new Sprite(name, new Vector2(box[2], box[3]), () => Parse(name, file))
+        var box = Numbers("viewBox");
+        if (box is not [_, _, > 0, > 0])
+            throw new InvalidDataException($"The sprite \"{name}\" has no viewBox.");
+
+        return new Sprite(name, new Vector2(box[2], box[3]), () => Parse(name, open))
         {
             Pivot = Numbers("data-pivot") is { } pivot ? new Vector2(pivot) : new Vector2(0.5f),
             Border = Numbers("data-border") is { } border ? new Vector4(border) : Vector4.Zero,
@@ -56,13 +61,14 @@ public sealed class Sprite
             reader.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray();
     }
 
-    private static SKPicture Parse(string name, string file)
+    private static SKPicture Parse(string name, Func<Stream> open)
     {
         // The parser keeps caches that are not known to be safe across threads.
         lock (ParserGate)
         {
             using var svg = new SKSvg();
-            var parsed = svg.Load(file) ?? throw new InvalidDataException($"The sprite \"{name}\" cannot be read.");
+            using var source = open();
+            var parsed = svg.Load(source) ?? throw new InvalidDataException($"The sprite \"{name}\" cannot be read.");
 
             // Recorded anew so that the parser's document model can be let go.
             using var recorder = new SKPictureRecorder();

@@ -3,7 +3,7 @@ namespace Timberkeep.Net;
 /// <summary>The sign-in behind the social login. On a desktop it is a profile in the data folder; nothing leaves the machine.</summary>
 public class CloudSignIn
 {
-    private const string ProfileFile = "profile-id";
+    internal const string ProfileFile = "profile-id";
 
     public event Action? InitializeComplete;
 

@@ -19,14 +19,17 @@ public sealed class Rig
     private readonly BoundClip[] clips;
     private readonly float scale;
 
-    private Rig(RigFile file)
+    /// <summary>A rig from somewhere other than the content folder.</summary>
+    /// <param name="textOf">Gives the JSON of the rig itself and of the clips that it names.</param>
+    public Rig(string path, Func<string, string> textOf, Func<string, Sprite> spriteOf)
     {
+        var file = Read<RigFile>(path, textOf);
         (bones, scale) = (file.Bones, file.Scale);
-        pieces = [.. bones.Select(bone => bone.Sprite == null ? null : Assets.Sprite(bone.Sprite))];
+        pieces = [.. bones.Select(bone => bone.Sprite == null ? null : spriteOf(bone.Sprite))];
         parents = [.. bones.Select(bone => bone.Parent == null ? -1 : ParentOf(bone))];
         parentsFirst = [.. Enumerable.Range(0, bones.Length).OrderBy(Depth)];
         restPose = [.. bones.SelectMany(bone => new float[] { 0, 0, 0, 1, 1, bone.Hidden ? 0 : 1 })];
-        clips = [.. Read<FigureClip[]>(file.Clips).Select(clip => new BoundClip(clip, IndexOf))];
+        clips = [.. Read<FigureClip[]>(file.Clips, textOf).Select(clip => new BoundClip(clip, IndexOf))];
     }
 
     public IEnumerable<string> ClipNames => clips.Select(clip => clip.Source.Name);
@@ -38,7 +41,7 @@ public sealed class Rig
     {
         var loaded = PerGame<Dictionary<string, Rig>>.Value;
         if (!loaded.TryGetValue(path, out var rig))
-            loaded[path] = rig = new Rig(Read<RigFile>(path));
+            loaded[path] = rig = new Rig(path, static name => File.ReadAllText(FileOf(name)), Assets.Sprite);
         return rig;
     }
 
@@ -91,8 +94,8 @@ public sealed class Rig
 
     private static string FileOf(string path) => Assets.PathOf($"figures/{path}.json");
 
-    private static T Read<T>(string path) =>
-        JsonSerializer.Deserialize<T>(File.ReadAllText(FileOf(path)), JsonSerializerOptions.Web)
+    private static T Read<T>(string path, Func<string, string> textOf) =>
+        JsonSerializer.Deserialize<T>(textOf(path), JsonSerializerOptions.Web)
         ?? throw new InvalidDataException($"The figure file \"{path}\" is empty.");
 
     private int IndexOf(string name) => Array.FindIndex(bones, bone => bone.Name == name);

@@ -1,0 +1,51 @@
+namespace Timberkeep.Startup;
+
+// The display is built by Initialized, so a scene that only downloads a file shows nothing.
+public sealed partial class PatchManager
+{
+    // Over the title's own canvas.
+    private const int CanvasOrder = 10;
+
+    public Label? VersionText { get; private set; }
+    public Label? DownloadSizeText { get; private set; }
+    public Label? DownLoadProgress { get; private set; }
+    public UiImage? ProgressImage { get; private set; }
+
+    public string GetSizeText() => DownloadSizeText?.Text ?? "";
+
+    private UiCanvas Layout()
+    {
+        var canvas = Kit.Canvas("Canvas Patch", CanvasOrder,
+            Kit.Gauge(out var fill, ButtonStyle.Confirm,
+                DownLoadProgress = Kit.Label("", 30),
+                DownloadSizeText = Kit.Label("", 24).Aligned(TextAlign.Right).Width(180).Right(20)).Size(600, 52).Bottom(350).Hidden(),
+            VersionText = Kit.Label("", 20).Aligned(TextAlign.Right).Width(190).Right(14).Bottom(8));
+        ProgressImage = fill;
+        return canvas;
+    }
+
+    private void ResetDisplay()
+    {
+        if (ProgressImage == null)
+            Layout().Owner.SetParent(Owner);
+        ProgressImage!.FillMode = FillMode.FromLeft;
+        ProgressImage.FillAmount = 0;
+    }
+
+    private void ShowVersion(string version)
+    {
+        if (version.Length > 0)
+            VersionText?.Text = "ver" + version;
+    }
+
+    private void ShowProgress()
+    {
+        if (ProgressImage == null || maxLoadingCount == 0)
+            return;
+
+        ProgressImage.Owner.Parent!.Active = true;
+        ProgressImage.FillAmount = loadingCount / maxLoadingCount;
+        if (loadingCount > 0)
+            DownLoadProgress?.Text = $"{(int)(loadingCount * 100 / maxLoadingCount)}%";
+    }
+}
