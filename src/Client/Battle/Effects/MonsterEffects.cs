@@ -56,7 +56,8 @@ internal static class MonsterEffects
         "Effects_Ingame_Ogre_SK_Charge" => new(
             Gathering(Streak(Hue.Violet), 30, 48, 120).For(1).At(BossChest - SkillHeight),
             Ring(Hue.Violet, 220, 0.4f).At(BossChest - SkillHeight)
-                with { Rate = 3, SizeOverLife = Curve.Falling, AlphaOverLife = Curve.Arc })
+                with
+            { Rate = 3, SizeOverLife = Curve.Falling, AlphaOverLife = Curve.Arc })
         {
             Ground = [Bloom(Glow(Hue.Violet), 190, 1.3f).At(-SkillHeight)],
         },

@@ -18,7 +18,7 @@ public sealed partial class PatchManager
         var canvas = Kit.Canvas("Canvas Patch", CanvasOrder,
             Kit.Gauge(out var fill, ButtonStyle.Confirm,
                 DownLoadProgress = Kit.Label("", 30),
-                DownloadSizeText = Kit.Label("", 24).Aligned(TextAlign.Right).Width(180).Right(20)).Size(600, 52).Bottom(350).Hidden(),
+                DownloadSizeText = Kit.Label("", 24).Aligned(TextAlign.Right).Width(180).Right(20)).Size(600, 52).Bottom(440).Hidden(),
             VersionText = Kit.Label("", 20).Aligned(TextAlign.Right).Width(190).Right(14).Bottom(8));
         ProgressImage = fill;
         return canvas;
