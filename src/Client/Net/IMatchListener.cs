@@ -5,9 +5,6 @@ namespace Timberkeep.Net;
 /// <summary>What the event stream tells a battle scene. Positions are world points, already turned for the opponent's half.</summary>
 public interface IMatchListener
 {
-    /// <summary>The destination of a shot that is aimed at a monster, not at the ground.</summary>
-    static readonly Vector3 NoPoint = new(float.MaxValue);
-
     int CurrentWave { get; set; }
 
     void SetWoodAcquisitionRate(float rate);

@@ -54,7 +54,7 @@ internal readonly partial struct MatchEvents
 
     private int On(AttackTowerData e)
     {
-        var (monsterID, destination, start) = (-1, IMatchListener.NoPoint, Vector3.Zero);
+        var (monsterID, destination, start) = (-1, Battle.Projectile.NoPoint, Vector3.Zero);
         switch (e.TargetCase)
         {
             case AttackTowerData.TargetOneofCase.MonsterID:

@@ -117,10 +117,20 @@ public sealed partial class PacketManager
                     return false;
                 }
 
-                State.receivePacketID = new MatchEvents(battle).Dispatch(packet) ?? State.receivePacketID;
+                if (new MatchEvents(battle).Dispatch(packet) is { } id)
+                    NoteApplied(id);
             }
 
             return !State.disconnect;
+        }
+
+        // The point to resume from never moves back, or a new stream would repeat what has been applied.
+        private static void NoteApplied(int id)
+        {
+            if (id > State.receivePacketID)
+                State.receivePacketID = id;
+            else
+                Log.Error($"Event {id} came out of order, after event {State.receivePacketID}.");
         }
 
         private static void EndMatch(IMatchListener battle, Packet.Types.ResultData result)
@@ -179,7 +189,6 @@ public sealed partial class PacketManager
             }
 
             Log.Error(givingUpLine);
-            State.lastPacketTime = 0;
             ShowConnectionLost(leavingLine);
         }
     }

@@ -110,7 +110,12 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
         return true;
     }
 
-    private static void ShowConnectionLost(string? logOnPress = null) => ShowThenRestart(Text.ServerError, logOnPress, disconnect: true);
+    private static void ShowConnectionLost(string? logOnPress = null)
+    {
+        // The watchdog would say the same again while the player reads this.
+        State.lastPacketTime = 0;
+        ShowThenRestart(Text.ServerError, logOnPress, disconnect: true);
+    }
 
     /// <summary>A popup whose button is the only way on, and leads to the logo.</summary>
     private static void ShowThenRestart(int textId, string? logOnPress, bool disconnect)

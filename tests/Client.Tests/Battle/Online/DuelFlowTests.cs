@@ -1,0 +1,162 @@
+using Timberkeep.Battle.Modes;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types.ResultData.Types;
+using StartResult = Game.StartResponse.Types.StartResult;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class DuelFlowTests : ScriptedDuel
+{
+    private DuelResult Result => Duel.Result;
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    public void The_opening_shows_both_players_and_takes_no_input_until_the_server_has_started(Language language)
+    {
+        Open(account => account.SetScore(2600), language);
+        Client.Tap(Duel.Hud.DeckButtons[0].Rect.ScreenBounds.Center);
+        Assert.Equal(-1, Duel.selectedTowerIndex);
+        Assert.True(FadeManager.Instance.LoaingImageClear);
+        Client.RunFor(1);
+        Client.Inspect($"duel-opening-{language.Tag()}");
+        Assert.Equal(PacketManager.MatchUserData!.NickName, Duel.Cards.FxOtherUserName.Text);
+        Assert.False(Duel.Cards.UserGrade.Enabled);
+        Assert.Equal(0, Client.Calls.Count("Start"));
+
+        Client.RunUntilPlay();
+        Script.Send(new ChangeWaveData { Wave = 11, BossMonsterTableID = Ogre, BossAbilityTableID = MonsterAbility.Charge });
+        Client.RunFor(0.3f);
+        Script.Send(new UseEmoticonData { EmoticonTableID = 60004 });
+        Client.Tap(Duel.EmoticonButton);
+        Client.Inspect($"duel-start-{language.Tag()}");
+        Assert.True(Client.Hears(TableManager.MapTable.GetData(TableManager.UserData.PlayMapID)!.BGM));
+    }
+
+    [Fact]
+    public void A_refused_start_leaves_the_room_for_the_lobby()
+    {
+        Client.Calls.Answer("Start", StartResult.TimeOut);
+        Open();
+        Client.RunUntil(() => PacketManager.HeldRequests > 0 || FadeManager.Instance.IsChanging);
+        Client.WaitUntil(() => FadeManager.Instance.IsChanging);
+        Client.RunUntilScene(SceneName.Lobby);
+        Assert.Equal(1, Client.Calls.Count("Exit"));
+        Assert.Equal(["PlayStart Fail result.Result) : TimeOut, NickName : Keeper"], Client.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(ResultType.Win, 2, 490, 520, "(+30)", Sound.RankUp, Language.English)]
+    [InlineData(ResultType.Win, 3, 90, 120, "(+30)", Sound.CardDeal, Language.Japanese)]
+    [InlineData(ResultType.Lose, 0, 505, 490, "(-15)", Sound.CardDeal, Language.English)]
+    [InlineData(ResultType.Draw, 1, 250, 250, "(0)", null, Language.Korean)]
+    public void The_result_counts_the_score_changes_the_grade_and_only_then_lets_the_player_go(
+        ResultType outcome, int life, int before, int after, string change, int? gradeSound, Language language)
+    {
+        Begin(account => account.SetScore(before), language);
+        var (money, won) = (TableManager.UserData.Money with { }, outcome == ResultType.Win);
+        var reward = new Common.RewardCommonData { AddGold = 80, AddCash = 2 };
+        Script.Send(
+            Monster(1),
+            new ArriveDestMonsterData { MyArena = true, MonsterID = 1, RemainLife = life },
+            new ResultData { Result = outcome, Score = after, ChangeScore = after - before, Reward = reward, Star = 2, LimitCrystalReward = life == 3 });
+        Assert.Equal(won ? "idle" : "explosion", Duel.MapInfo!.PortalAnimator.State);
+        Assert.Equal(outcome == ResultType.Lose ? "idle" : "explosion", Duel.MapInfo.OtherUserPortalAnimator.State);
+        Duel.GameEnd(new MatchResult(BattleResult.Win, 0, 0, Gold: 1000, 0, false, 0, 0, false));
+        Assert.Equal(
+            money with { ResultGold = money.ResultGold + 80, ResultCrystal = money.ResultCrystal + 2, ResultStar = money.Star + 2 },
+            TableManager.UserData.Money);
+
+        Client.RunUntil(() => Duel.ResultUI.Active);
+        Assert.Equal(($"{before}", change), (Result.GradePoint.Text, Result.GradeChangePoint.Text));
+        Duel.OnClickOut();
+        Assert.False(FadeManager.Instance.IsChanging);
+        if (gradeSound is { } sound)
+            Client.RunUntil(() => Client.Hears(sound), withinSeconds: 4);
+
+        Client.RunUntil(() => Result.ClickOutButtons[won ? 0 : 1].Owner.Active);
+        Client.Inspect($"duel-result-{outcome}-{language.Tag()}");
+        Assert.Equal(($"{after}", after), (Result.GradePoint.Text, TableManager.UserData.RankScore));
+        Assert.Equal(TableManager.RankTable.GetDataByScore(after)!.RankNumber, Result.GradeNumber.Text);
+        Assert.Equal((life, won), (Result.StarIcons.Count(star => star.Owner.Active), Result.ResultHeartBoard.Active));
+        Assert.Equal(life == 3, Result.AnnouceReward.Owner.Active);
+        Client.Tap("Button Out");
+        Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
+        Assert.Empty(Client.Log.Errors);
+    }
+
+    [Fact]
+    public void A_box_comes_between_the_result_and_the_lobby_and_cannot_be_hurried()
+    {
+        Begin();
+        var box = new Common.RewardCommonData { AddTowers = { new Common.RewardCommonData.Types.RewardTowerInfo { TowerTableID = 10016, Count = 3 } } };
+        Script.Send(new ResultData { Score = 30, ChangeScore = 30, ReceiveExtraReward = true, ExtraReward = box });
+        Client.RunUntil(() => Result.ClickOutButtons[0].Owner.Active);
+        Client.Tap("Button Out");
+        Client.Inspect("duel-box");
+        Client.Tap("Button Box");
+        Client.RunFor(2.5f);
+        Client.Tap("Button Box");
+        Client.Screenshot("duel-box-opening");
+
+        Client.RunUntil(() => Client.Shows("x3"));
+        Client.Inspect("duel-box-open");
+        Assert.Equal((10016, false), (Duel.Box.DrawTowerUI.TableID, FadeManager.Instance.IsChanging));
+        Client.Tap("Button Box");
+        Client.RunUntilScene(SceneName.Lobby);
+        Assert.Empty(Client.Log.Errors);
+    }
+
+    [Fact]
+    public void A_score_that_no_grade_covers_still_lets_the_player_go()
+    {
+        Begin();
+        var grade = TableManager.RankTable.GetDataByScore(150)!;
+        typeof(RankTableData).GetProperty(nameof(RankTableData.Maxscore))!.SetValue(grade, 149);
+        Script.Send(new ResultData { Score = 150, ChangeScore = 150 });
+        Client.RunUntil(() => Result.ClickOutButtons[0].Owner.Active);
+        Client.Tap("Button Out");
+        Assert.True(FadeManager.Instance.IsChanging);
+        Assert.Equal(["changeRankTableData rankScore ===150"], Client.Log.Errors);
+    }
+
+    [Fact]
+    public void A_friendly_duel_changes_no_money_and_no_score_and_is_not_reported()
+    {
+        Begin();
+        var user = TableManager.UserData;
+        var (gold, score) = (user.Money.ResultGold, user.RankScore);
+        user.FriendMatch = true;
+        Script.Send(new ResultData { Result = ResultType.Lose, Score = 999, Reward = new() { AddGold = 50 } });
+        Client.RunUntil(() => Client.Shows(Text.FriendlyLost));
+        Client.Inspect("duel-friendly");
+        Assert.Equal((gold, score), (user.Money.ResultGold, user.RankScore));
+        Assert.DoesNotContain("Lose", Client.SentEvents());
+        Client.Tap("Button Out");
+        Assert.True(FadeManager.Instance.IsChanging);
+    }
+
+    [Fact]
+    public void Analytics_report_the_first_three_results_each_band_and_each_milestone_once()
+    {
+        Client.LoadTables();
+        (int Score, string Sent)[] results =
+        [
+            (30, "Stage1_Finished Stage1_Win Level_1_1_2"),
+            (300, "Level_1_1_6 Level_1_2 Level_1_3 Level_1_4"),
+            (100, "Stage2_Finished Stage2_Win"),
+            (101, "Stage3_Finished Stage3_Win Level_1_1_3"),
+            (250, "Level_1_1_5"),
+            (301, ""),
+            (510, "Level_1_5 Level_2_1"),
+        ];
+        foreach (var (score, sent) in results)
+        {
+            var earlier = Client.SentEvents().Count;
+            DuelAnalytics.SendFirebaseEvent(BattleResult.Win, score);
+            Assert.Equal($"Win {sent}".Trim(), string.Join(' ', Client.SentEvents().Skip(earlier)));
+        }
+
+        Assert.Equal(["stage1_Win", "stage2_Win", "stage3_Win"], Client.SentEvents("attribution"));
+    }
+}

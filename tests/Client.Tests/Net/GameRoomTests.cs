@@ -1,0 +1,96 @@
+using Game;
+using static Game.CreateTowerResponse.Types;
+using static Game.StartChallengeWaveResponse.Types;
+using MatchKind = Lobby.ReserveMatchRequest.Types.MatchType;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class GameRoomTests : IDisposable
+{
+    private static readonly Dictionary<string, Action<EnterRoomResponse>> Damages = new()
+    {
+        ["no users"] = room => room.Users.Clear(),
+        ["no own entry"] = room => room.Users[0].UserID++,
+        ["six towers"] = room => room.Users[0].Towers.Add(room.Users[0].Towers[0]),
+        ["no opponent"] = room => room.Users.RemoveAt(1),
+        ["an opponent without towers"] = room => room.Users[1].Towers.Clear(),
+        ["an empty tower"] = room => room.Users[1].Towers[2].Tower = null,
+    };
+
+    private readonly OnlineGame game = new();
+
+    public GameRoomTests()
+    {
+        game.LogIn();
+        game.ReserveRoom(MatchKind.RandomAbility);
+    }
+
+    public static TheoryData<string> DamageNames => [.. Damages.Keys];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(DamageNames))]
+    public void A_room_that_no_match_can_be_built_from_leads_back_to_the_logo(string damage)
+    {
+        game.Calls.Rewrite("EnterRoom", Damages[damage]);
+        PacketManager.EnterRoom(_ => Assert.Fail("The room was accepted."));
+        game.RunUntilScene(SceneName.Logo);
+        Assert.Equal(["Enter Room Result Error !!! NickName Keeper"], game.Log.Errors);
+        Assert.Null(PacketManager.MatchUserData);
+    }
+
+    [Fact]
+    public void The_second_player_of_a_room_gets_the_second_entry_and_the_second_ability()
+    {
+        EnterRoomResponse? room = null;
+        game.Calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+        {
+            (reply.Users[0], reply.Users[1]) = (reply.Users[1], reply.Users[0]);
+            reply.RandomAbility = new() { User1AbilityTableID = 19001, User2AbilityTableID = 19002 };
+        });
+        PacketManager.EnterRoom(reply => room = reply);
+        game.RunUntil(() => room != null);
+
+        var (own, other) = (TableManager.UserData, PacketManager.MatchUserData!);
+        Assert.Equal((19002, 19001), (own.SpecialModeData.SpecialModeTableID, other.SpecialModeData.SpecialModeTableID));
+        Assert.Equal(("Keeper", room!.Users[0].DisplayName), (own.NickName, other.NickName));
+        Assert.Equal(room.Users[1].Towers[4].AdvanceCost, own.PlayTowerDeck!.Towers[4].AdvanceCosts);
+        Assert.Equal(room.Users[0].Towers.Select(entry => entry.Tower.Tier), other.PlayTowerDeck!.Towers.Select(tower => tower.Tier));
+    }
+
+    [Fact]
+    public void Leaving_gives_up_on_a_server_that_does_not_answer()
+    {
+        game.Calls.Hang("Exit");
+        PacketManager.Exit(() => Assert.Fail("No answer came."));
+        Assert.Equal(Text.Get(Text.ServerError), game.PopupText);
+        Assert.True(game.Log.Mentions("DeadlineExceeded"));
+    }
+
+    [Theory]
+    [InlineData("CreateTower", CreateTowerResult.NotEnoughResource, false, false)]
+    [InlineData("CreateTower", CreateTowerResult.NotExistRoom, false, true)]
+    [InlineData("CreateTower", CreateTowerResult.NotExistRoom, true, false)]
+    [InlineData("CreateTower", null, true, true)]
+    [InlineData("StartChallengeWave", StartChallengeWaveResult.AlreadyPlayingWave, true, false)]
+    [InlineData("StartChallengeWave", StartChallengeWaveResult.Unknown, true, true)]
+    public void Only_a_lost_server_or_a_room_that_never_was_makes_an_action_a_server_error(string rpc, object? result, bool started, bool error)
+    {
+        PacketManager.EnterRoom(null);
+        game.Step();
+        if (started)
+            PacketManager.PlayStart(null);
+        game.WaitUntil(() => PacketManager.HeldRequests == 0);
+
+        _ = result is Enum answer ? game.Calls.Answer(rpc, answer) : game.Calls.Fail(rpc);
+        if (rpc == "CreateTower")
+            PacketManager.CreateTower(PacketManager.ReceiveVectorConverter(TableManager.MapTable.GetTowerPosition(TableManager.UserData.PlayMapID, 0)), 1);
+        else
+            PacketManager.StartChallengeWave(0);
+        game.Step();
+
+        Assert.Equal((1, error), (game.Calls.Count(rpc), game.PopupText != null));
+        Assert.Equal(result is CreateTowerResult.NotEnoughResource, game.Hears(Sound.NotEnoughWood));
+    }
+}
