@@ -4,7 +4,7 @@ from style import *
 
 
 def damage_flash():
-    return flat(rect(-30, -30, 240, 240), radial((0, RED[1], 0.05), (0.5, RED[1], 0.2), (1, RED[1], 0.95)))
+    return flat(rect(-30, -30, 240, 240), radial((0.45, RED[1], 0), (0.7, RED[1], 0.22), (1, RED[1], 0.7)))
 
 
 def boss_frame():

@@ -22,6 +22,7 @@ public sealed class GameRoomTests : IDisposable
     public GameRoomTests()
     {
         game.LogIn();
+        Scenes.Active.Add(new UiEventSystem());
         game.ReserveRoom(MatchKind.RandomAbility);
     }
 
@@ -75,7 +76,8 @@ public sealed class GameRoomTests : IDisposable
     [InlineData("CreateTower", null, true, true)]
     [InlineData("StartChallengeWave", StartChallengeWaveResult.AlreadyPlayingWave, true, false)]
     [InlineData("StartChallengeWave", StartChallengeWaveResult.Unknown, true, true)]
-    public void Only_a_lost_server_or_a_room_that_never_was_makes_an_action_a_server_error(string rpc, object? result, bool started, bool error)
+    public void Only_a_lost_server_or_a_room_that_never_was_makes_an_action_a_server_error(
+        string rpc, object? result, bool started, bool error)
     {
         PacketManager.EnterRoom(null);
         game.Step();
@@ -84,8 +86,9 @@ public sealed class GameRoomTests : IDisposable
         game.WaitUntil(() => PacketManager.HeldRequests == 0);
 
         _ = result is Enum answer ? game.Calls.Answer(rpc, answer) : game.Calls.Fail(rpc);
+        var site = TableManager.MapTable.GetTowerPosition(TableManager.UserData.PlayMapID, 0);
         if (rpc == "CreateTower")
-            PacketManager.CreateTower(PacketManager.ReceiveVectorConverter(TableManager.MapTable.GetTowerPosition(TableManager.UserData.PlayMapID, 0)), 1);
+            PacketManager.CreateTower(PacketManager.ReceiveVectorConverter(site), TestField.Fire);
         else
             PacketManager.StartChallengeWave(0);
         game.Step();

@@ -8,8 +8,16 @@ namespace Timberkeep.Client.Tests;
 
 public sealed partial class OnlineGame
 {
-    /// <summary>The player's half of the running match as the service has it. It can still be read after the match.</summary>
-    public Arena ServerArena => field ??= Services.Get<GameRooms>().Find(PacketManager.GameRoomID)!.Play(PacketManager.UserID, arena => arena);
+    /// <summary>The player's half of the match that was loaded last, as the service has it. It can still be read after the match.</summary>
+    public Arena ServerArena { get; private set; } = null!;
+
+    /// <summary>Opens a room of the test's own design, and connects to the game service.</summary>
+    public void JoinRoom(MatchSetup setup)
+    {
+        PacketManager.GameRoomID = Services.Get<GameRooms>().Open(setup).Id;
+        (PacketManager.GameServerAddress, PacketManager.GamePort) = ("127.0.0.1", Services.Endpoints.Port);
+        PacketManager.InitGameClient();
+    }
 
     /// <summary>Has the logged-in player matched with the computer, and connects to the game service.</summary>
     public void ReserveRoom(MatchKind kind = MatchKind.Normal)
@@ -29,11 +37,12 @@ public sealed partial class OnlineGame
         EnterRoomResponse? room = null;
         PacketManager.EnterRoom(reply => room = reply);
         WaitUntil(() => room != null);
+        ServerArena = Services.Get<GameRooms>().Find(PacketManager.GameRoomID)!.Play(PacketManager.UserID, arena => arena);
         Load(scene);
         return Assert.IsType<T>(OnlinePlaySceneManager.Get());
     }
 
-    /// <summary>Runs the opening. The clock stands still while the start is asked for, so that a seeded match always runs the same.</summary>
+    /// <summary>Runs the opening. The clock stands still while the start is asked for, so that a seeded match repeats.</summary>
     public void RunUntilPlay()
     {
         RunUntil(() => OnlinePlaySceneManager.Get() != null);

@@ -9,7 +9,7 @@ public sealed partial class BattleHud
     private const float CardPitch = 141;
 
     // The middle of the row above the deck, measured from the middle of the panel.
-    private const float StatusRowY = 85;
+    private const float StatusRowY = 87;
 
     private readonly TweenPlayer announcement = new()
     {
@@ -37,8 +37,8 @@ public sealed partial class BattleHud
                     BossCorner = Kit.Group(
                         Kit.Label(Text.BossCaption, 22).Tinted(Palette.Red).Size(84, 28).At(-46, 27),
                         Kit.Image("Ui/RoundDark").Size(52).At(-46, -13).With(BossSkillICon = Kit.Image().Scaled(0.8f)),
-                        Kit.Image("Hud/BossFrame").At(40, -4).With(BossIcon = Kit.Icon("Boss", 96).Scaled(0.66f).AtY(2))
-                    ).Named("Boss").Size(180, 88).At(262, 0).Hidden()
+                        Kit.Image("Hud/BossFrame").At(40, -4).With(BossIcon = Kit.Icon("Boss", 96).Scaled(0.76f).AtY(1))
+                    ).Named("Boss").Size(180, 88).At(262, -2).Hidden()
                 ).Named("Top Bar").Height(TopBarHeight + 4).Top(-4),
                 Panel = Kit.Bar(
                     UserCorner = Kit.Group(UserHearts = HeartRow(LifeIcons)).Size(216, 84).Left(10).AtY(StatusRowY),
@@ -47,7 +47,7 @@ public sealed partial class BattleHud
                         CurrentWood = Kit.Label("0", 34).Tinted(Palette.Gold).Size(116, 40).At(17, 11),
                         WoodAcquisitionGrowthRate = Kit.Label("", 19).Size(120, 24).At(15, -19)
                     ).Named("Wood").Size(180, 76).At(-38, StatusRowY),
-                    Deck = Kit.Group([.. Enumerable.Range(0, TowerDeck.Size).Select(DeckCard)]).Named("Deck").Height(160).Bottom(14),
+                    Deck = Kit.Group([.. Enumerable.Range(0, TowerDeck.Size).Select(DeckCard)]).Named("Deck").Height(160).Bottom(12),
                     SelectedSprite = Kit.Image("Ui/Highlight").Size(148, 180).Hidden()
                 ).Named("Deck Panel").Height(PanelHeight + 4).Bottom(-4)
             ).Named("Touch Surface").Carrying(DragEventManager),
@@ -126,7 +126,7 @@ public sealed partial class BattleHud
 
     public UiImage ScreenDamage { get; }
 
-    /// <summary>Puts an element into the row above the deck, <paramref name="x"/> right of the middle. From 60 on the row is free.</summary>
+    /// <summary>Puts an element into the row above the deck, <paramref name="x"/> right of the middle. It is free from 60 on.</summary>
     public T AddToStatusRow<T>(T element, float x)
         where T : IUiElement => element.At(x, StatusRowY).Into(Panel);
 

@@ -62,6 +62,9 @@ public sealed partial class BattleHud : Component
         }
     }
 
+    /// <summary>Draws the eye to the wood, when there is too little of it.</summary>
+    public void PointAtWood() => Pulse(WoodPill, 1.25f);
+
     public void ShowWoodRate(int percent)
     {
         if (woodRateCaption.Length == 0)

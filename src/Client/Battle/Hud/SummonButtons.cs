@@ -23,9 +23,9 @@ public sealed class SummonButtons
             Buttons[i] = hud.AddToStatusRow(Kit.Button(
                 ButtonStyle.Danger,
                 () => onClick(index),
-                SumomnMonsterIcons[i] = Kit.Image().Size(78).AtY(6),
-                CoolTimer[i] = Kit.Image("Ui/Rounded").Tinted(Palette.Night.WithAlpha(0.68f)).Fill(3, 3, 3, -5),
-                Kit.Image("Sprite/card_plate").Size(80, 28).Bottom(-12).With(
+                SumomnMonsterIcons[i] = Kit.Image().Size(72).AtY(3),
+                CoolTimer[i] = Kit.Image("Ui/Rounded").Tinted(Palette.Night.WithAlpha(0.58f)).Fill(3, 3, 3, -5),
+                Kit.Image("Sprite/card_plate").Size(80, 28).Bottom(-10).With(
                     Kit.Row(1, Kit.Icon("Wood", 24), MonsterReqWoodCostTexts[i] = Kit.Label("", 21))),
                 Kit.Group().Carrying(CooltimeEndFxs[i] = new ParticleEffect(ReadyFlash) { PlayOnShow = false })
             ).Named($"Button Monster {i}").Size(96, 86), 110 + i * 102);

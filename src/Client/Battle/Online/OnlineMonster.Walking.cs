@@ -21,7 +21,7 @@ public sealed partial class OnlineMonster
         Positions.Add(position);
     }
 
-    /// <summary>Takes the speed that reaches the point in the time, by way of the corners before it. A point behind changes nothing.</summary>
+    /// <summary>Takes the speed that reaches the point in the time, by way of the corners before it. A point behind is ignored.</summary>
     public void WalkTo(Vector3 point, float seconds)
     {
         AddWayPoint(point);

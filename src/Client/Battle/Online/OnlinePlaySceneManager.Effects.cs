@@ -95,7 +95,8 @@ public abstract partial class OnlinePlaySceneManager
         EndEffect(IndexOfEffect(targetID, myArena, abilityTableID));
     }
 
-    public void SetAreaEffect(bool activate, int objectID, int towerAbilityTableID, int monsterAbilityTableID, bool myArena, Vector3 position)
+    public void SetAreaEffect(
+        bool activate, int objectID, int towerAbilityTableID, int monsterAbilityTableID, bool myArena, Vector3 position)
     {
         if (!activate)
         {
@@ -144,7 +145,8 @@ public abstract partial class OnlinePlaySceneManager
         if (IndexOfEffect(towerID, myArena, buff.TableID) >= 0)
         {
             Log.Warning(
-                $"Already Active effect tableID : {buff.TableID} / _targetArea : {myArena} / _targetID : {towerID} / _casterID : {casterID}");
+                $"Already Active effect tableID : {buff.TableID} / _targetArea : {myArena} / _targetID : {towerID} / "
+                + $"_casterID : {casterID}");
             return;
         }
 

@@ -29,12 +29,15 @@ public abstract partial class OnlinePlaySceneManager
             PacketManager.SellTower(tower.ServerID, null);
     }
 
-    /// <summary>Tells the player, with a sound, when the wood is not enough.</summary>
+    /// <summary>Tells the player when the wood is not enough.</summary>
     protected bool CanAfford(int cost)
     {
-        if (HaveWood < cost)
-            SoundManager.Instance.Play(Sound.NotEnoughWood);
-        return HaveWood >= cost;
+        if (HaveWood >= cost)
+            return true;
+
+        SoundManager.Instance.Play(Sound.NotEnoughWood);
+        Hud.PointAtWood();
+        return false;
     }
 
     protected override int LevelUpCostOf(InGameTowerData tower) => tower.TowerData!.AdvanceCosts.ElementAtOrDefault(tower.Level);

@@ -22,7 +22,8 @@ public abstract partial class OnlinePlaySceneManager
         {
             tower.Recoil();
             var blast = TableManager.TowerAbilTable.GetData(TowerAbility.GroundBlast)?.Buffeffect;
-            InstanteEffectPlay(FieldEffects.Folder + blast, BlastSeconds, destination, scale: tower.GetAbilityValue(TowerAbility.SplashRadius));
+            var radius = tower.GetAbilityValue(TowerAbility.SplashRadius);
+            InstanteEffectPlay(FieldEffects.Folder + blast, BlastSeconds, destination, scale: radius);
             return;
         }
 

@@ -27,7 +27,8 @@ public abstract partial class OnlinePlaySceneManager
         {
             Log.Error($"Not Found FieldTowerByWorld _position : {position}, NickName : {User.NickName}");
             RecordCreation(
-                $"Not Found Field Tower By World Position / _towerPositionIndex : {positionIndex} / _position : {position}", Severity.Error);
+                $"Not Found Field Tower By World Position / _towerPositionIndex : {positionIndex} / _position : {position}",
+                Severity.Error);
             return;
         }
 
@@ -107,7 +108,7 @@ public abstract partial class OnlinePlaySceneManager
         {
             Log.Error($"Same Level Current === {present}:: Receive Level ==== {level}");
         }
-        else if (tower.Field == null)
+        else if (!IsOwn(tower))
         {
             tower.SetLevel(level);
         }
@@ -143,7 +144,7 @@ public abstract partial class OnlinePlaySceneManager
     public void DeleteTower(int towerID, bool myArena)
     {
         EndEffectsOf(towerID, myArena);
-        if (!(myArena ? dicCreatedTowers : dicOtherFieldTowers).Remove(towerID, out var tower))
+        if (GetFieldTowerBySeverID(towerID, myArena) is not { } tower)
         {
             PacketManager.SendWriteLog(
                 "InGamePacket Client DeleteTower Error",
@@ -153,6 +154,7 @@ public abstract partial class OnlinePlaySceneManager
             return;
         }
 
+        (IsOwn(tower) ? dicCreatedTowers : dicOtherFieldTowers).Remove(towerID);
         CloseTowerMenuAt(tower);
         tower.Remove();
         if (myArena)
@@ -174,6 +176,8 @@ public abstract partial class OnlinePlaySceneManager
         else
             FinishConstruction(fieldTower);
     }
+
+    private bool IsOwn(InGameTowerData tower) => tower.Field == this;
 
     private static void FinishConstruction(InGameTowerData tower)
     {

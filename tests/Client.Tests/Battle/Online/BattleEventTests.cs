@@ -72,7 +72,8 @@ public sealed class BattleEventTests : ScriptedDuel
         Assert.Equal(2, own.Level);
 
         // All in one message, as after a gap in the stream: the last level is the one that the tower shows now.
-        Script.Send(Advance(1, level: 3, seconds: 1), new DegradeTowerData { TowerID = 1, TowerLevel = 1 }, Advance(1, level: 2, seconds: 0));
+        Script.Send(
+            Advance(1, level: 3, seconds: 1), new DegradeTowerData { TowerID = 1, TowerLevel = 1 }, Advance(1, level: 2, seconds: 0));
         Assert.Equal((2, TowerFunctionType.None), (own.Level, own.TowerFunctionType));
     }
 
@@ -152,7 +153,8 @@ public sealed class BattleEventTests : ScriptedDuel
     public void The_next_boss_is_announced_only_once_the_present_one_has_gone()
     {
         var boss = Duel.Hud.BossIcon;
-        Script.Send(Wave(1, Ogre, MonsterAbility.Charge), Wave(5, Warlock, MonsterAbility.Seal), Monster(1, Ogre), Monster(2, Ogre, mine: false));
+        Script.Send(Wave(1, Ogre, MonsterAbility.Charge), Wave(5, Warlock, MonsterAbility.Seal));
+        Script.Send(Monster(1, Ogre), Monster(2, Ogre, mine: false));
         Script.Send(Wave(6, Warlock, MonsterAbility.Seal), new DieMonsterData { MonsterID = 2 });
         Assert.Equal("Monster/ogre", boss.Sprite!.Name);
         Client.Inspect("duel-boss");
@@ -184,7 +186,8 @@ public sealed class BattleEventTests : ScriptedDuel
     {
         Script.Send(Tower(1, site: 0, TestField.Spore, mine: false), Monster(2), Move(2, -300, -100, seconds: 9));
         var (aura, figure) = (Duel.OtherFieldTowers[1].FX!, MonsterWithId(2).MonsterController);
-        var pool = new ArenaDisplayActionData { Activate = true, ActionObjectID = 3, MonsterAbilityTableID = MonsterAbility.Tailwind, Position = new() };
+        var pool = new ArenaDisplayActionData { Activate = true, ActionObjectID = 3, Position = new() };
+        pool.MonsterAbilityTableID = MonsterAbility.Tailwind;
         Script.Send(Seal(), Seal(), pool, Effect(TowerAbility.StunChance, Receiver.Monster, 2));
         Assert.Equal((1, 1, 1, false), (Showing("Tower_Sealed"), Showing("Area_Tailwind"), Showing("Buff_Stun"), aura.Active));
         Assert.Equal(MonsterClip.Stun, figure.GetAnimator()!.State);

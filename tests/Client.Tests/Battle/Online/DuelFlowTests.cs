@@ -55,11 +55,9 @@ public sealed class DuelFlowTests : ScriptedDuel
     {
         Begin(account => account.SetScore(before), language);
         var (money, won) = (TableManager.UserData.Money with { }, outcome == ResultType.Win);
-        var reward = new Common.RewardCommonData { AddGold = 80, AddCash = 2 };
-        Script.Send(
-            Monster(1),
-            new ArriveDestMonsterData { MyArena = true, MonsterID = 1, RemainLife = life },
-            new ResultData { Result = outcome, Score = after, ChangeScore = after - before, Reward = reward, Star = 2, LimitCrystalReward = life == 3 });
+        var result = new ResultData { Result = outcome, Score = after, ChangeScore = after - before, Star = 2 };
+        (result.Reward, result.LimitCrystalReward) = (new() { AddGold = 80, AddCash = 2 }, life == 3);
+        Script.Send(Monster(1), new ArriveDestMonsterData { MyArena = true, MonsterID = 1, RemainLife = life }, result);
         Assert.Equal(won ? "idle" : "explosion", Duel.MapInfo!.PortalAnimator.State);
         Assert.Equal(outcome == ResultType.Lose ? "idle" : "explosion", Duel.MapInfo.OtherUserPortalAnimator.State);
         Duel.GameEnd(new MatchResult(BattleResult.Win, 0, 0, Gold: 1000, 0, false, 0, 0, false));
@@ -89,7 +87,8 @@ public sealed class DuelFlowTests : ScriptedDuel
     public void A_box_comes_between_the_result_and_the_lobby_and_cannot_be_hurried()
     {
         Begin();
-        var box = new Common.RewardCommonData { AddTowers = { new Common.RewardCommonData.Types.RewardTowerInfo { TowerTableID = 10016, Count = 3 } } };
+        var box = new Common.RewardCommonData();
+        box.AddTowers.Add(new Common.RewardCommonData.Types.RewardTowerInfo { TowerTableID = 10016, Count = 3 });
         Script.Send(new ResultData { Score = 30, ChangeScore = 30, ReceiveExtraReward = true, ExtraReward = box });
         Client.RunUntil(() => Result.ClickOutButtons[0].Owner.Active);
         Client.Tap("Button Out");

@@ -3,7 +3,7 @@ using Timberkeep.Battle.Modes;
 
 namespace Timberkeep.Client.Tests;
 
-/// <summary>Plays a match with the pointer alone, by what the screen shows. Its taps go to points, so a match may end under its finger.</summary>
+/// <summary>Plays a match with the pointer alone. Its taps go to points, so a match may end under its finger.</summary>
 public sealed class PointerPlayer(TestGame game, TwoPlayerSceneManager battle)
 {
     private const int TowersWanted = 7;

@@ -63,7 +63,8 @@ public abstract class ScriptedDuel : IDisposable
         Script.Send();
     }
 
-    protected OnlineMonster MonsterWithId(int id) => Duel.MonsterManager.GetMonster(id) ?? throw new KeyNotFoundException($"No monster {id}.");
+    protected OnlineMonster MonsterWithId(int id) =>
+        Duel.MonsterManager.GetMonster(id) ?? throw new KeyNotFoundException($"No monster {id}.");
 
     protected void TapSite(int index) => Client.Tap(PointerPlayer.PointOf(Duel.FieldTowers[index]));
 }

@@ -2,6 +2,7 @@ using Timberkeep.Battle;
 using Timberkeep.Battle.Modes;
 using Timberkeep.LocalServices.Matches;
 using Timberkeep.Support;
+using static Game.CreateTowerResponse.Types;
 
 namespace Timberkeep.Client.Tests;
 
@@ -11,33 +12,20 @@ public sealed class WholeDuelTests : IDisposable
     private const float LongestDuel = 900;
 
     private readonly OnlineGame game = new();
-    private readonly DuelSceneManager duel;
-    private readonly PointerPlayer player;
-    private readonly Arena arena;
-
-    public WholeDuelTests()
-    {
-        game.LogIn();
-        duel = game.EnterMatch<DuelSceneManager>(SceneName.Duel);
-        player = new PointerPlayer(game, duel);
-        arena = game.ServerArena;
-    }
+    private DuelSceneManager duel = null!;
 
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_duel_played_with_the_pointer_ends_without_an_error_and_pays_out_in_the_lobby()
     {
-        var (gold, pictured) = (game.Account.Wallet.Gold, 0);
-        PlayToTheEnd(() =>
-        {
-            game.RunFor(0.5f);
-            if (duel.CurrentWave >= pictured + 5 && duel.MonsterManager.MonstersOf(true).Count >= 4)
-                game.Screenshot($"duel-wave-{pictured += 5}");
-        });
+        var player = Enter();
+        var gold = game.Account.Wallet.Gold;
+        PlayToTheEnd(player, () => game.RunFor(0.5f));
 
         Assert.Empty(game.Log.Errors);
-        Assert.All(["CreateTower", "AdvanceTower", "SellTower", "SummonMonster", "UseEmoticon", "Exit"], rpc => Assert.True(game.Calls.Count(rpc) > 0, rpc));
+        string[] requests = ["CreateTower", "AdvanceTower", "SellTower", "SummonMonster", "UseEmoticon", "Exit"];
+        Assert.All(requests, rpc => Assert.NotEqual(0, game.Calls.Count(rpc)));
         Assert.True(duel.CurrentWave > 5, "The duel ended before the first boss.");
 
         game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
@@ -56,7 +44,7 @@ public sealed class WholeDuelTests : IDisposable
     public void A_stream_cut_at_fifty_random_points_loses_no_event_and_repeats_none()
     {
         var (random, cuts) = (new Random(7), 0);
-        PlayToTheEnd(() =>
+        PlayToTheEnd(Enter(), () =>
         {
             game.Step(random.Next(1, 150));
             if (cuts == 50 || duel.GameStop)
@@ -75,15 +63,56 @@ public sealed class WholeDuelTests : IDisposable
         Assert.All(game.Log.Errors, line => Assert.Matches("^(Recoonect Try|Reconect Success)", line));
     }
 
+    [Theory]
+    [InlineData(new[] { 10006, 10007, 10008, 10009, 10010 }, new[] { 20013, 20014 })]
+    [InlineData(new[] { 10011, 10012, 10013, 10014, 10015 }, new[] { 20015, 20016 })]
+    [InlineData(new[] { 10016, 10017, 10018, 10003, 10004 }, new[] { 20017, 20012 })]
+    public void Every_tower_and_every_summon_is_shown_without_an_error(int[] towers, int[] monsters)
+    {
+        game.LogIn();
+        var own = new Loadout(PacketManager.UserID, "Keeper", 1500, [.. towers.Select(AtTierSix)], monsters, []);
+        var setup = game.Services.Get<MatchPlanner>().Plan(MatchMode.Duel, [own, own with { UserId = Loadout.FirstComputerId }]);
+        game.JoinRoom(setup);
+        duel = game.LoadBattle<DuelSceneManager>(SceneName.Duel);
+        game.RunUntilPlay();
+
+        // The computer would not buy every card by itself.
+        var arena = game.ServerArena;
+        foreach (var (site, tower) in towers.Index())
+            game.RunUntil(() => arena.Build(site * 2, tower) == CreateTowerResult.Success, withinSeconds: 120);
+        arena.Match.HandToComputer(arena, skill: 1);
+
+        var pictured = false;
+        PlayToTheEnd(player: null, () =>
+        {
+            game.RunFor(0.5f);
+            if (!pictured && (pictured = duel.CurrentWave >= 5 && TestField.Shots.Count >= 2))
+                game.Screenshot($"duel-towers-{towers[0]}");
+        });
+        Assert.True(pictured, "The duel ended before the first boss.");
+        Assert.Empty(game.Log.Errors);
+
+        static Common.TowerDataSimple AtTierSix(int tableID) => new() { TableID = tableID, Tier = 6 };
+    }
+
     private static IEnumerable<(int Site, int Kind, int Level)> TowersOf(Arena half) =>
         half.Towers.Select(tower => (tower.Position, tower.Card.TableId, tower.TargetLevel)).Order();
 
     private static IEnumerable<(int Site, int Kind, int Level)> TowersOn(IEnumerable<InGameTowerData> towers, SphereShape[] sites) => towers
         .Where(tower => tower.TowerData != null)
-        .Select(tower => (Array.IndexOf(sites, tower.SlotCollider), tower.TowerData!.TableID, tower.ResultLevel > 0 ? tower.ResultLevel : tower.Level))
+        .Select(tower => (Array.IndexOf(sites, tower.SlotCollider), tower.TowerData!.TableID, TargetLevelOf(tower)))
         .Order();
 
-    private void PlayToTheEnd(Action betweenMoves)
+    private static int TargetLevelOf(InGameTowerData tower) => tower.ResultLevel > 0 ? tower.ResultLevel : tower.Level;
+
+    private PointerPlayer Enter()
+    {
+        game.LogIn();
+        duel = game.EnterMatch<DuelSceneManager>(SceneName.Duel);
+        return new PointerPlayer(game, duel);
+    }
+
+    private void PlayToTheEnd(PointerPlayer? player, Action betweenMoves)
     {
         while (!duel.GameStop)
         {
@@ -91,7 +120,7 @@ public sealed class WholeDuelTests : IDisposable
 
             // A move in the very frame that ends the match is refused, and that is logged.
             if (duel is { Life: > 1, OtherUserLife: > 1 })
-                player.Act();
+                player?.Act();
             betweenMoves();
             AssertAgreement();
         }
@@ -99,7 +128,7 @@ public sealed class WholeDuelTests : IDisposable
 
     private void AssertAgreement()
     {
-        var other = arena.Other!;
+        var (arena, other) = (game.ServerArena, game.ServerArena.Other!);
         game.WaitUntil(() => arena.Wood == duel.HaveWood);
         Assert.Equal((arena.Lives, other.Lives, arena.Match.Wave), (duel.Life, duel.OtherUserLife, duel.CurrentWave));
         Assert.Equal(arena.WoodRate, duel.WoodAcquisitionRate);

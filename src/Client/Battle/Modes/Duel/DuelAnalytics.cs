@@ -1,6 +1,6 @@
 namespace Timberkeep.Battle.Modes;
 
-/// <summary>Reports how far ranked duels have brought the player. What is reported only once is remembered under the event's name.</summary>
+/// <summary>Reports how far ranked duels have brought the player. An event sent only once is remembered under its name.</summary>
 public static class DuelAnalytics
 {
     private const string StagesKey = "Stage1_Finished";

@@ -7,7 +7,7 @@ public sealed partial class DuelResult
     private static readonly ParticleStyle[] StarBurst =
     [
         new("Ui/Glow") { Burst = 1, Life = 0.5f, Size = 260, SizeOverLife = Curve.Arc, Color = Palette.Gold },
-        new("Icon/Star") { Burst = 9, Delay = StarStepSeconds, Even = true, Speed = (260, 360), Drag = 4, Size = (18, 30), Spin = (-300, 300) },
+        new("Icon/Star") { Burst = 9, Delay = StarStepSeconds, Even = true, Speed = (260, 360), Drag = 4, Size = (18, 30) },
     ];
 
     private static readonly ParticleStyle GatheringSparks = new("Icon/Star")
@@ -88,7 +88,8 @@ public sealed partial class DuelResult
 
     public TweenPlayer GradeFxTween { get; } = new() { Scale = (new Vector3(2.4f), Vector3.One), Duration = 1.7f, Ease = Ease.InBack };
 
-    public TweenPlayer GlowFxTween { get; } = new() { Fade = (0, 1), Duration = 0.15f, CloseDuration = 1, AfterOpening = AfterOpening.Close };
+    public TweenPlayer GlowFxTween { get; } =
+        new() { Fade = (0, 1), Duration = 0.15f, CloseDuration = 1, AfterOpening = AfterOpening.Close };
 
     /// <summary>The one for a win, and the one for a loss or a draw.</summary>
     public Button[] ClickOutButtons { get; } = new Button[2];

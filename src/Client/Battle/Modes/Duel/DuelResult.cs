@@ -1,6 +1,6 @@
 namespace Timberkeep.Battle.Modes;
 
-/// <summary>The result of a ranked duel, told step by step: the outcome, the score, the grade, the stars, and at last the way out.</summary>
+/// <summary>The result of a ranked duel, told step by step: the outcome, the score, the grade, the stars, and the way out.</summary>
 public sealed partial class DuelResult : Component
 {
     private const float BeatSeconds = 0.5f;

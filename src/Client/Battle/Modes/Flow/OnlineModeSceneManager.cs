@@ -3,7 +3,7 @@ using Timberkeep.Protocol;
 
 namespace Timberkeep.Battle.Modes;
 
-/// <summary>The course that every online match takes: preparation, opening, start, play, end, result and the way back to the lobby.</summary>
+/// <summary>The course of every online match: preparation, opening, start, play, end, result and the way back to the lobby.</summary>
 public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
 {
     private const float OpeningPauseSeconds = 0.5f;
@@ -81,7 +81,7 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
 
     protected sealed override void OnStart() => Run(StartSequence());
 
-    /// <summary>Fills in the mode's own elements before the field is shown. False ends the sequence: the mode has left for the lobby.</summary>
+    /// <summary>Fills in the mode's own elements before the field is shown. False means that the mode has left for the lobby.</summary>
     protected virtual bool PrepareMatch() => true;
 
     /// <summary>What is shown between the loading screen and the start.</summary>
@@ -99,7 +99,8 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
     protected virtual void OnStartRefused(StartResponse reply) =>
         Log.Error($"PlayStart Fail result.Result) : {reply.Result.SchemaName()}, NickName : {User.NickName}");
 
-    protected virtual (bool Own, bool Other) FallingPortals(BattleResult result) => (result != BattleResult.Win, result != BattleResult.Lose);
+    protected virtual (bool Own, bool Other) FallingPortals(BattleResult result) =>
+        (result != BattleResult.Win, result != BattleResult.Lose);
 
     /// <summary>The match has just ended and the field stands still; the result is shown a little later.</summary>
     protected virtual void OnGameEnd(MatchResult result)

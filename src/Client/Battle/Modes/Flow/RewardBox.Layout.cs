@@ -4,6 +4,7 @@ public sealed partial class RewardBox
 {
     private const float BoxY = 30;
 
+    private readonly SceneObject backdrop;
     private readonly Label title;
 
     /// <summary>Fills its parent, and shows nothing until <see cref="ShowOrLeave"/>.</summary>
@@ -11,6 +12,7 @@ public sealed partial class RewardBox
     {
         this.leave = leave;
         Kit.Group(
+            backdrop = Kit.Dim().Hidden().With(Kit.Rays(860, Palette.Purple.WithAlpha(0.6f)).AtY(BoxY)),
             BoxButton = Kit.TapArea(OnClickBox).Named("Button Box").Hidden().With(
                 Kit.Ribbon(Text.Reward, ButtonStyle.Special).Scaled(1.2f).AtY(350).Out(out var ribbon),
                 GoldBoxIcon = Kit.Image("Sprite/box_gold").Size(300, 260).AtY(BoxY),
@@ -34,5 +36,6 @@ public sealed partial class RewardBox
 
     public WhiteFlash FXWhiteTween { get; } = new();
 
-    public TweenPlayer FadePingPongTween { get; } = new() { Fade = (1, 0.45f), Duration = 0.8f, Ease = Ease.InOutSine, Repeat = TweenRepeat.PingPong };
+    public TweenPlayer FadePingPongTween { get; } =
+        new() { Fade = (1, 0.45f), Duration = 0.8f, Ease = Ease.InOutSine, Repeat = TweenRepeat.PingPong };
 }

@@ -1,6 +1,6 @@
 namespace Timberkeep.Battle.Modes;
 
-/// <summary>The box of tower cards that a match may give: it takes the result panel's place, opens at a tap and leaves at the next.</summary>
+/// <summary>A match's box of tower cards: it takes the result panel's place, opens at a tap and leaves at the next.</summary>
 public sealed partial class RewardBox : Component
 {
     public const string GoldenOpening = "Effects/Effects_Outgame_Goldenbox_Open";
@@ -87,7 +87,7 @@ public sealed partial class RewardBox : Component
         PopupMananger.Instance.PlayPopupCloseAnimation(resultPanel);
         yield return Wait.Seconds(PanelCloseSeconds);
         resultPanel.Owner.Active = false;
-        BoxButton.Owner.Active = true;
+        backdrop.Active = BoxButton.Owner.Active = true;
         PopupMananger.Instance.PlayPopupOpenAnimation(GoldBoxIcon.Rect);
         SoundManager.Instance.Play(Sound.BoxAppear);
         Play(boxSignalfx);
