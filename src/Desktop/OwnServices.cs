@@ -65,6 +65,7 @@ internal sealed class OwnServices : IDisposable
             PrivacyUrl = OrPage(settings.PrivacyUrl, WebPage.Privacy),
             NoticeBoardUrl = OrPage(settings.NoticeBoardUrl, WebPage.News),
             UpdateBoardUrl = OrPage(settings.UpdateBoardUrl, WebPage.Updates),
+            ShopInfoURL = OrDefault(settings.ShopInfoURL, at.PageUrl(WebPage.Shop, "en")),
         };
 
         LocalisedUrl OrPage(LocalisedUrl set, WebPage page) =>

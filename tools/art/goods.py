@@ -126,13 +126,14 @@ def build_banners():
     present = place(bold(treasures.gift(), 0.5), 0, -42, 1.05)
     monthly = (place(symbols.calendar(), -84, -62, 0.85, -14) + place(gems[2], 86, 0, 0.7)
                + chest("gold", heap(treasures.gem(), -60, [4, 3, 2], 25, 0.38)) + stack(-70, 6, 3))
-    weekly = (coins[1] + gem(-46, -12, 0.4, -18), card_fan(0, -78, 0.7, (BLUE, PURPLE)) + place(gems[3], 0, 0, 0.8) + stack(-50, 4, 3),
-              chest("gold", card_fan(0, -84, 0.72)) + stack(-54, 6, 3) + gem(54, -12, 0.42, 18))
+    tickets = "".join(place(bold(treasures.ticket(), 0.5), x, y, 0.95, turn)
+                      for x, y, turn in ((-26, -66, -42), (28, -68, 40), (0, -34, 4)))
+    weekly = (coins[1] + stack(-54, 6, 3), chest("gold", card_fan(0, -84, 0.72)), tickets)
     newcomer = (card_fan(38, -62, 0.8, (BLUE,)) + place(present, -12, 0) + stack(-64, 4, 4) + gem(50, -14, 0.42, 15),
                 chest("silver", card_fan(0, -80, 0.7)) + place(gems[0], 72, 4, 0.7) + place(coins[0], -72, 4, 0.66))
     save("Sprite/pack_monthly", 640, 220, banner(640, 220, PURPLE, (176, 182), 1.25, monthly))
     for index, (material, goods) in enumerate(zip((GREEN, BLUE, ORANGE), weekly), 1):
-        save(f"Sprite/pack_weekly_{index}", 208, 280, banner(208, 280, material, (104, 180), 1.02, goods))
+        save(f"Sprite/pack_weekly_{index}", 208, 280, banner(208, 280, material, (104, 174), 0.88, goods))
     for index, (material, goods) in enumerate(zip((TEAL, PINK), newcomer), 1):
         save(f"Sprite/pack_newbie_{index}", 316, 240, banner(316, 240, material, (158, 164), 0.98, goods))
     offer = chest("gold", card_fan(0, -86, 0.74)) + place(coins[0], -70, 6, 0.7) + place(gems[1], 68, 6, 0.6)

@@ -33,7 +33,8 @@ def card(material, emblem):
 
 def card_back():
     lattice = "".join(line(f"M{x} 0l160 160M{x + 160} 0l-160 160", "#fff", 2, 0.16) for x in range(-168, 140, 28))
-    medal = solid(circle(64, 80, 34), GOLD, width=3) + inked(circle(64, 80, 25), PANEL, 2.5) + place(flat(treasures.FIR, GOLD), 64, 80, 0.85)
+    medal = solid(circle(64, 80, 34), GOLD, width=3) + inked(circle(64, 80, 25), PANEL, 2.5)
+    medal += place(flat(treasures.FIR, GOLD), 64, 80, 0.85)
     return card(("#6f63e8", "#3b2f9e"), lattice + medal + goods.twinkles((28, 30, 8), (100, 130, 8)))
 
 
@@ -44,15 +45,15 @@ def stage():
 
 
 def pedestal():
-    return (shadow(0, 34, 200, 40, 0.35) + solid("M-180 -14V14A180 44 0 0 0 180 14V-14Z", WOOD) + solid(ellipse(0, -14, 180, 44), GRASS, depth=5)
-            + flat(ellipse(0, -16, 110, 22), PINE[1], 0.3))
+    return (shadow(0, 34, 200, 40, 0.35) + solid("M-180 -14V14A180 44 0 0 0 180 14V-14Z", WOOD)
+            + solid(ellipse(0, -14, 180, 44), GRASS, depth=5) + flat(ellipse(0, -16, 110, 22), PINE[1], 0.3))
 
 
 def pass_banner():
     firs = "".join(place(flat(treasures.FIR, "#2a1670", 0.45), x, 226 - x * 7 % 19, 2.4 + x * 3 % 7 / 6) for x in range(14, 720, 49))
     hoard = goods.chest("gold", goods.card_fan(0, -92, 0.8)) + goods.stack(-82, 0, 4) + goods.gem(80, -12, 0.5, 14)
-    scene = (flat(rect(0, 0, 720, 250), ("#5a2fc4", "#9a5cf0")) + rays(560, 150, 620, 18, opacity=0.3) + firs + glow(560, 150, 170, "#fff3b0", 0.6)
-             + place(hoard + goods.twinkles((-84, -104, 10), (78, -84, 7)), 562, 226, 1.2))
+    scene = (flat(rect(0, 0, 720, 250), ("#5a2fc4", "#9a5cf0")) + rays(560, 150, 620, 18, opacity=0.3) + firs
+             + glow(560, 150, 170, "#fff3b0", 0.6) + place(hoard + goods.twinkles((-84, -104, 10), (78, -84, 7)), 562, 226, 1.2))
     return clip(rect(0, 0, 720, 250), scene)
 
 
@@ -75,7 +76,7 @@ def build():
     save("Shop/Offer", 660, 270, goods.banner(660, 270, ("#ff9d5c", "#d93a4a"), (210, 200), 1.2, None))
     save("Shop/CardBack", 128, 160, card_back())
     save("Shop/GiftCard", 128, 160, card(TEAL, rays(64, 74, 110, 12, opacity=0.6)))
-    save("Shop/Stage", 720, 1280, stage())
+    save("Shop/Stage", 720, 1192, stage())
     save("Shop/Pedestal", 410, 140, pedestal(), origin=(205, 62))
     save("Particle/Confetti", 20, 12, flat(rect(0, 0, 20, 12, 3), "#fff"))
 

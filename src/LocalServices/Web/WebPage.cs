@@ -7,4 +7,5 @@ public enum WebPage
     Updates,
     Terms,
     Privacy,
+    Shop,
 }

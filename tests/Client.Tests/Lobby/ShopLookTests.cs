@@ -43,8 +43,7 @@ public class ShopLookTests
                 Inspect("cards");
             }
 
-            while (PopupMananger.Instance.EtcPopup != null)
-                game.PressKey(Key.Back);
+            game.CloseWindows();
         }
 
         void Inspect(string name)
@@ -62,13 +61,13 @@ public class ShopLookTests
     {
         using var game = Enter(language);
         game.Inspect($"pass-lobby-{language.Tag()}");
-        game.Tap(LobbyUIManager.Required.PassInfo.TitleIamge);
+        game.Tap("Button Pass");
         game.RunFor(1);
         game.Inspect($"pass-{language.Tag()}");
         LobbyPopupManager.Window<SeasonPassPopup>().ScrollView.NormalizedPosition = 0;
         game.Step();
         game.Inspect($"pass-vault-{language.Tag()}");
-        game.Tap("Button Pass");
+        game.Tap("Button Premium");
         game.RunFor(1);
         game.Inspect($"pass-info-{language.Tag()}");
     }

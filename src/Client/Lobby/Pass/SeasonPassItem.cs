@@ -50,7 +50,8 @@ public sealed class SeasonPassItem : Component
 
     /// <summary>Fills the reward of one track.</summary>
     /// <param name="openIndex">The number of steps that the stars have reached.</param>
-    public void SetData(int index, int tableID, int openIndex, Rect viewportRect, bool buyPass, bool passget, bool freeget, bool isPassReward)
+    public void SetData(
+        int index, int tableID, int openIndex, Rect viewportRect, bool buyPass, bool passget, bool freeget, bool isPassReward)
     {
         (ItemIndex, viewPortRect) = (index, viewportRect);
         GoodsIndex.SetNumber(index + 1);

@@ -21,7 +21,7 @@ public sealed partial class SeasonPassPopup
 
     public UiImage TitleImage { get; } = Kit.Image();
 
-    /// <summary>The small logo over the paid track.</summary>
+    /// <summary>The small logo in the vault.</summary>
     public UiImage PassTitle { get; } = Kit.Image();
 
     /// <summary>The word that names the paid track.</summary>
@@ -70,14 +70,15 @@ public sealed partial class SeasonPassPopup
         Kit.Bar(
             Kit.Label(Text.Free, 34).Width(260).AtX(-SeasonPassItem.TrackOffset),
             Kit.Button(ButtonStyle.Main, OnClickPassInfo, Kit.Row(8, Kit.Icon("Pass", 52), ProductType))
-                .Named("Button Pass").Size(280, 72).AtX(SeasonPassItem.TrackOffset))
+                .Named("Button Premium").Size(280, 72).AtX(SeasonPassItem.TrackOffset))
             .Height(TrackHeadHeight).Top(TopBarHeight + BannerHeight),
         infoWindow);
 
     private SceneObject BuildVault() => Kit.Group(Kit.Panel(
         Kit.Ribbon(Text.GoldVault, ButtonStyle.Main).Top(-26),
-        Kit.Rays(300, Palette.Gold).At(-190, 10),
-        Kit.Image("Sprite/shop_gold_3").Scaled(1.6f).At(-190, 10),
+        Kit.Rays(300, Palette.Gold).At(-190, -8),
+        Kit.Image("Sprite/shop_gold_3").Scaled(1.45f).At(-190, -14),
+        PassTitle.Scaled(0.66f).At(-190, 104),
         Kit.Label(Text.GoldVaultRule, 22).Tinted(Palette.Muted).Size(360, 84).At(126, 82),
         Kit.Pill(StackGold.Fill(60, 0, 20, 2), Kit.Icon("Gold", 70).Left(-6)).Size(280, 64).At(126, 0),
         Kit.Row(8, Kit.Label(Text.GoldLeft, 22).Tinted(Palette.Muted), RemailGold).At(-190, -124),
@@ -93,5 +94,5 @@ public sealed partial class SeasonPassPopup
         ProductType.SetNativeSize();
     }
 
-    private void OnClickPassInfo() => infoWindow.OpenWindow(PassTitle.Sprite);
+    private void OnClickPassInfo() => infoWindow.OpenWindow(TitleImage.Sprite);
 }

@@ -15,8 +15,8 @@ public sealed class LimitedGoodsItem : Component
     {
         SceneObject.Ui("Limited Offer").Size(92, 108).Carrying(this).With(
             Kit.Rays(150, Palette.Gold).AtY(8),
-            OpenPopupButton = Kit.Image().AtY(8).OnClick(OnClickOpenPopup),
-            Kit.Image("Ui/TagDanger").Size(76, 32).Bottom(-4).With(TimePrinter = Kit.Label("", 21).Fill(6, 0, 6, 2)));
+            OpenPopupButton = Kit.Image().AtY(8).OnClick(OnClickOpenPopup).With(
+                Kit.Image("Ui/TagDanger").Size(76, 32).Bottom(-20).Blocking().With(TimePrinter = Kit.Label("", 21).Fill(6, 0, 6, 2))));
     }
 
     public int TableID { get; private set; }

@@ -20,8 +20,8 @@ public sealed partial class ShopEventUiData
             Kit.Icon("Plus", 48).At(-112, -14),
             ItemIcon2.Scaled(1.5f).At(-8, -8),
             UI.TitleNumberPrinter2!.At(-8, -92),
-            ShopKit.ValueTag(GoodsValue).Scaled(1.3f).At(196, 22),
-            RemainTime.Width(220).At(196, -30),
+            ShopKit.ValueTag(GoodsValue).Scaled(1.3f).At(196, 30),
+            RemainTime.Width(220).At(196, -20),
             ShopKit.PriceTag(UI.PriceIcon, UI.Price).Size(212, 76).At(196, -78),
             soldOutStamp).OnClick(OnClickBuy);
     }

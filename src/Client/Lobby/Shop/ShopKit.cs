@@ -39,8 +39,8 @@ internal static class ShopKit
     public static UiImage Timer(Label time, float width = 250) =>
         Kit.Pill(time.Fill(44, 0, 14, 2), Kit.Icon("Clock", 44).Left(-4)).Size(width, 42);
 
-    /// <summary>A dark room lit from the middle, behind what has been won.</summary>
-    public static SceneObject Stage() => Kit.Image("Shop/Stage").Blocking().Owner;
+    /// <summary>A dark room lit from the middle, behind what has been won. It leaves the top bar in sight, for money to fly to.</summary>
+    public static SceneObject Stage() => Kit.Group(Kit.Image("Shop/Stage").Bottom()).Blocking();
 
     /// <summary>The colour of a sold-out text, or else the given one.</summary>
     public static Color TextColor(bool soldOut, Color onSale) => soldOut ? SoldOutText : onSale;

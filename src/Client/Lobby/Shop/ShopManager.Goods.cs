@@ -118,7 +118,8 @@ public sealed partial class ShopManager
         });
 
     /// <summary>Fills a section of things that a player needs only once.</summary>
-    private void InitCollectibles(ShopType section, ShopImteUI[] slots, List<int> owned, Func<ShopTableData, string?> iconOf, string nameInLog)
+    private void InitCollectibles(
+        ShopType section, ShopImteUI[] slots, List<int> owned, Func<ShopTableData, string?> iconOf, string nameInLog)
     {
         if (awaitsList)
             return;

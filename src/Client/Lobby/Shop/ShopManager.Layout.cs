@@ -21,12 +21,13 @@ public sealed partial class ShopManager
 
         ScrollView = Kit.ScrollList(26,
             Kit.Image("Shop/Awning").With(Kit.TitlePlate(Text.Shop).Width(300).AtY(4)),
-            Section(ShopType.WeeklyProduct, Text.WeeklyPackages, ButtonStyle.Neutral, Shelf(WeeklyProducs.Length, WeeklyPackage), WeeklyProductRefreshTime)
-                .With(WeeklyHelpButton.Floating().Top(2).Right(8)),
-            Section(ShopType.NewbieProduct, Text.NewcomerPackages, ButtonStyle.Confirm, Shelf(NewbieSlots, NewbiePackage), NewbieProductRefreshTime),
+            Section(ShopType.WeeklyProduct, Text.WeeklyPackages, ButtonStyle.Neutral,
+                Shelf(WeeklyProducs.Length, WeeklyPackage), WeeklyProductRefreshTime).With(WeeklyHelpButton.Floating().Top(2).Right(8)),
+            Section(ShopType.NewbieProduct, Text.NewcomerPackages, ButtonStyle.Confirm,
+                Shelf(NewbieSlots, NewbiePackage), NewbieProductRefreshTime),
             Section(ShopType.MonthlyProduct, Text.MonthlyPackage, ButtonStyle.Special, Shelf(MontylyProducs.Length, MonthlyPackage)),
             Section(ShopType.Event, Text.EventOffer, ButtonStyle.Danger, EventUIParent, EventGoodsRefreshRemainTime),
-            Section(ShopType.Special, Text.DailyDeals, ButtonStyle.Main, Tiles(DailySlots, 366, DailyTile)),
+            Section(ShopType.Special, Text.DailyDeals, ButtonStyle.Main, Tiles(DailySlots, 384, DailyTile)),
             Section(ShopType.Tower, Text.TowerBoxes, ButtonStyle.Special, Tiles(Across, 300, BoxTile)),
             Section(ShopType.SummonSpecialMonster, Text.Monsters, ButtonStyle.Danger, Tiles(Across, 280, MonsterTile)),
             Section(ShopType.Emoticon, Text.Emoticons, ButtonStyle.Confirm, Tiles(Across, 280, EmoticonTile)),

@@ -5,15 +5,16 @@ public sealed partial class ShopManager
 {
     /// <summary>Covers the price of what cannot be bought again.</summary>
     private static SceneObject Stamp(Caption caption) =>
-        Kit.Card(ButtonStyle.Dark, Kit.Label(caption, 26).Tinted(Palette.Muted).Fill(12, 4, 12, 12)).Size(184, 66).Bottom(16).Hidden().Owner;
+        Kit.Card(ButtonStyle.Dark, Kit.Label(caption, 26).Tinted(Palette.Muted).Fill(12, 4, 12, 12))
+            .Size(184, 66).Bottom(16).Hidden().Owner;
 
     private UiImage WeeklyPackage(int i)
     {
         var slot = WeeklyProducs[i];
         return slot.FullIcon.Size(212, 286).With(
             slot.ItemName.FillWidth(16).Height(34).Top(14),
-            Kit.Shade(RemainingNumbers[i]).Size(54, 30).Top(50).Right(16),
-            ShopKit.ValueTag(ProductValue[i]).Width(112).Top(48).Left(-4),
+            Kit.Shade(RemainingNumbers[i]).Size(54, 30).Top(54).Right(14),
+            ShopKit.ValueTag(ProductValue[i]).Size(104, 32).Top(54).Left(-4),
             slot.Content1!.FillWidth(16).Height(32).Bottom(80),
             WeeklyProductBuyButtons[i].Bottom(16));
     }
@@ -23,7 +24,7 @@ public sealed partial class ShopManager
         var slot = NewbieProducs[i];
         return slot.FullIcon.Size(324, 246).With(
             slot.ItemName.FillWidth(20).Height(34).Top(14),
-            ShopKit.ValueTag(NewbieProductValue[i]).Width(112).Top(52).Left(-4),
+            ShopKit.ValueTag(NewbieProductValue[i]).Width(112).Top(58).Left(-4),
             slot.Content1!.FillWidth(20).Height(32).Bottom(46),
             NewbieProductBuyButtons[i].Bottom(-18));
     }
@@ -33,15 +34,16 @@ public sealed partial class ShopManager
         var slot = MontylyProducs[i];
         return slot.FullIcon.Size(660, 227).With(
             slot.ItemIcon.Fill(),
-            slot.ItemName.Size(330, 46).At(140, 70),
-            Kit.Row(4, monthlyRewardIcons[i].First, slot.TitleNumberPrinter!, slot.Content1!, Kit.Spacer(4))
-                .With(monthlyRewardIcons[i].Second, slot.TitleNumberPrinter2!, slot.Content2!).At(140, 14),
-            MontylyProductBuyButtons[i].Width(220).At(140, -56));
+            slot.ItemName.Size(330, 44).At(146, 76),
+            Kit.Column(-2,
+                Kit.Row(8, monthlyRewardIcons[i].First, slot.TitleNumberPrinter!, slot.Content1!).Left(),
+                Kit.Row(8, monthlyRewardIcons[i].Second, slot.TitleNumberPrinter2!, slot.Content2!).Left()).At(146, 10),
+            MontylyProductBuyButtons[i].Size(220, 62).At(146, -68));
     }
 
     private Button DailyTile(int i) => ShopKit.Tile(ButtonStyle.Wood, TowerNames[i],
-        ClassNames[i].Width(190).Top(56),
-        SpecialTowerShopItemUIs[i].AtY(9).With(GoodsCounts[i].Size(112, 42).Bottom(2)),
+        ClassNames[i].Width(190).Top(58),
+        SpecialTowerShopItemUIs[i].AtY(2).With(GoodsCounts[i].Size(112, 42).Bottom(2)),
         ShopKit.PriceTag(PriceIcons[i], GoodsPrice[i]).Bottom(16),
         dailyStamps[i]).OnClick(() => LobbyPopupManager.Window<BuyDayTowerPopup>().OnClickOpen(i));
 
@@ -63,7 +65,8 @@ public sealed partial class ShopManager
     private Button Tile(ShopImteUI slot, ButtonStyle style, float iconScale, Action onClick, ButtonStyle priceStyle = ButtonStyle.Confirm)
     {
         var amount = slot.TitleNumberPrinter ?? slot.Content1 as IUiElement;
-        var tile = ShopKit.Tile(style, slot.ItemName, slot.FullIcon.Hidden(), slot.ItemIcon.Scaled(iconScale).AtY(amount == null ? 16 : 30));
+        var icon = slot.ItemIcon.Scaled(iconScale).AtY(amount == null ? 16 : 30);
+        var tile = ShopKit.Tile(style, slot.ItemName, slot.FullIcon.Hidden(), icon);
         amount?.AtY(-46).Into(tile);
         tiles[slot] = (tile.Owner, Stamp(Text.Owned));
         return tile.With(ShopKit.PriceTag(slot.PriceIcon, slot.Price, priceStyle).Bottom(16), tiles[slot].Stamp).OnClick(onClick);

@@ -43,7 +43,15 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
             BuyOffline(row);
     }
 
-    public void OnClickTowerInfo() => Log.Info(Owner.Name);
+    public void OnClickTowerInfo()
+    {
+        if (TableManager.TowerTable.GetData(towerID) is not { } row)
+            return;
+
+        var (user, info) = (TableManager.UserData, LobbyPopupManager.Window<TowerInfoPopup>());
+        info.SetData(user.GetTowerData(towerID) ?? user.CreateTowerData(towerID, row.Initialtier));
+        info.OpenWindow();
+    }
 
     protected override void PopupOpen()
     {

@@ -3,6 +3,7 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>Shows an event offer once more and asks whether to buy it. The opener does the buying.</summary>
 public sealed class EventGoodsShopPopup : PopupWindow
 {
+    private readonly SceneObject offerHolder = Kit.Group().Scaled(0.94f);
     private Action<bool>? callbackBuy;
     private ShopEventUiData? ui;
 
@@ -10,14 +11,13 @@ public sealed class EventGoodsShopPopup : PopupWindow
     public void SetData(ShopTableData row, Action<bool>? callback)
     {
         callbackBuy = callback;
-        ui?.Owner.Destroy();
-        ui = ShopEventUiData.Spawn(row, RootPanel.Owner);
+        offerHolder.DestroyChildren();
+        ui = ShopEventUiData.Spawn(row, offerHolder);
         if (ui == null)
             return;
 
         ui.Button.Enabled = false;
         ui.RemainTime.Owner.Active = false;
-        ui.Scaled(0.94f);
         OpenWindow();
     }
 
@@ -25,11 +25,12 @@ public sealed class EventGoodsShopPopup : PopupWindow
 
     protected override IUiElement BuildPanel() => Kit.Window(Text.EventOffer, OnClickClose,
         Kit.Label(Text.BuyOfferQuestion, 30).FillWidth().Height(70).Top(2),
-        Kit.Button(Text.Buy, ButtonStyle.Confirm, OnClickConfirm).Named("Button Buy").Size(300, 92).Bottom(4)).Size(684, 560);
+        Kit.Button(Text.Buy, ButtonStyle.Confirm, OnClickConfirm).Named("Button Buy").Size(300, 92).Bottom(4)).Size(684, 560)
+        .With(offerHolder);
 
     protected override void ClosePopup()
     {
-        ui?.Owner.Destroy();
+        offerHolder.DestroyChildren();
         ui = null;
         callbackBuy?.Invoke(false);
     }

@@ -5,7 +5,15 @@ public sealed class MonsterShopPopup() : CollectibleShopPopup(ShopType.SummonSpe
 {
     private const float IconHeight = 50;
 
-    public void OnClickMonsterInfo() => Log.Info(Owner.Name);
+    public void OnClickMonsterInfo()
+    {
+        if (Row is not { } row || Owner.Get<GuidePopup>()?.GetSpecialMonsterUI(row.Connectvalue2) is not { } monster)
+            return;
+
+        var info = LobbyPopupManager.Window<MonsterInfoPopup>();
+        info.SetData(monster, false);
+        info.OpenWindow();
+    }
 
     protected override IUiElement BuildPanel() => Showcase(0,
         Kit.Group(ShopItemUI.ItemIcon.Scaled(2.4f)).Size(100).AtY(-IconHeight),

@@ -21,7 +21,8 @@ public abstract class ShopPopup : PopupWindow
         Copy(slot.ItemIcon, ShopItemUI.ItemIcon);
         Copy(slot.PriceIcon, ShopItemUI.PriceIcon);
 
-        static void Copy(UiImage from, UiImage to) => (to.Sprite, to.Greyscale, to.Rect.Size) = (from.Sprite, from.Greyscale, from.Rect.Size);
+        static void Copy(UiImage from, UiImage to) =>
+            (to.Sprite, to.Greyscale, to.Rect.Size) = (from.Sprite, from.Greyscale, from.Rect.Size);
     }
 
     public void OnClickConfirm() => _ClickConfirm();

@@ -8,6 +8,8 @@ public sealed class TowerShopPopup : ShopPopup
     // An offline box holds fewer kinds of tower than this, and fewer copies of each.
     private const int OfflineLimit = 20;
 
+    private readonly Label cardCount = Kit.Label("", 38);
+
     /// <summary>Common, advanced, rare and hero.</summary>
     public Label[] Probability { get; } = [Kit.Label("", 24), Kit.Label("", 24), Kit.Label("", 24), Kit.Label("", 24)];
 
@@ -18,12 +20,13 @@ public sealed class TowerShopPopup : ShopPopup
 
         foreach (var (i, chance) in new[] { box.Normal, box.Advanced, box.Rare, box.Hero }.Index())
             Probability[i].Text = Text.Format(Text.ChanceCommon + i, chance);
+        cardCount.Text = Text.Format(Text.CardCount, row.Content1);
         ShopCountAnnounce.Text = Text.Get(Text.TowerBoxContents);
         SoundManager.Instance.Play(Sound.BoxAppear);
         OpenWindow();
     }
 
-    protected override IUiElement BuildPanel() => Showcase(150, ShopItemUI.ItemIcon.Scaled(2)).With(
+    protected override IUiElement BuildPanel() => Showcase(150, ShopItemUI.ItemIcon.Scaled(1.9f).AtY(16), cardCount.Bottom(12)).With(
         Kit.Grid(2, 260, 60, 12,
             Chance("Sprite/reward_card_common", Probability[0]),
             Chance("Sprite/reward_card_advanced", Probability[1]),

@@ -17,10 +17,11 @@ internal static class ShopEffects
 
     private const string Folder = "Effects/";
 
-    private static readonly ParticleStyle Confetti = Debris("Particle/Confetti", 70, 26, speed: 1000, seconds: 1.6f) with
+    private static readonly ParticleStyle Confetti = Debris("Particle/Confetti", 70, 26, speed: 1500, seconds: 1.6f) with
     {
+        Gravity = 900,
         Even = false,
-        Drag = 1.2f,
+        Drag = 2,
         Palette = [Palette.Gold, Palette.Red, Palette.Green, Palette.Blue, Palette.Purple],
     };
 

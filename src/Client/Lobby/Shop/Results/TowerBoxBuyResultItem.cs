@@ -5,10 +5,10 @@ public sealed class TowerBoxBuyResultItem : Component
 {
     public const string TemplatePath = "Scrollitem/TowerBoxBuyResultItem";
     public const int CardsInRow = 3;
-    public const float Height = 292;
+    public const float Height = 258;
 
-    private const float Pitch = 222;
-    private const float CardScale = 1.2f;
+    private const float Pitch = 210;
+    private const float CardScale = 1.08f;
 
     public TowerBoxBuyResultItem()
     {
@@ -24,10 +24,12 @@ public sealed class TowerBoxBuyResultItem : Component
     public void Initialized() => Array.ForEach(TowerBuyResultUIDatas, card => card.SetData(0, 0));
 
     /// <summary>Places the cards so that the first so many stand in the middle of the row.</summary>
-    public void Centre(int cards)
+    /// <param name="alone">There is no other row, so the cards can be shown larger.</param>
+    public void Centre(int cards, bool alone = false)
     {
+        var zoom = alone ? 1.1f + 0.45f * (CardsInRow - cards) : 1;
         foreach (var (i, card) in TowerBuyResultUIDatas.Index())
-            card.At((i - (cards - 1) / 2f) * Pitch, 26).Scaled(CardScale);
+            card.At((i - (cards - 1) / 2f) * Pitch * MathF.Min(zoom, 1.4f), 26).Scaled(CardScale * zoom);
     }
 
     /// <summary>Deals a card face down.</summary>

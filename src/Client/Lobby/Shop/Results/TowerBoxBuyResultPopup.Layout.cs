@@ -2,8 +2,8 @@ namespace Timberkeep.LobbyScreens;
 
 public sealed partial class TowerBoxBuyResultPopup
 {
-    private const float ListHeight = 960;
-    private const float LeastPadding = 36;
+    private const float ListHeight = 912;
+    private const float LeastPadding = 18;
 
     private readonly Label hint = Kit.Label(Text.TapCardToTurn, 26).Tinted(Palette.Muted);
 
@@ -27,10 +27,10 @@ public sealed partial class TowerBoxBuyResultPopup
     protected override SceneObject BuildBackground() => ShopKit.Stage();
 
     protected override IUiElement BuildPanel() => Kit.Group(
-        ScrollView.Height(ListHeight).Top(150),
-        Kit.Ribbon(Text.NewCards, ButtonStyle.Special).Scaled(1.2f).Top(44),
-        hint.Width(640).Top(124),
-        ResultButtonBG.Bottom(44));
+        ScrollView.Height(ListHeight).Top(222),
+        Kit.Ribbon(Text.NewCards, ButtonStyle.Special).Scaled(1.1f).Top(110),
+        hint.Width(640).Top(182),
+        ResultButtonBG.Bottom(32));
 
     // A few rows stand in the middle of the screen.
     private void MakeRoomFor(int rows)

@@ -81,7 +81,8 @@ public sealed partial class TowerBoxBuyResultPopup : PopupWindow
         MakeRoomFor(rows.Count);
         foreach (var towers in rows)
         {
-            var row = AddRow(towers.Length);
+            var row = AddRow();
+            row.Centre(towers.Length, alone: rows.Count == 1);
             foreach (var (index, (towerID, count)) in towers.Index())
             {
                 row.TowerBuyResultUIDatas[index].FxLoad(ShopEffects.Deal);
@@ -94,12 +95,11 @@ public sealed partial class TowerBoxBuyResultPopup : PopupWindow
         ResultButtonBG.Active = true;
     }
 
-    private TowerBoxBuyResultItem AddRow(int cards)
+    private TowerBoxBuyResultItem AddRow()
     {
         var row = Assets.Template(TowerBoxBuyResultItem.TemplatePath).Spawn(ScrollView.Content.Owner).Require<TowerBoxBuyResultItem>();
         row.CallOpenTowerResult = CheckAllOpen;
         row.Initialized();
-        row.Centre(cards);
         scrollitems.Add(row);
         ScrollToLastRow();
         return row;

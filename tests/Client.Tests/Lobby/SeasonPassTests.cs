@@ -1,0 +1,150 @@
+using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class SeasonPassTests : IDisposable
+{
+    private const string Claim = "ReceivePassReward";
+
+    private readonly OnlineGame game = new();
+
+    private static SeasonPassPopup Pass => LobbyPopupManager.Window<SeasonPassPopup>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Steps_out_of_order_or_reach_are_refused_without_asking()
+    {
+        Open(stars: 35);
+        Assert.Equal([false, false, false, true, true], Pass.Steps.Take(5).Select(step => step.LockFx.Active));
+        Assert.Same(Pass.Steps[3], Assert.Single(Pass.Steps, step => step.LockIcon.Active));
+
+        AssertRefused(Pass.Steps[1].FreeGoods, Text.ClaimEarlierRewards);
+        AssertRefused(Pass.Steps[3].FreeGoods, Text.NotEnoughStars);
+        AssertRefused(Pass.Steps[0].PassGoods, Text.PassRequired);
+        Assert.Equal(0, game.Calls.Count(Claim));
+    }
+
+    [Fact]
+    public void Free_and_paid_steps_are_each_claimed_once()
+    {
+        Open(stars: 20, new() { Owned = true });
+        var gold = game.Account.Wallet.Gold;
+
+        TapTwice(Pass.Steps[0].FreeGoods);
+        TapTwice(Pass.Steps[0].PassGoods);
+        Assert.Same(Pass.Steps[1].Owner, Pass.OpenableFx.Parent);
+
+        // Cards are dealt over the pass, which then comes back.
+        game.Tap(Pass.Steps[1].FreeGoods);
+        game.RunFor(2);
+        game.TapText(Text.OpenAll);
+        game.TapText(Text.Ok);
+        TapTwice(Pass.Steps[1].PassGoods);
+
+        Assert.Equal((4, gold + 200 + 900), (game.Calls.Count(Claim), game.Account.Wallet.Gold));
+        Assert.False(Pass.OpenableFx.Active);
+        game.AssertAgreesWithServices();
+    }
+
+    [Fact]
+    public void A_claim_that_is_lost_on_the_way_can_be_made_again()
+    {
+        Open(stars: 10);
+        game.Calls.Fail(Claim, times: 1);
+
+        TapTwice(Pass.Steps[0].FreeGoods);
+
+        Assert.Equal((2, 1), (game.Calls.Count(Claim), game.Account.Pass.FreeStepsReceived));
+        game.AssertAgreesWithServices();
+    }
+
+    [Fact]
+    public void Stacked_gold_is_claimed_once_after_the_last_paid_step()
+    {
+        Open(stars: 435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 39 });
+        var vault = game.Find("Button Vault");
+        AssertRefused(vault, Text.ClaimEarlierRewards);
+        game.Tap(Pass.Steps[39].PassGoods);
+        game.RunFor(2);
+        game.TapText(Text.OpenAll);
+        game.TapText(Text.Ok);
+        Assert.Equal(("600", "10000"), (Pass.StackGold.Text, Pass.RemailGold.Text));
+        var gold = game.Account.Wallet.Gold;
+
+        TapTwice(vault);
+
+        Assert.Equal(("0", "9400", gold + 600), (Pass.StackGold.Text, Pass.RemailGold.Text, game.Account.Wallet.Gold));
+        game.AssertAgreesWithServices();
+    }
+
+    [Fact]
+    public void The_paid_steps_lose_their_locks_once_the_pass_is_granted()
+    {
+        Open(stars: 10);
+        Assert.True(Pass.Steps[0].PassGoods.LockIcon.Owner.Active);
+        game.CloseWindows();
+        game.Services.Edit("Keeper", account => account.Pass.Owned = true);
+        PacketManager.RefreshUserData(null);
+
+        game.Tap("Button Pass");
+
+        Assert.DoesNotContain(Pass.Steps, step => step.PassGoods.LockIcon.Owner.Active);
+        game.Tap("Button Premium");
+        Assert.False(KeldarPassInfoPopup.Required.Confirm.Interactable);
+        game.PressKey(Key.Back);
+        game.Tap(Pass.Steps[0].PassGoods);
+        Assert.Equal(1, game.Account.Pass.PaidStepsReceived);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(39)]
+    public void The_window_opens_on_the_next_step(int claimed)
+    {
+        Open(stars: 400, new() { FreeStepsReceived = claimed });
+
+        var (view, step) = (Pass.ScrollView.Viewport.ScreenBounds, Pass.Steps[claimed].FreeGoods.Rect.ScreenBounds);
+        Assert.True(view.Contains(step.Min) && view.Contains(step.Max));
+        Assert.True(Pass.Steps[claimed].BGFX.Active);
+        Assert.False(Pass.Steps[(claimed + 20) % 40].BGFX.Active);
+    }
+
+    [Fact]
+    public void Offline_a_step_is_ticked_off_and_nothing_is_granted()
+    {
+        using var offline = new TestGame();
+        offline.EnterOfflineLobby();
+        var money = TableManager.UserData.Money;
+        money.ResultStar = 400;
+        var claimed = money with { LastFreeRewardIndex = 40 };
+        offline.Tap("Button Pass");
+
+        offline.Tap(Pass.Steps[39].FreeGoods);
+
+        Assert.True(Pass.Steps[39].FreeGoods.IsClaimed);
+        Assert.Equal(claimed, money);
+    }
+
+    private void Open(int stars, PassProgress? progress = null)
+    {
+        game.EnterLobby(account => (account.Wallet.Star, account.Pass) = (stars, progress ?? new()));
+        game.Tap("Button Pass");
+        game.RunFor(0.5f);
+    }
+
+    private void TapTwice(IUiElement reward)
+    {
+        game.Tap(reward);
+        game.Tap(reward);
+    }
+
+    private void AssertRefused(IUiElement reward, int reason)
+    {
+        game.RunUntil(() => PopupMananger.Instance.Toast == null);
+        game.Tap(reward);
+        Assert.Equal(Text.Get(reason), PopupMananger.Instance.Toast);
+    }
+}
