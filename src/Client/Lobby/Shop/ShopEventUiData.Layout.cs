@@ -7,13 +7,15 @@ public sealed partial class ShopEventUiData
     private const string IconLayout = "banner_limited_offer01_cards+gold";
 
     private readonly SceneObject soldOutStamp = Kit.Ribbon(Text.SoldOut).Width(340).Turned(6).Hidden().Owner;
+    private readonly UiImage priceTag;
+    private readonly Button button;
 
     private ShopEventUiData(TowerDeckUIdata? towerDeck)
     {
         TowerDeck = towerDeck;
         var first = Kit.Group(UI.ItemIcon.Scaled(1.7f)).Size(160).At(-222, -14);
         towerDeck?.Into(first);
-        Button = Kit.Image("Shop/Offer").Carrying(this).With(
+        button = Kit.Image("Shop/Offer").Carrying(this).With(
             UI.ItemName.Size(400, 50).Top(16),
             first,
             UI.Content1!.At(-222, -92),
@@ -22,7 +24,7 @@ public sealed partial class ShopEventUiData
             UI.TitleNumberPrinter2!.At(-8, -92),
             ShopKit.ValueTag(GoodsValue).Scaled(1.3f).At(196, 30),
             RemainTime.Width(220).At(196, -20),
-            ShopKit.PriceTag(UI.PriceIcon, UI.Price).Size(212, 76).At(196, -78),
+            priceTag = ShopKit.PriceTag(UI.PriceIcon, UI.Price).Size(212, 76).At(196, -78),
             soldOutStamp).OnClick(OnClickBuy);
     }
 
@@ -40,11 +42,17 @@ public sealed partial class ShopEventUiData
     /// <summary>The first of the goods, in the layout that offers a particular tower.</summary>
     public TowerDeckUIdata? TowerDeck { get; }
 
-    public Button Button { get; }
-
     public static void Register()
     {
         Assets.Register(Folder + TowerLayout, () => new ShopEventUiData(TowerDeckUIdata.CreateReward(withCount: false)).Owner);
         Assets.Register(Folder + IconLayout, () => new ShopEventUiData(towerDeck: null).Owner);
+    }
+
+    /// <summary>For a window that has a button of its own: the banner takes no clicks and does not look as if it did.</summary>
+    public void ShowAsPreview()
+    {
+        button.Enabled = false;
+        priceTag.Sprite = Kit.Skin("Button", ButtonStyle.Dark);
+        RemainTime.Owner.Active = false;
     }
 }

@@ -16,8 +16,7 @@ public sealed class EventGoodsShopPopup : PopupWindow
         if (ui == null)
             return;
 
-        ui.Button.Enabled = false;
-        ui.RemainTime.Owner.Active = false;
+        ui.ShowAsPreview();
         OpenWindow();
     }
 
