@@ -20,6 +20,9 @@ public static class TimberkeepApp
         OfflineScenes.Register();
         Scenes.Register(Developer.MapTestManager.SceneName, Developer.MapTestManager.Build);
         Scenes.Register(Developer.TESTOBJECT.SceneName, Developer.TESTOBJECT.Build);
+        Scenes.Register(SceneName.RandomMode, scene => scene.Add(new RandomModeSceneMananger()));
+        Scenes.Register(SceneName.Challenge, scene => scene.Add(new CLPSceneManager()));
+        Scenes.Register(SceneName.Coop, scene => scene.Add(new CoopSceneManager()));
         Scenes.Register(Developer.GalleryScene.SceneName, Developer.GalleryScene.Build);
     }
 

@@ -20,5 +20,8 @@ public static class BattleFormulas
     public static int WaveHealth(MonsterTableData monster, float growth, int wave) =>
         (int)(MathF.Pow(growth, wave - 1) * monster.Abil1value);
 
+    /// <summary>The points of wood rate that a challenge gives for wood turned into score before a wave.</summary>
+    public static int TradedWoodRate(int wood, int wave) => (int)(wood / ((wave * 0.66f) + 6));
+
     public static int CoopWaveScore(PlayTableData play, int wave) => (int)(play.Wavescore1 * MathF.Pow(wave, play.Wavescore2));
 }

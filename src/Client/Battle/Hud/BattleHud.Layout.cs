@@ -6,6 +6,9 @@ public sealed partial class BattleHud
     public const float PanelHeight = 278;
     public const int Hearts = 3;
 
+    /// <summary>The river between the two arenas, measured from the middle of the screen.</summary>
+    public const float RiverY = 92;
+
     private const float CardPitch = 141;
 
     // The middle of the row above the deck, measured from the middle of the panel.
@@ -26,7 +29,7 @@ public sealed partial class BattleHud
         UICanvas = Kit.Canvas("Canvas Battle", order: 10,
             HudParent = Kit.Group().Named("Hud Parent"),
             Parent = Kit.Group().Named("Damage Parent"),
-            Kit.Ribbon("").Named("Announcement").Width(540).AtY(92).Hidden().Carrying(announcement),
+            Kit.Ribbon("").Named("Announcement").Width(540).AtY(RiverY).Hidden().Carrying(announcement),
 
             // The bars lie on the touch surface, so that a drag from a card carries on over the field.
             Kit.Group(

@@ -19,7 +19,7 @@ public sealed class ResultBanners : Component
     private readonly SceneObject celebration;
 
     public ResultBanners() => SceneObject.Ui("Result Banners").Size(560, 330).Carrying(this).With(
-        celebration = Kit.Group(Kit.Rays(620, Palette.Gold.WithAlpha(0.65f))).AtY(20).Carrying(new ParticleEffect(Confetti)).Hidden(),
+        celebration = Kit.Group(Kit.Rays(620, Palette.Gold.WithAlpha(0.65f))).AtY(20).Carrying(Cheer()).Hidden(),
         ClearUI = Banner("Victory", Text.Victory),
         FailUI = Banner("Defeat", Text.Defeat),
         DrawUI = Banner("Draw", Text.Draw));
@@ -33,6 +33,9 @@ public sealed class ResultBanners : Component
     /// <summary>An amount of a currency, for a result panel.</summary>
     public static UiImage Reward(string icon, Label amount) =>
         Kit.Pill(amount.Fill(66, 0, 22, 2), Kit.Icon(icon, 74).Left(-6)).Size(210, 66);
+
+    /// <summary>Confetti, thrown whenever its object is shown.</summary>
+    public static ParticleEffect Cheer() => new(Confetti);
 
     /// <summary>A hidden result panel: a dialog with the banners on top, whose ribbon covers the first 50 units of its contents.</summary>
     public UiRect Panel(float height, params ReadOnlySpan<IUiElement> children) =>

@@ -50,7 +50,8 @@ public sealed partial class TowerDeckUIdata
     /// <summary>The plate behind the cost.</summary>
     public SceneObject ButtomBG { get; }
 
-    private SceneObject TierPlate { get; }
+    public SceneObject TierPlate { get; }
+
     private SceneObject CostRow { get; }
 
     /// <summary>A card for decks, the collection and the shop. Without a callback it lets clicks through. Resize it by scaling.</summary>

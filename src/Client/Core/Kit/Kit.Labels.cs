@@ -21,7 +21,10 @@ public static partial class Kit
     }
 
     /// <summary>A wooden sign, 420 by 88.</summary>
-    public static UiImage TitlePlate(Caption caption) => Image("Ui/TitlePlate").Size(420, 88).With(Label(caption, 40).Fill(38, 8, 38, 16));
+    public static UiImage TitlePlate(Caption caption) => TitlePlate(Label(caption, 40));
+
+    /// <summary>A wooden sign with a label that code writes.</summary>
+    public static UiImage TitlePlate(Label title) => Image("Ui/TitlePlate").Size(420, 88).With(title.Fill(38, 8, 38, 16));
 
     /// <summary>A banner with forked ends, 480 by 73, for the heading of a section.</summary>
     public static UiImage Ribbon(Caption caption, ButtonStyle style = ButtonStyle.Danger) =>

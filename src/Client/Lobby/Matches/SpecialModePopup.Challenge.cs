@@ -15,9 +15,10 @@ public sealed partial class SpecialModePopup
     // Set from the start of a load until the board is complete.
     private Routine? initScrollData;
     private DateTime? reloadedEndTime;
-    private int? shownHoursLeft;
 
     public DateTime ChallengeModeEndTime { get; private set; }
+
+    private DaysHoursLabel TimeLeft => field ??= new(RemainTime, Text.DaysHoursLeft);
 
     public IEnumerator<Wait> ScrollViewInit()
     {
@@ -67,10 +68,7 @@ public sealed partial class SpecialModePopup
             return;
 
         var left = ChallengeModeEndTime - Clock.UtcNow;
-        var hoursLeft = Math.Max(0, (int)left.TotalHours);
-        if (hoursLeft != shownHoursLeft)
-            RemainTime.Text = Text.Format(Text.DaysHoursLeft, hoursLeft / TimeSpan.HoursPerDay, hoursLeft % TimeSpan.HoursPerDay);
-        shownHoursLeft = hoursLeft;
+        TimeLeft.Show(Math.Max(0, left.Days), Math.Max(0, left.Hours));
 
         // A server that is late with its new season answers with the same end time, which must not start another load.
         if (left <= TimeSpan.Zero && reloadedEndTime != ChallengeModeEndTime && MatchEntry.IsOnline)

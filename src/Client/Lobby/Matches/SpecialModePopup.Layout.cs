@@ -91,6 +91,6 @@ public sealed partial class SpecialModePopup
                 FreeTitles[board],
                 CostParents[board].With(PriceIcons[board].AtX(-26), Costs[board].Size(54, 40).At(22, 1))));
         return Boards[board] = Kit.Window(default, OnClickClose, [.. contents, start.Named("Button Start").Size(380, 104).Bottom()])
-            .Height(height).With(Kit.Image("Ui/TitlePlate").Size(420, 88).Top(-34).With(ModeTitles[board].Fill(38, 8, 38, 16))).Hidden().Owner;
+            .Height(height).With(Kit.TitlePlate(ModeTitles[board]).Top(-34)).Hidden().Owner;
     }
 }

@@ -59,9 +59,7 @@ internal sealed class ChallengeRules(Match match) : ModeRules(match)
         }
 
         score += woodToScore;
-
-        // The same sum as the client's preview.
-        Arena.WoodRate += (int)(woodToScore / ((Match.Wave * 0.66f) + 6));
+        Arena.WoodRate += BattleFormulas.TradedWoodRate(woodToScore, Match.Wave);
         Match.Waves.Send(announced, () => allSent = true);
         announced = null;
         return StartChallengeWaveResult.Success;

@@ -119,6 +119,19 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
         screenDamage = After(DamageFlashSeconds, () => Hud.ScreenDamage.Owner.Active = false);
     }
 
+    private static void LeaveRefusedRoom()
+    {
+        if (PacketManager.IsChannelLive)
+        {
+            LeaveToLobby();
+            return;
+        }
+
+        // The lobby is of no use without its connection.
+        PacketManager.DisconnectGameClinet();
+        FadeManager.Instance.ChangeScene(SceneName.Logo);
+    }
+
     private IEnumerator<Wait> StartSequence()
     {
         PacketManager.InGamePacket();
@@ -146,7 +159,7 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
         if (reply.Result != StartResponse.Types.StartResult.Success)
         {
             OnStartRefused(reply);
-            PacketManager.Exit(LeaveToLobby);
+            PacketManager.Exit(LeaveRefusedRoom);
             return;
         }
 

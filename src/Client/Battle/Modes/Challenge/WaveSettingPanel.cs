@@ -1,0 +1,120 @@
+using System.Globalization;
+using ChallengeMonster = Game.NotifyInGamePacketResponse.Types.InGamePacket.Types.ChallengeWaveData.Types.ChallengeWaveMonsterData;
+
+namespace Timberkeep.Battle.Modes;
+
+/// <summary>Shows a challenge's coming wave, and lets the player choose in limited time how much wood to turn into score.</summary>
+public sealed partial class WaveSettingPanel : Component
+{
+    private const int WoodStep = 10;
+    private const float RevealSeconds = 1;
+    private const int HurrySeconds = 5;
+
+    private readonly Action confirm;
+    private WaveTerms terms;
+    private float remainSettingTime;
+    private double openTime;
+    private int shownSeconds;
+    private Routine? delayMonsterCountPrinter;
+
+    /// <summary>The wood chosen to be turned into score.</summary>
+    public int changeWood { get; private set; }
+
+    public bool IsOpen => WaveInfoScoreSettingPopupBG.Active;
+
+    public void Open(WaveTerms waveTerms, float secondsToDecide, IReadOnlyList<ChallengeMonster> monsters)
+    {
+        terms = waveTerms;
+        WaveTitle.Text = Text.Format(Text.WaveNumber, terms.Wave);
+        StackScore.SetNumber(terms.Score);
+        CurrentScore.SetNumber(terms.Score, prefix: Text.Get(Text.ScoreCaption));
+        SettingWoodRate.SetNumber(terms.WoodRate, suffix: "%");
+        woodBefore.SetNumber(terms.Wood);
+        Choose(0);
+
+        SceneObject[] entered =
+        [
+            .. FillSlots(MonsterIcons, MonsterEntryCount, monsters, Monstertype.Normal),
+            .. FillSlots(SpMonsterIcons, SpMonsterEntryCount, monsters, Monstertype.SummonSpecial),
+        ];
+        delayMonsterCountPrinter?.Stop();
+        delayMonsterCountPrinter = After(RevealSeconds, () => Array.ForEach(entered, icon => icon.Active = true));
+
+        (remainSettingTime, openTime) = (secondsToDecide, Clock.RealNow);
+        ShowTime((int)secondsToDecide);
+        WaveInfoScoreSettingPopupBG.Active = true;
+        PopupMananger.Instance.PlayPopupOpenAnimation(WaveInfoScoreSettingPopupRootUI);
+    }
+
+    public void Close()
+    {
+        WaveInfoScoreSettingPopupBG.Active = WaveInfoScoreSettingPopupRootUI.Owner.Active = false;
+        remainSettingTime = 0;
+    }
+
+    /// <summary>Runs the time to decide, and confirms the chosen amount when it is up.</summary>
+    public void CustomUpdate()
+    {
+        if (remainSettingTime <= 0 || !IsOpen)
+            return;
+
+        var left = (int)(remainSettingTime - (Clock.RealNow - openTime));
+        if (left <= 0)
+        {
+            RemainTime.Text = "0";
+            confirm();
+        }
+        else if (left != shownSeconds)
+        {
+            ShowTime(left);
+        }
+    }
+
+    public void OnClickChangeScore(bool minus) => Choose(changeWood + (minus ? -WoodStep : WoodStep));
+
+    public void OnClickMaxChange() => Choose(terms.Wood);
+
+    public void OnChangeInputField()
+    {
+        Choose(int.TryParse(InputText.Text, CultureInfo.InvariantCulture, out var typed) ? typed : 0);
+        Log.Info($"Client chageWoodRate : {PreviewedRate()}");
+    }
+
+    /// <summary>Hides every slot, writes the wave's monsters of one kind into the first ones, and returns those that are to appear.</summary>
+    private static List<SceneObject> FillSlots(UiImage[] icons, Label[] counts, IEnumerable<ChallengeMonster> monsters, Monstertype kind)
+    {
+        foreach (var icon in icons)
+            icon.Owner.Active = false;
+
+        List<SceneObject> entered = [];
+        var ofKind = monsters.Select(entry => (Row: TableManager.MonsterTable.GetData(entry.MonsterTableID), entry.Count))
+            .Where(entry => entry.Row?.Monstertype == kind);
+        foreach (var (slot, (row, count)) in ofKind.Take(icons.Length).Index())
+        {
+            icons[slot].Sprite = Assets.FindSprite($"Monster/{row!.challengeicon}");
+            counts[slot].SetNumber(count);
+            if (count != 0)
+                entered.Add(icons[slot].Owner);
+        }
+
+        return entered;
+    }
+
+    private int PreviewedRate() => terms.WoodRate + Math.Max(0, BattleFormulas.TradedWoodRate(changeWood, terms.Wave));
+
+    private void Choose(int wood)
+    {
+        changeWood = Math.Max(0, Math.Min(wood, terms.Wood));
+        InputText.Text = changeWood.ToString(CultureInfo.InvariantCulture);
+        ChangeScore.SetNumber(terms.Score + changeWood);
+        SettingChangeWoodRate.SetNumber(PreviewedRate(), suffix: "%");
+        CurrentWoodScore.SetNumber(terms.Wood - changeWood);
+    }
+
+    private void ShowTime(int seconds)
+    {
+        shownSeconds = seconds;
+        RemainTime.Text = Text.Format(Text.SecondsLeft, seconds);
+        RemainTime.Color = seconds <= HurrySeconds ? Palette.Red : Palette.White;
+    }
+}
