@@ -23,8 +23,8 @@ internal static class RewardEffects
         "Effects_Outgame_Shop_Item_Sparkle" => new([.. Fanfare(Hue.Gold, 380), Twinkling(Hue.Gold, 8, new Vector2(300))]),
 
         "Effects_Outgame_Goldenbox_Signal" => new(Twinkling(Hue.Gold, 9, new Vector2(380, 320))),
-        "Effects_Outgame_Goldenbox_Open" => BoxOpening("Sprite/box_gold", Hue.Gold),
-        "Effects_Outgame_Starbox_Open" => BoxOpening("Sprite/box_silver", Hue.Violet),
+        "Effects_Outgame_Goldenbox_Open" => BoxOpening(Hue.Gold),
+        "Effects_Outgame_Starbox_Open" => BoxOpening(Hue.Violet),
         "Effects_Outgame_Goldenbox_Open_Result" =>
             new([.. Fanfare(Hue.Gold, 640), Twinkling(Hue.Gold, 10, new Vector2(420))]) { WaitsForCue = true },
 
@@ -54,9 +54,9 @@ internal static class RewardEffects
     ];
 
     /// <summary>The screen hides its own box meanwhile, so this draws one that shakes ever harder.</summary>
-    private static EffectDesign BoxOpening(string box, Hue hue) => new(
+    private static EffectDesign BoxOpening(Hue hue) => new(
         Growing(Art($"Rays{hue}"), 900, BoxSeconds) with { Spin = 50 },
-        Mark(box, 300, BoxSeconds) with
+        Mark("Sprite/box_gold", 300, BoxSeconds) with
         {
             Sway = Shaking(swings: 44, degrees: 11),
             SizeOverLife = new Curve((0, 1), (0.05f, 0.92f), (0.12f, 1), (0.8f, 1.15f), (0.9f, 0.95f), (1, 1.4f)),
