@@ -1,0 +1,172 @@
+using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
+using static Timberkeep.Client.Tests.DeckPageSteps;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class PotentialRerollTests
+{
+    private static TowerPotentialRemakePopup Window => LobbyPopupManager.Window<TowerPotentialRemakePopup>();
+
+    private static Button Reroll => Window.Buttons[1];
+
+    private static Button Restore => Window.Buttons[2];
+
+    private static Button Apply => Window.Buttons[3];
+
+    private static PotentialDatas Option => User.GetTowerData(Fire)!.Potentials[0];
+
+    private static string RolledText => Window.ResultUI.ResultCurrentPower[0].Label.Text;
+
+    [Fact]
+    public void ARollIsRestoredForGoldOrAppliedAndThenOutlivesARestart()
+    {
+        using var game = AtWindow();
+        var (old, gold, crystal) = (Option, User.Money.Gold, User.Money.Crystal);
+        Roll(game);
+        game.Tap(Restore);
+        game.Step();
+        Assert.Equal((old, gold - 50 - 100, crystal - 1), (Option, User.Money.Gold, User.Money.Crystal));
+
+        Roll(game);
+        var rolled = RolledText;
+        game.Tap(Apply);
+        Assert.Equal(rolled, Window.Potentials[0].Label.Text);
+        var applied = Option;
+        Assert.NotEqual(old.ID, applied.ID);
+
+        using var again = game.Restart();
+        Assert.Equal(applied, Option);
+    }
+
+    [Fact]
+    public void TheButtonsWaitForTheRevealButClosingAppliesTheRollAtOnce()
+    {
+        using var game = AtWindow();
+        var old = Option;
+        game.Tap(Reroll);
+        Window.OnClickPotentailConfirm();
+        Window.OnClickRollBack();
+        Assert.Equal(0, PacketManager.PendingRequests);
+
+        game.PressKey(Key.Back);
+        Assert.True(TowerInfo.IsOpen);
+        Assert.NotEqual(old.ID, Option.ID);
+        Assert.Equal(Option.ID, game.Account.FindTowerOfKind(Fire)!.Potentials[0].ID);
+        Assert.StartsWith(TowerManager.GetPotentialName(Option.ID), TowerInfo.PotentialOptions[0].Label.Text);
+    }
+
+    [Theory]
+    [InlineData(49, 10, Text.NotEnoughGold)]
+    [InlineData(50, 0, Text.NotEnoughCrystal)]
+    public void AnUnaffordableRollGivesAToastAndChangesNothing(int gold, int crystal, int message)
+    {
+        using var game = AtWindow(account => (account.Wallet.Gold, account.Wallet.Crystal) = (gold, crystal));
+        game.Tap(Reroll);
+
+        Assert.Equal(Text.Get(message), Toast);
+        Assert.True(Reroll.Owner.IsLive);
+        Assert.Equal((gold, crystal), (game.Account.Wallet.Gold, game.Account.Wallet.Crystal));
+    }
+
+    [Fact]
+    public void AnUnaffordableRestoreKeepsTheResultOnShow()
+    {
+        using var game = AtWindow(account => account.Wallet.Gold = 50);
+        Roll(game);
+        game.Tap(Restore);
+
+        Assert.Equal(Text.Get(Text.NotEnoughGold), Toast);
+        Assert.True(Apply.Owner.IsLive);
+    }
+
+    [Fact]
+    public void FailedRequestsLeaveTheWindowUsable()
+    {
+        using var game = AtWindow();
+        foreach (var step in new[] { "Reset", "Restore", "Apply" })
+            game.Calls.Fail($"{step}TowerPotentialOption", times: 1);
+        game.Tap(Reroll);
+        Roll(game);
+        game.Tap(Restore);
+        game.Tap(Apply);
+        Assert.True(Apply.Owner.IsLive);
+
+        var old = Option;
+        game.PressKey(Key.Back);
+        Assert.False(Window.IsOpen);
+        Assert.NotEqual(old.ID, Option.ID);
+    }
+
+    [Fact]
+    public void ATowerWithoutOptionsCannotBeRerolled()
+    {
+        using var game = AtWindow(account => account.FindTowerOfKind(Fire)!.Potentials[0] = default);
+        Assert.Equal(Text.Get(Text.NoPotentialYet), Toast);
+        Assert.False(Window.IsOpen);
+    }
+
+    [Fact]
+    public void OfflineRollsAreFreeAndSwingBetweenTheExtremes()
+    {
+        using var game = AtOfflineDeckPage();
+        User.GetTowerData(Fire)!.Potentials[0].PotentialPosition = 50;
+        var gold = User.Money.Gold;
+        Open(game);
+        Roll(game);
+        game.Tap(Apply);
+        Assert.Equal(0, Option.PotentialPosition);
+
+        Roll(game);
+        game.Tap(Restore);
+        Assert.Equal((0, gold), (Option.PotentialPosition, User.Money.Gold));
+    }
+
+    [Fact]
+    public void AnOfflineRollEndsWhenNoTypeIsFree()
+    {
+        using var game = AtOfflineDeckPage();
+        var old = Option;
+        Array.Fill(TableManager.TowerTable.GetPotentialIDs(Fire)!, old.ID);
+        Open(game);
+        Roll(game);
+        game.Tap(Apply);
+
+        Assert.Equal(old, Option);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void TheThreeScreensReadWell(Language language)
+    {
+        using var game = AtWindow(account => account.SetFireTower(tier: 3, copies: 1), language);
+        Roll(game);
+        game.Inspect($"reroll-result-{language.Tag()}");
+        game.Tap(Apply);
+        game.Inspect($"reroll-{language.Tag()}");
+        game.TapText(Text.PotentialRanges);
+        game.Inspect($"reroll-ranges-{language.Tag()}");
+        Assert.Equal(TableManager.TowerTable.GetPotentialIDs(Fire)!.Length, Window.PotentialInfo.Text.Split('\n').Length);
+    }
+
+    private static OnlineGame AtWindow(Action<Account>? prepare = null, Language language = Language.English)
+    {
+        var game = AtDeckPage(prepare, language);
+        Open(game);
+        return game;
+    }
+
+    private static void Open(TestGame game)
+    {
+        game.OpenTower(Fire);
+        game.Tap(TowerInfo.RemakeButton);
+    }
+
+    private static void Roll(TestGame game)
+    {
+        game.Tap(Reroll);
+        game.RunFor(1);
+    }
+}
