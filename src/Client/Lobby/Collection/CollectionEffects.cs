@@ -57,6 +57,7 @@ internal static class CollectionEffects
     {
         Fade = (0, 1),
         Duration = seconds,
+        CloseEase = Ease.InOutQuad,
         Delay = delay,
         AfterOpening = AfterOpening.Close,
         HideWhenClosed = true,

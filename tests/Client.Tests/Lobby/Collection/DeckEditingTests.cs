@@ -150,7 +150,9 @@ public sealed class DeckEditingTests
         game.Tap(Towers.DeckUIDatas[3]);
         Assert.Equal([0, 0, 0, Thunder, 0], ShownTowers);
         Assert.Equal("Avg. tier 2.0", Towers.AverageTier.Text);
-        game.Inspect("deck-offline");
+        game.RunFor(0.2f);
+        Assert.True(LobbyUIManager.Required.GlowEffectTween.Owner.IsWithin(Towers.DeckUIDatas[3].Owner));
+        game.Screenshot("deck-glow");
 
         game.LiftMonster(Golem);
         game.Tap(Monsters.SelectedDeck[1]);

@@ -16,16 +16,16 @@ public sealed partial class EmoticonManager
             TabButton(DeckPage.EmoticonTab, "Smiley", Text.Emoticons),
             TabButton(DeckPage.MonsterTab, "Monster", Text.Monsters),
         ];
-        CurrentEmoticons = [.. Enumerable.Range(0, UserData.EmoticonSlots).Select(_ => EmoticonPlayer.Create())];
+        CurrentEmoticons = [.. Enumerable.Range(0, UserData.EmoticonSlots).Select(_ => EmoticonPlayer.Create(144))];
         DeckCollider = [.. CurrentEmoticons.Select((player, index) => Slot(player).OnClick(() => OnClickDeck(index)).Rect)];
-        ChangeEmoticon = EmoticonPlayer.Create(180).Clickable().Carrying(new EmoticonDragDrop(this));
+        ChangeEmoticon = EmoticonPlayer.Create(220).Clickable().Carrying(new EmoticonDragDrop(this));
         UseEmoticon = Kit.Button(Text.Use, ButtonStyle.Confirm, OnClickEmoticonUseReady, 28)
             .Size(156, 62).AtY(-UseButtonDrop).Popping().Hidden();
 
         var deck = Kit.Panel(
-            Kit.Grid(RowLength, TileWidth, 146, 12, DeckCollider).Top(22),
+            Kit.Grid(RowLength, TileWidth, 160, 12, DeckCollider).Top(22),
             Kit.Label(Text.EmoticonDeckHint, 22).Tinted(Palette.Muted).FillWidth(20).Bottom(26));
-        List = new CollectionList(deck.Named("Deck").FillWidth(4).Height(394), ChangeEmoticon, OnClickCancelUse);
+        List = new CollectionList(deck.Named("Deck").FillWidth(4).Height(422), ChangeEmoticon, OnClickCancelUse);
     }
 
     public CollectionList List { get; }
@@ -57,7 +57,7 @@ public sealed partial class EmoticonManager
 
     private static Button Tile(int place)
     {
-        var player = EmoticonPlayer.Create().AtY(4);
+        var player = EmoticonPlayer.Create(150).AtY(4);
         return Kit.Card(player).Size(TileWidth, 176).AtX((place - 1) * (TileWidth + 20)).Hidden().OnClick(player.OnClickEmoticon);
     }
 

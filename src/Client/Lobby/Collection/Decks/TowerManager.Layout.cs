@@ -2,6 +2,8 @@ namespace Timberkeep.LobbyScreens;
 
 public sealed partial class TowerManager
 {
+    private static readonly Color MissingCardShade = Color.Hex(0x70708c);
+
     public TowerManager()
     {
         DeckUIDatas = [.. Enumerable.Range(0, TowerDeck.Size).Select(_ => TowerDeckUIdata.Create(OnClickDeck))];

@@ -75,6 +75,7 @@ public sealed partial class TowerManager : DeckPagesWindow
         {
             var card = row.Require<TowerDeckScrollItem>().TowerDeckUIdatas[place];
             card.OnCallBackTowerDeckClck = OnClickDeck;
+            card.Mask.Color = isOwned ? Color.White : MissingCardShade;
             UpgradeNoti.Enabled |= card.SetData(id) && isOwned;
         });
     }

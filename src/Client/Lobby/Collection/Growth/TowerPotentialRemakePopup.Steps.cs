@@ -126,6 +126,7 @@ public sealed partial class TowerPotentialRemakePopup
         remakeTower = rolled;
         SetButtonVisible(ResultButtons);
         PopupTitle.Text = Text.Get(Text.PotentialResultTitle);
+        ResultUI.ConfirmButton.Interactable = false;
         ResultUI.ResultPanel.Owner.Active = true;
         RemakeResult(tower, ResultUI);
     }

@@ -3,6 +3,7 @@ namespace Timberkeep.LobbyScreens;
 public sealed partial class TowerUpgradePopup
 {
     private readonly UiImage banner = Kit.Ribbon("");
+    private SceneObject copies = null!;
 
     public TowerUpgradePopup()
     {
@@ -29,20 +30,22 @@ public sealed partial class TowerUpgradePopup
 
     /// <summary>Whites out everything but the card.</summary>
     public TweenPlayer UpgradeFXWhiteBGTween { get; } =
-        CollectionEffects.Flash(Kit.Solid(Palette.Paper.WithAlpha(0.92f)).Size(Screen.Width * 2, Screen.Height * 2), 0.8f);
+        CollectionEffects.Flash(Kit.Solid(Palette.White).Size(Screen.Width * 2, Screen.Height * 2), 0.8f);
 
     protected override IUiElement BuildPanel()
     {
         var effects = Kit.Group(UpgradeFX, SuccessFX).With(FailFX).Size(0).AtY(44);
         return Kit.Window(Text.AdvanceTitle, null,
             Kit.Column(8, PotentialUIdatas).Top(404),
-            Kit.Row(8, Kit.Well(TowerCost.Fill(12, 4, 12, 6)), Kit.Well(TowerHaveCount.Fill(12, 4, 12, 6))).Height(64).Top(624),
+            copies = Kit.Row(8, Plaque(TowerCost), Plaque(TowerHaveCount)).Height(64).Top(624).Owner,
             Probability.FillWidth().Height(48).Top(700),
             Kit.Row(20, Cancel, Confirm, ResultConfirm).Bottom(),
             UpgradeFXWhiteBGTween,
             BuildDais(Palette.Gold).Top().With(effects, banner.Bottom(-58)),
             Kit.Group(PotentialOptionAddFXs)).Height(964);
     }
+
+    private static UiImage Plaque(Label label) => Kit.Well(label.Fill(12, 4, 12, 6));
 
     private void ShowBanner(string text, ButtonStyle style)
     {

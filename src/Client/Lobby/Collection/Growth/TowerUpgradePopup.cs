@@ -117,6 +117,7 @@ public sealed partial class TowerUpgradePopup : TowerWorkshopPopup
 
     private void ShowCosts(TowerData tower, Potential2TableData row, bool isResult)
     {
+        copies.Active = tower.Tier < MaxTier;
         TowerCost.Text = Text.Get(Text.CardsNeededCaption) + row.Reqamount;
         TowerHaveCount.Text = Text.Get(Text.CardsOwnedCaption) + tower.Count;
         TowerHaveCount.Color = tower.Count < row.Reqamount ? Palette.Red : Palette.Green;

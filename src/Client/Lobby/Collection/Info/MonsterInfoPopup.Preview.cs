@@ -8,6 +8,9 @@ public sealed partial class MonsterInfoPopup
     private const int PreviewShield = 100;
     private const float DeathEffectPause = 0.5f;
 
+    // The battlefield is seen from above, this road from the side.
+    private const float GroundForeshortening = 0.4f;
+
     private readonly List<PreviewMonster> monsterControllers = [];
     private readonly List<PreviewMonster> exMonsterControllers = [];
     private Routine? playExMonster;
@@ -59,7 +62,7 @@ public sealed partial class MonsterInfoPopup
             particleEffect = template.Spawn(ModelParent);
             particleEffect.SendToBack();
             particleEffect.Transform.LocalPosition = dying.Position;
-            particleEffect.Transform.LocalScale *= aura.Value2;
+            particleEffect.Transform.LocalScale *= aura.Value2 * new Vector3(1, GroundForeshortening, 1);
             ParticleEffect.PlayAll(particleEffect);
             yield return Wait.Seconds(deathEffectDuration + DeathEffectPause);
             particleEffect.Destroy();

@@ -19,7 +19,7 @@ public sealed partial class TowerInfoPopup
 
     public TowerDeckUIdata TowerDeckUIdata { get; } = TowerDeckUIdata.Create();
     public Label TowerTitle => title;
-    public Label TowerDescription { get; } = Kit.Paragraph("", 24).OnPaper();
+    public Label TowerDescription { get; } = Kit.Paragraph("", 26).OnPaper();
 
     /// <summary>The rays behind the card of a tower that somebody owns.</summary>
     public SceneObject VisbleBG { get; } = Kit.Rays(340, Palette.Gold.WithAlpha(0.6f)).Owner;
