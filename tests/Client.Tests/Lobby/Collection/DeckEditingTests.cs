@@ -14,7 +14,7 @@ public sealed class DeckEditingTests
     private static int[] ShownTowers => [.. Towers.DeckUIDatas.Select(card => card.TableID)];
 
     [Fact]
-    public void ChangedDecksOutliveARestart()
+    public void ChangedDecksOutliveARestartAndArePlayed()
     {
         using var game = AtDeckPage();
         game.TapText("Deck 2");
@@ -47,6 +47,10 @@ public sealed class DeckEditingTests
         Assert.Equal([Slime, Boar], Monsters.SelectedDeck.Select(slot => slot.ID));
         Assert.Equal((Sleep, Love), (Emoticons.CurrentEmoticons[2].ID, Emoticons.CurrentEmoticons[5].ID));
         Assert.DoesNotContain(User.TowerDecks[0].Towers, tower => tower.TableID == Thunder);
+
+        Assert.Equal(towers, again.StartDuel().Select(tower => tower.TableID));
+        Assert.Equal([Slime, Boar], again.ServerArena.Player.MonsterIds);
+        Assert.Contains(Love, again.ServerArena.Player.EmoticonIds);
     }
 
     [Fact]
@@ -152,6 +156,7 @@ public sealed class DeckEditingTests
         Assert.Equal("Avg. tier 2.0", Towers.AverageTier.Text);
         game.RunFor(0.2f);
         Assert.True(LobbyUIManager.Required.GlowEffectTween.Owner.IsWithin(Towers.DeckUIDatas[3].Owner));
+        Assert.True(game.Hears(Sound.DeckChange));
         game.Screenshot("deck-glow");
 
         game.LiftMonster(Golem);

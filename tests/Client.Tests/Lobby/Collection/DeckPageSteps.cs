@@ -1,3 +1,4 @@
+using Timberkeep.Battle.Modes;
 using Timberkeep.Client.Tests.Content;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
@@ -74,6 +75,13 @@ internal static class DeckPageSteps
         again.LogInAgain();
         again.LoadLobby();
         return again;
+    }
+
+    /// <summary>Starts a duel, and gives the towers that the game service has dealt the player for it.</summary>
+    public static TowerData[] StartDuel(this OnlineGame game)
+    {
+        game.EnterMatch<DuelSceneManager>(SceneName.Duel);
+        return User.PlayTowerDeck!.Towers;
     }
 
     public static void OpenTower(this TestGame game, int id) =>

@@ -37,6 +37,7 @@ public sealed class PotentialRerollTests
 
         using var again = game.Restart();
         Assert.Equal(applied, Option);
+        Assert.Equal(applied.Power, again.StartDuel().Single(dealt => dealt.TableID == Fire).GetPotentialPower(applied.ID));
     }
 
     [Fact]

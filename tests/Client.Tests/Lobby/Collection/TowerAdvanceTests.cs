@@ -38,6 +38,7 @@ public sealed class TowerAdvanceTests
         using var again = game.Restart();
         var tower = User.GetTowerData(Fire)!;
         Assert.Equal((3, 1, 2), (tower.Tier, tower.Count, tower.Potentials.Count(option => option.ID != 0)));
+        Assert.Equal(3, again.StartDuel().Single(dealt => dealt.TableID == Fire).Tier);
     }
 
     [Fact]
@@ -47,6 +48,7 @@ public sealed class TowerAdvanceTests
         using var game = AtWindow(tier: 1, copies: 5, account => account.FindTowerOfKind(Fire)!.AdvanceBonus = -100);
         game.Tap(Window.Confirm);
         AwaitResult(game);
+        Assert.True(game.Hears(Sound.TierFailure));
         game.Inspect("advance-failure");
         Assert.True(game.Shows(Text.AdvanceFailed) && Window.FailFX[0].IsPlaying);
         Assert.Equal((1, 3), (User.GetTowerData(Fire)!.Tier, User.GetTowerData(Fire)!.Count));
