@@ -107,8 +107,8 @@ def island(dressing=""):
                     (round_tree(), 226, -10, 0.85))
     debris = (place(bold(rock(0, 0, 16, WOOD), 0.5), -244, 160) + place(bold(rock(0, 0, 10, WOOD), 0.5), -140, 218)
               + place(bold(rock(0, 0, 12, WOOD), 0.5), 262, 140))
-    return (debris + solid(crag, ("#c98a4e", "#6b4026"), strata) + roots + solid(turf, ("#79c850", "#3f9a40"), lawn, depth=8) + pond
-            + fall + trees + dressing
+    return ((debris if dressing else "") + solid(crag, ("#c98a4e", "#6b4026"), strata) + roots
+            + solid(turf, ("#79c850", "#3f9a40"), lawn, depth=8) + pond + fall + trees + dressing
             + toadstool(-196, 50, 1.2) + toadstool(-178, 58, 0.8, ORANGE) + rock(122, 58, 9))
 
 

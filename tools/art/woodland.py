@@ -55,7 +55,7 @@ def tree_line(seed, y, height, colour, floor=1280):
         steps = [(0, -1), (0.17, -0.66), (0.1, -0.66), (0.27, -0.33), (0.18, -0.33), (0.38, 0.05)]
         trees += polygon([(x + u * tall, y + v * tall) for u, v in steps + [(-u, v) for u, v in steps[:0:-1]]], 3)
         x += height * (0.28 + dice.random() * 0.2)
-    return flat(trees + rect(0, y, 720, floor - y), colour)
+    return flat(trees, colour) + flat(rect(0, y, 720, floor - y), colour)
 
 
 CLOUDS = (

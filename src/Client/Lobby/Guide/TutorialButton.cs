@@ -6,7 +6,7 @@ internal sealed class TutorialButton : Component
     // Wide enough for the shade round the spot to cover the screen wherever the spot is.
     private const float Reach = Screen.Height * 2;
 
-    private static readonly Color Shade = Palette.Night.WithAlpha(0.55f);
+    private static readonly Color Shade = Palette.Night.WithAlpha(0.35f);
 
     private readonly Func<Control?> findTarget;
     private readonly SceneObject spot;

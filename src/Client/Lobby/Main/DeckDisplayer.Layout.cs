@@ -2,9 +2,11 @@ namespace Timberkeep.LobbyScreens;
 
 public sealed partial class DeckDisplayer
 {
+    private const float MonsterScale = 0.8f;
+
     // Where their feet are, in slot order, from the middle of the lawn.
     private static readonly Vector2[] TowerPlaces = [new(-192, -22), new(-100, -54), new(0, -68), new(96, -54), new(190, -12)];
-    private static readonly Vector2[] MonsterPlaces = [new(-262, -262), new(278, -270)];
+    private static readonly Vector2[] MonsterPlaces = [new(-278, -246), new(278, -256)];
 
     public UiRect LobbyDisplay { get; private set; } = null!;
 
@@ -29,7 +31,9 @@ public sealed partial class DeckDisplayer
         LobbyDisplay = Kit.Spacer(0).With(island).Carrying(this).Rect;
         foreach (var (slot, place) in MonsterPlaces.Index())
         {
-            var islet = Kit.Image("Lobby/Islet").Named($"Island Monster {slot}").With(MonsterParents[slot].Scaled(0.8f));
+            // Both look towards the keep.
+            MonsterParents[slot].LocalScale = new Vector3(-Math.Sign(place.X) * MonsterScale, MonsterScale, 1);
+            var islet = Kit.Image("Lobby/Islet").Named($"Island Monster {slot}").With(MonsterParents[slot]);
             islet.Swaying(new Vector2(0, 12), seconds: 1.7f + 0.3f * slot).OnClick(() => onClick(false));
             Kit.Spacer(0).At(place.X, place.Y).With(islet).Into(LobbyDisplay);
         }

@@ -37,12 +37,11 @@ public sealed partial class LobbyUIManager
     {
         LobbyParticles = [Kit.Spacer(0).AtY(60).Carrying(new ParticleEffect(Fireflies))];
         ProfilRewardNoti.Enabled = false;
-        var online = PacketManager.Instance.UsingServer;
         return PanelLobby = Kit.Group(
             Cloud("Cloud1", x: -170, y: 250, drift: 70),
             Cloud("Cloud3", x: 190, y: 190, drift: -50),
             Cloud("Cloud2", x: 40, y: -230, drift: 90),
-            DeckDisplayer.Create(OnClickDisplay).AtY(online ? 24 : 56),
+            DeckDisplayer.Create(OnClickDisplay),
             LobbyParticles[0],
             ProfileCard().Size(340, 108).Left(Margin).Top(Margin),
             PassCard().Size(340, 108).Right(Margin).Top(Margin),
@@ -53,7 +52,7 @@ public sealed partial class LobbyUIManager
                 Kit.IconButton("Mail", ButtonStyle.Neutral, LobbyScene.Opens<MailPopup>(), Text.Mail).With(mailNoti),
                 Kit.IconButton("Guide", ButtonStyle.Neutral, () => LobbyScene.OpenGuide(GuidePopup.MonsterTab), Text.Guide))
                 .Right(Margin + 4).Top(SideButtonsTop),
-            BattleButtons(online).Bottom(40)).Named("Main Page");
+            BattleButtons().Bottom(40)).Named("Main Page");
     }
 
     private static SceneObject Cloud(string picture, float x, float y, float drift) =>
@@ -76,7 +75,7 @@ public sealed partial class LobbyUIManager
                 Kit.Image("Ui/RoundDark").Size(44).Right(-22).With(PassInfo.StarCollectPosition.AtY(2))))
             .Named("Button Pass");
 
-    private StackLayout BattleButtons(bool online)
+    private StackLayout BattleButtons()
     {
         BattleButton = Kit.Button(ButtonStyle.Main, () => BattlePopup.Required.OpenVS(),
             Kit.Row(10, Kit.Icon("ModeDuel", 96), Kit.Label(Text.Battle, 62))).Named("Button Battle").Size(400, 144);
@@ -86,12 +85,12 @@ public sealed partial class LobbyUIManager
             CoopEnterCount.Width(170).At(38, -26),
             CoopEnterCost.At(58, -26).With(Kit.Icon("Crystal", 36).Left(-42))).Named("Button Coop").Size(276, 144);
         var buttons = Kit.Column(12, Kit.Row(12, BattleButton, coop));
-        if (online)
+        if (PacketManager.Instance.UsingServer)
             return buttons;
 
         // Without servers this is the only battle there is, so it comes first.
-        Kit.Button(ButtonStyle.Confirm, EnterSinglePlay, Kit.Row(12, Kit.Icon("ModeSingle", 72), Kit.Label(Text.SinglePlay, 46)))
-            .Named("Button Single Play").Size(688, 108).Into(buttons).Owner.SiblingIndex = 0;
+        Kit.Button(ButtonStyle.Confirm, EnterSinglePlay, Kit.Row(10, Kit.Icon("ModeSingle", 68), Kit.Label(Text.SinglePlay, 38)))
+            .Named("Button Single Play").Size(400, 108).Into(buttons).Owner.SiblingIndex = 0;
         return buttons;
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class SettingPopup
                         Kit.Column(10,
                             Kit.Row(10, Kit.Icon("Account", 52), PlayerID),
                             Kit.Row(12,
-                                Social = Kit.Button("", ButtonStyle.Main, OnClickSocialConnect, 28).Named("Button Link").Size(330, 80),
+                                Social = Kit.Button("", ButtonStyle.Main, OnClickSocialConnect, 28).Named("Button Link").Size(370, 80),
                                 LogOut = Kit.Button(Text.LogOut, ButtonStyle.Danger, OnClickLogOut, 28).Size(200, 80)))),
                     Kit.Row(10,
                         Link(Text.TermsOfService, () => OnClickInfoWeb(policy: false)),
@@ -64,8 +64,10 @@ public sealed partial class SettingPopup
     }
 
     private static Button Switch(string icon, UiImage tick, Label title, Action onClick) =>
-        Kit.Button(ButtonStyle.Confirm, onClick, Kit.Icon(icon, 92).Top(16), tick.Top(14).Right(16), title.FillWidth(12).Bottom(14))
-            .Named($"Button {icon}").Fill();
+        Kit.Button(ButtonStyle.Confirm, onClick,
+            Kit.Icon(icon, 92).Top(16),
+            Kit.Image("Ui/CheckBox").Size(46).Top(16).Right(16).With(tick.At(3, 3)),
+            title.FillWidth(12).Bottom(14)).Named($"Button {icon}").Fill();
 
     private static UiImage Line(string icon, int title, Button button) =>
         Kit.Card(
