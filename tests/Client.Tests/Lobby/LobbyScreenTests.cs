@@ -1,4 +1,5 @@
 using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Matches;
 using MatchKind = Lobby.ReserveMatchRequest.Types.MatchType;
 
 namespace Timberkeep.Client.Tests;
@@ -21,7 +22,8 @@ public sealed class LobbyScreenTests : IDisposable
         var lobby = game.EnterLobby(account =>
         {
             account.SetScore(620);
-            (account.Wallet.Gold, account.Wallet.Star, account.FreeEntriesUsedToday[LocalServices.Matches.MatchMode.Cooperation]) = (12450, 6, 99);
+            (account.Wallet.Gold, account.Wallet.Star) = (12450, 6);
+            account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99;
         });
 
         Assert.All(["Keeper", "620", "12,450", "6 / 10"], text => Assert.True(game.Shows(text), text));
@@ -114,6 +116,12 @@ public sealed class LobbyScreenTests : IDisposable
         game.RunFor(1);
         AssertRestsOn(lobby, MenuType.Shop);
         Assert.True(TestGame.IsVisible(LobbyManager.Required.ShopManager.GoldShopItemUIs[0].ItemIcon));
+        game.Tap("Purse Crystal");
+        game.RunFor(1);
+        game.Screenshot("lobby-x1");
+        game.Tap("Purse Ticket");
+        game.RunFor(1);
+        game.Screenshot("lobby-x2");
     }
 
     [Theory]

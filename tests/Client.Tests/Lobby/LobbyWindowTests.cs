@@ -1,0 +1,133 @@
+using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Matches;
+
+namespace Timberkeep.Client.Tests;
+
+/// <summary>The ways into the lobby's windows, and the back key's way out.</summary>
+public sealed class LobbyWindowTests : IDisposable
+{
+    // These show what has just happened, and open by themselves.
+    private static readonly string[] ResultWindows = ["TowerBoxBuyResultPopup", "ShopGoodsResultPopup", "SeasonResultPopup"];
+
+    private readonly OnlineGame game = new();
+    private readonly HashSet<PopupWindow> visited = [];
+
+    private static IEnumerable<PopupWindow> Windows => LobbyPopupManager.Required.Owner.GetAllBelow<PopupWindow>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_window_has_a_visible_button_and_the_back_key_retraces_the_way()
+    {
+        var lobby = game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
+        var (shop, towers) = (LobbyManager.Required.ShopManager, LobbyManager.Required.TowerManager);
+
+        Visit<MenuPopup>("Button Menu", () =>
+        {
+            Visit<SettingPopup>("Menu Settings");
+            Visit<DailyCheckPopup>("Menu Calendar");
+            Visit<NewsPopup>("Menu News");
+        });
+        Visit<GuidePopup>("Button Guide", () => Visit<MonsterInfoPopup>(LobbyPopupManager.Window<GuidePopup>().NormalMonsterUIs[0]));
+        Visit<ProfilePopup>("Button Profile");
+        Visit<SeasonPassPopup>("Button Pass");
+        Visit<AchievementPopup>("Button Missions");
+        Visit<MailPopup>("Button Mail");
+        Visit<LimitedGoodsPopup>(shop.ParentBoard.Children[0]);
+        Visit<CoopCostNotiPopup>("Button Coop");
+
+        game.OpenPage(MenuType.Shop);
+        Visit<EventGoodsShopPopup>(shop.EventUI[0]!);
+        Visit<BuyDayTowerPopup>(shop.SpecialTowerShopItemUIs[^1]);
+        Visit<TowerShopPopup>(shop.TowerShopItemUIs[0].ItemIcon);
+        Visit<MonsterShopPopup>(shop.MonsterItemUIs[0].ItemIcon);
+        Visit<EmoticonShopPopup>(shop.EmoticonItemUIs[0].ItemIcon);
+        Visit<GoldShopPopup>(shop.GoldShopItemUIs[0].ItemIcon);
+
+        game.OpenPage(MenuType.Tower);
+        Visit<TowerInfoPopup>(towers.DeckUIDatas[0], () =>
+        {
+            Visit<TowerUpgradePopup>(LobbyPopupManager.Window<TowerInfoPopup>().UpgradeButton);
+            Visit<TowerPotentialRemakePopup>(LobbyPopupManager.Window<TowerInfoPopup>().RemakeButton);
+        });
+
+        game.OpenPage(MenuType.Event);
+        Visit<SpecialModePopup>(LobbyPopupManager.Window<SpecialModePopup>().OpenButtons[2]);
+
+        game.OpenPage(MenuType.Social);
+        Visit<FriendShipMatchPopup>("Social ModeFriendly");
+        Visit<RankPopup>("Social Ranking");
+        Visit<CoopRankPopup>("Social ModeCoop");
+        Visit<BattleLogPopup>("Social Records");
+
+        game.OpenPage(MenuType.Lobby);
+        Assert.True(TestGame.IsVisible(lobby.BattleButton));
+        Assert.Empty(Windows.Except(visited).Select(window => window.GetType().Name).Except(ResultWindows));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_pass_notice_then_a_message_then_the_window_and_then_asks_to_quit()
+    {
+        game.EnterLobby();
+        var pass = LobbyPopupManager.Window<SeasonPassPopup>();
+        game.Tap("Button Pass");
+        game.Tap("Button Pass");
+        PopupMananger.Instance.OpenOneButtonPopup("Hello");
+        var quit = Text.Get(Text.QuitQuestion);
+
+        foreach (var expected in ((string?, bool)[])[("Hello", true), (null, true), (null, false), (quit, false), (null, false), (quit, false)])
+        {
+            game.PressKey(Key.Back);
+            Assert.Equal(expected, (game.PopupText, pass.IsOpen));
+        }
+
+        game.TapText(Text.Yes);
+        Assert.True(game.Loop.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_cancels_matchmaking_before_it_closes_a_message()
+    {
+        game.EnterOfflineLobby();
+        game.Tap("Button Battle");
+        PopupMananger.Instance.OpenOneButtonPopup("Hello");
+
+        game.PressKey(Key.Back);
+
+        Assert.Equal((false, "Hello"), (BattlePopup.Required.IsOpen, game.PopupText));
+    }
+
+    [Fact]
+    public void A_connected_button_closes_the_current_window_and_never_asks_to_quit()
+    {
+        game.EnterOfflineLobby();
+        var cancel = Kit.Button(Text.Cancel, ButtonStyle.Danger, null).Carrying(new EscButtonConnect()).Into(LobbyPopupManager.Required.RootPanel);
+        game.Tap("Button Menu");
+
+        game.Tap(cancel);
+        game.Tap(cancel);
+
+        Assert.Equal((null, null), (PopupMananger.Instance.EtcPopup, game.PopupText));
+    }
+
+    private void Visit<T>(string button, Action? whileOpen = null)
+        where T : PopupWindow => Visit<T>(game.Find(button), whileOpen);
+
+    private void Visit<T>(IUiElement button, Action? whileOpen = null)
+        where T : PopupWindow
+    {
+        var window = LobbyPopupManager.Window<T>();
+        List<PopupWindow> openBefore = [.. Windows.Where(other => other.IsOpen)];
+        game.Tap(button);
+        game.RunUntil(() => window.IsOpen, 5, $"{typeof(T).Name} is open");
+        game.RunFor(0.5f);
+        visited.Add(window);
+        whileOpen?.Invoke();
+
+        game.PressKey(Key.Back);
+        game.RunFor(0.5f);
+        Assert.Equal(openBefore, Windows.Where(other => other.IsOpen));
+        Assert.Null(game.PopupText);
+    }
+}
