@@ -21,7 +21,8 @@ def open_sky():
 
 def dusk_sky(tones, seed):
     """The other pages: dark and quiet, so that their lists stand out."""
-    stars = "".join(sparkle((seed * 97 + i * 263) % WIDTH, 110 + (seed * 53 + i * 389) % 800, 6 + i % 4 * 3, opacity=0.22) for i in range(16))
+    stars = "".join(sparkle((seed * 97 + i * 263) % WIDTH, 110 + (seed * 53 + i * 389) % 800, 6 + i % 4 * 3, opacity=0.22)
+                    for i in range(16))
     forest = tree_line(seed, 1070, 130, darker(tones[-1], 0.1)) + tree_line(seed + 1, 1165, 150, darker(tones[-1], 0.3))
     return flat(rect(0, 0, WIDTH, HEIGHT), tones) + rays(360, 60, 1200, 16, opacity=0.09) + stars + forest
 
@@ -35,7 +36,8 @@ def islet():
 
 
 def language_badge(letter, material):
-    return symbols.disc(material, place(inked(LETTERS[letter]["outline"], INK, 16) + flat(LETTERS[letter]["outline"], "#fff"), 0, 21, 0.42))
+    outline = LETTERS[letter]["outline"]
+    return symbols.disc(material, place(inked(outline, INK, 16) + flat(outline, "#fff"), 0, 21, 0.42))
 
 
 def build():

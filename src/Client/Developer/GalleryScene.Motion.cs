@@ -1,22 +1,10 @@
 using Timberkeep.Battle;
+using Timberkeep.LobbyScreens;
 
 namespace Timberkeep.Developer;
 
 public sealed partial class GalleryScene
 {
-    private static readonly ParticleStyle Fireflies = new("Ui/Glow")
-    {
-        Rate = 9,
-        Loop = true,
-        Area = new Vector2(560, 260),
-        Life = (1.5f, 3),
-        Size = (12, 26),
-        Speed = (5, 25),
-        Gravity = -20,
-        Color = Palette.Gold,
-        Additive = true,
-    };
-
     private static readonly ParticleStyle Stars = new("Icon/Star")
     {
         Burst = 16,
@@ -33,7 +21,7 @@ public sealed partial class GalleryScene
         var island = Kit.Image("Scenery/IslandKeep").With(
             Monster("goblin").At(-130, -50),
             Monster("slime").At(130, -56),
-            Kit.Spacer(0).AtY(80).Carrying(new ParticleEffect(Fireflies)).Carrying(stars));
+            Kit.Spacer(0).AtY(80).Carrying(new ParticleEffect(LobbyUIManager.Fireflies)).Carrying(stars));
         return Kit.Group(
             Kit.Image("Scenery/Logo").Size(465, 300).Top(),
             island.AtY(-50),

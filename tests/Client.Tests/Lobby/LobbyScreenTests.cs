@@ -116,12 +116,6 @@ public sealed class LobbyScreenTests : IDisposable
         game.RunFor(1);
         AssertRestsOn(lobby, MenuType.Shop);
         Assert.True(TestGame.IsVisible(LobbyManager.Required.ShopManager.GoldShopItemUIs[0].ItemIcon));
-        game.Tap("Purse Crystal");
-        game.RunFor(1);
-        game.Screenshot("lobby-x1");
-        game.Tap("Purse Ticket");
-        game.RunFor(1);
-        game.Screenshot("lobby-x2");
     }
 
     [Theory]

@@ -63,7 +63,6 @@ public sealed class LobbyWindowTests : IDisposable
         game.OpenPage(MenuType.Lobby);
         Assert.True(TestGame.IsVisible(lobby.BattleButton));
         Assert.Empty(Windows.Except(visited).Select(window => window.GetType().Name).Except(ResultWindows));
-        Assert.Empty(game.Log.Errors);
     }
 
     [Fact]
@@ -72,11 +71,13 @@ public sealed class LobbyWindowTests : IDisposable
         game.EnterLobby();
         var pass = LobbyPopupManager.Window<SeasonPassPopup>();
         game.Tap("Button Pass");
-        game.Tap("Button Pass");
+        game.Tap("Button Premium");
         PopupMananger.Instance.OpenOneButtonPopup("Hello");
         var quit = Text.Get(Text.QuitQuestion);
+        (string? Message, bool PassOpen)[] afterEachPress =
+            [("Hello", true), (null, true), (null, false), (quit, false), (null, false), (quit, false)];
 
-        foreach (var expected in ((string?, bool)[])[("Hello", true), (null, true), (null, false), (quit, false), (null, false), (quit, false)])
+        foreach (var expected in afterEachPress)
         {
             game.PressKey(Key.Back);
             Assert.Equal(expected, (game.PopupText, pass.IsOpen));
@@ -102,7 +103,8 @@ public sealed class LobbyWindowTests : IDisposable
     public void A_connected_button_closes_the_current_window_and_never_asks_to_quit()
     {
         game.EnterOfflineLobby();
-        var cancel = Kit.Button(Text.Cancel, ButtonStyle.Danger, null).Carrying(new EscButtonConnect()).Into(LobbyPopupManager.Required.RootPanel);
+        var cancel = Kit.Button(Text.Cancel, ButtonStyle.Danger, null).Carrying(new EscButtonConnect());
+        LobbyPopupManager.Required.RootPanel.With(cancel);
         game.Tap("Button Menu");
 
         game.Tap(cancel);

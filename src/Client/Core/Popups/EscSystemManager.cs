@@ -42,7 +42,9 @@ public sealed class EscSystemManager : PersistentSingleton<EscSystemManager>
         var popups = PopupMananger.Instance;
         if (popups.DismissPopup())
             return;
-        if (popups.EtcPopup is { } window)
+
+        // The co-operation fee's notice lies over the stack of windows without being part of it.
+        if ((CoopCostNotiPopup.Showing ?? popups.EtcPopup) is { } window)
             window.OnClickClose();
         else
             closePopup = popups.OpenTwoButtonPopup(Text.Get(Text.QuitQuestion), GameLoop.Current.Quit, () => popups.Close(closePopup));

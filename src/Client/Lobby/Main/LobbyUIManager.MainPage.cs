@@ -5,7 +5,7 @@ public sealed partial class LobbyUIManager
     private const float Margin = 14;
     private const float SideButtonsTop = 140;
 
-    private static readonly ParticleStyle Fireflies = new("Ui/Glow")
+    internal static readonly ParticleStyle Fireflies = new("Ui/Glow")
     {
         Rate = 7,
         Loop = true,

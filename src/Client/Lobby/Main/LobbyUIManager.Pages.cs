@@ -72,7 +72,7 @@ public sealed partial class LobbyUIManager
         prevSelectMenu.Toggle.SetSilently(true);
     }
 
-    /// <summary>Opens the shop at its boxes (1), its crystals (2) or its end, where the gold is.</summary>
+    /// <summary>Opens the shop at its daily deals (1), its crystals (2) or its end, where the gold is.</summary>
     public void OnClickShopButton(int type)
     {
         SelectMenu(MenuType.Shop);

@@ -89,7 +89,8 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     }
 
     private static MenuType FirstPage() =>
-        PacketManager.MatchType == MatchKind.RandomAbility || TableManager.MapTable.GetData(User.PlayMapID)?.Category == ChallengeMapCategory
+        PacketManager.MatchType == MatchKind.RandomAbility
+        || TableManager.MapTable.GetData(User.PlayMapID)?.Category == ChallengeMapCategory
             ? MenuType.Event
             : MenuType.Lobby;
 

@@ -12,5 +12,6 @@ public sealed class MenuPopup : PopupWindow
                 Entry("Guide", Text.Guide, () => LobbyScene.OpenGuide(GuidePopup.GamePlayTab)))).Size(600, 490);
 
     private static Button Entry(string icon, int title, Action open) =>
-        Kit.Button(ButtonStyle.Neutral, open, Kit.Icon(icon, 96).Top(14), Kit.Label(title, 30).FillWidth(14).Bottom(12)).Named($"Menu {icon}");
+        Kit.Button(ButtonStyle.Neutral, open, Kit.Icon(icon, 96).Top(14), Kit.Label(title, 30).FillWidth(14).Bottom(12))
+            .Named($"Menu {icon}");
 }
