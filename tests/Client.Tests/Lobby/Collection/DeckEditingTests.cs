@@ -71,7 +71,7 @@ public sealed class DeckEditingTests
         game.Drag(Emoticons.ChangeEmoticon, Nowhere);
         Assert.False(Emoticons.List.IsFrozen || Towers.IsDeckDrag);
         Assert.True(game.Shows(Text.InReserve));
-        Assert.All(["ChangeTowerDeckSlot", "ChangeMonsterDeckSlot", "ChangeEmoticonDeckSlot"], rpc => Assert.Equal(0, game.Calls.Count(rpc)));
+        Assert.All(["Tower", "Monster", "Emoticon"], kind => Assert.Equal(0, game.Calls.Count($"Change{kind}DeckSlot")));
     }
 
     [Theory]
