@@ -13,7 +13,7 @@ public static class PotentialType
     public const int EffectDuration = 40008;
     public const int TriggerChance = 40009;
     public const int EffectPower = 40010;
-    public const int BossDamage = 40011;
+    public const int HordeDamage = 40011;
     public const int LuckyLevel = 40012;
     public const int BuildTime = 40013;
     public const int LevelUpTime = 40014;

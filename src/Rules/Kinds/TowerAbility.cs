@@ -16,7 +16,9 @@ public static class TowerAbility
     public const int Range = 10026;
 
     /// <summary>Extra damage to bosses, as a fraction.</summary>
-    public const int BossDamage = 10027;
+
+    /// <summary>Extra damage to the ordinary monsters of a wave, as a fraction. Bosses and summons take none of it.</summary>
+    public const int HordeDamage = 10027;
 
     public const int EffectDuration = 10028;
 

@@ -22,7 +22,7 @@ public sealed partial class InGameTowerData
     /// <summary>The fraction taken off the time of a level-up.</summary>
     public float ReduceUpgradeTime { get; set; }
 
-    /// <summary>Extra damage, as a fraction.</summary>
+    /// <summary>Extra damage to the ordinary monsters of a wave, as a fraction.</summary>
     public float BossAddDamage { get; set; }
 
     public float DebuffDuration { get; set; }
@@ -151,7 +151,7 @@ public sealed partial class InGameTowerData
             case TowerAbility.Range:
                 AttackRange = value;
                 break;
-            case TowerAbility.BossDamage:
+            case TowerAbility.HordeDamage:
                 BossAddDamage = value;
                 break;
             case TowerAbility.EffectDuration:

@@ -3,8 +3,6 @@ namespace Timberkeep.Core;
 /// <summary>The guide of the tutorials and his speech bubble, 720 by 260. It is hidden until he says something.</summary>
 public sealed class GuideBox : Component
 {
-    private const float FingerSize = 104;
-
     // The gold of emphasised words is made for dark panels; on the white bubble they are written in this.
     private const string Emphasis = "#ffe066";
     private const string EmphasisOnWhite = "#d9480f";
@@ -24,12 +22,7 @@ public sealed class GuideBox : Component
     public Label Contents { get; }
 
     /// <summary>A hand that points down. Its position is that of its fingertip.</summary>
-    public static UiImage Finger()
-    {
-        var finger = Kit.Icon("Finger", FingerSize).Turned(180);
-        finger.Rect.Pivot = new Vector2(0.41f, 0.94f);
-        return finger;
-    }
+    public static SceneObject Finger() => Kit.Group(Kit.Icon("Finger", 96).Turned(180).At(-9, 42)).Named("Finger").Size(0);
 
     public void ShowFace(GuideFace face) => Portrait.Sprite = Sprites[(int)face];
 

@@ -74,7 +74,7 @@ internal sealed class PurchasePlanner(Arena arena)
         float hit = stats.Pulses ? 2.5f * stats.PulseDamage(typicalLife) : stats.Damage;
         float crowd = stats.Splashes ? 1 + (stats[TowerAbility.SplashRadius] / 2) : 1;
         float help = 1 + (stats[TowerAbility.Slow] / 30) + (2 * stats[TowerAbility.StunChance]) + (5 * stats[TowerAbility.NeighbourHaste])
-            + (stats[TowerAbility.LuckyLevelUp] / 50) + (stats[TowerAbility.BossDamage] / 4);
+            + (stats[TowerAbility.LuckyLevelUp] / 50) + (stats[TowerAbility.HordeDamage] / 2);
         float meteors = stats[TowerAbility.MeteorChance] * stats.MeteorDamage * 1.3f;
         return ((hit * crowd * help) + meteors) * stats.AttacksPerSecond * stats.Shots * (1 + stats.RapidShotChance);
     }

@@ -109,7 +109,7 @@ public sealed partial class Tower
     {
         damage *= 1 + victim.Row.Monstertype switch
         {
-            Monstertype.Boss => Stats[TowerAbility.BossDamage],
+            Monstertype.Normal => Stats[TowerAbility.HordeDamage],
             Monstertype.SummonSpecial => Card.SummonBonus,
             _ => 0,
         };

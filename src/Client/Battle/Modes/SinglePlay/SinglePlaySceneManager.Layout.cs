@@ -16,6 +16,7 @@ public sealed partial class SinglePlaySceneManager
             Kit.Paragraph(Text.BuildingIsFree, 21).Tinted(Palette.Green).Fill(54, 4, 12, 6)).Size(186, 76), 158);
         Hud.AddToStatusRow(Kit.IconButton("LogOut", ButtonStyle.Danger, OnClickOut).Named("Button Leave").Size(80), 304);
 
+        FarMist().Into(Hud.HudParent);
         StartTimeLine = BuildOpening();
         ResultUI = Kit.Group(
             Kit.Dim(),
@@ -49,6 +50,30 @@ public sealed partial class SinglePlaySceneManager
     public Label RewardGold { get; } = Kit.Label("", 36);
 
     private ResultBanners Banners { get; } = new();
+
+    /// <summary>Drifting clouds over the far half, whose sites would otherwise invite building.</summary>
+    private static SceneObject FarMist()
+    {
+        const int rows = 5;
+        const int columns = 4;
+        var mist = Kit.Group().Named("Mist");
+        for (var i = 0; i < rows * columns; i++)
+        {
+            var (row, column) = Math.DivRem(i, columns);
+            var place = new Vector3(column * 215 - 370 + row % 2 * 100, 530 - row * 84 + column % 2 * 22, 0);
+            var drift = new TweenPlayer
+            {
+                Move = (place, place + new Vector3(row % 2 == 0 ? 44 : -44, 0, 0)),
+                Duration = 6 + i % 3,
+                Ease = Ease.InOutSine,
+                Repeat = TweenRepeat.PingPong,
+                OpenOnShow = true,
+            };
+            Kit.Image($"Scenery/Cloud{i % 3 + 1}").Tinted(Palette.White.WithAlpha(0.82f)).Size(348, 160).Carrying(drift).Into(mist);
+        }
+
+        return mist;
+    }
 
     private Timeline BuildOpening()
     {

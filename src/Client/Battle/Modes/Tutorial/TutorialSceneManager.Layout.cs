@@ -15,9 +15,9 @@ public sealed partial class TutorialSceneManager
     private const float DeckTop = 172;
 
     // Where the row above the deck is divided.
-    private const float WoodLeft = 228;
-    private const float SummonsLeft = 430;
-    private const float SummonsRight = 690;
+    private const float WoodLeft = 220;
+    private const float SummonsLeft = 426;
+    private const float SummonsRight = 694;
 
     private readonly List<SceneObject> openings = [];
 
@@ -56,11 +56,11 @@ public sealed partial class TutorialSceneManager
         Highlights =
         [
             Opening(StatusRow(0, WoodLeft).Grow(7)),
-            Opening(StatusRow(WoodLeft - 4, SummonsLeft - 4).Grow(7)),
+            Opening(StatusRow(WoodLeft, SummonsLeft).Grow(7)),
             Opening(Between(0, 0, Screen.Width, DeckTop + 6).Grow(5)),
             Frame(FireTowerButton, 12),
             Frame(MissileTowerButton, 12),
-            Opening(StatusRow(WoodLeft - 4, SummonsLeft - 4).Grow(7)),
+            Opening(StatusRow(WoodLeft, SummonsLeft).Grow(7)),
             Frame(GolemSummonButton, 14),
             Frame(WyvernSummonButton, 14),
             Opening(TopBar(0, 250).Grow(7)),
@@ -70,12 +70,12 @@ public sealed partial class TutorialSceneManager
         [
             Kit.TapArea(OnClickNextTutorialOpen).Hidden().Owner,
             Marker(FireTowerButton, OnClickSelectFireTower),
-            SiteMarker(OnClickCreateFireTower, fingerY: 40),
-            SiteMarker(OnClickLevelUpOepnFireTower, fingerY: 84),
+            SiteMarker(OnClickCreateFireTower, fingerY: 34),
+            SiteMarker(OnClickLevelUpOepnFireTower, fingerY: 100),
             Marker(LevelUpFireTower.Owner, OnClickLevelUpFireTower),
             Marker(GolemSummonButton, () => OnClickMonsterSummon(0)),
             Marker(MissileTowerButton, OnClickSelectMissileTower),
-            SiteMarker(OnCickCreateMissileTower, fingerY: 40),
+            SiteMarker(OnCickCreateMissileTower, fingerY: 34),
             Marker(WyvernSummonButton, () => OnClickMonsterSummon(1)),
         ];
 
@@ -135,14 +135,18 @@ public sealed partial class TutorialSceneManager
     private static SceneObject Place(SceneObject element, Rect area) =>
         element.Size(area.Width, area.Height).At(area.Center.X - Screen.Width / 2f, area.Center.Y - Screen.Height / 2f);
 
-    private static SceneObject Frame(Rect area) => Place(Kit.Highlight().Hidden().Owner, area);
+    private static SceneObject Frame(Rect area)
+    {
+        var closeIn = new TweenPlayer { Scale = (new Vector3(1.15f), Vector3.One), Duration = 0.3f, Ease = Ease.OutBack, OpenOnShow = true };
+        return Place(Kit.Highlight().Hidden().Carrying(closeIn).Owner, area);
+    }
 
     private static SceneObject Frame(SceneObject target, float margin) => Frame(target.Rect.ScreenBounds.Grow(margin));
 
     private static SceneObject Marker(SceneObject target, Action onClick) =>
-        Marker(target.Rect.ScreenBounds, onClick, fingerY: target.Rect.Height / 2 + 16);
+        Marker(target.Rect.ScreenBounds, onClick, fingerY: target.Rect.Height / 2 + 12);
 
-    private static SceneObject SiteMarker(Action onClick, float fingerY) => Marker(new Rect(0, 0, 130, 170), onClick, fingerY);
+    private static SceneObject SiteMarker(Action onClick, float fingerY) => Marker(new Rect(0, 0, 130, 200), onClick, fingerY);
 
     private static SceneObject Marker(Rect area, Action onClick, float fingerY) =>
         Place(Kit.Group(GuideBox.Finger().AtY(fingerY)).Named("Marker").Hidden().OnClick(onClick).Owner, area);
