@@ -14,7 +14,7 @@ def tower_abilities():
     return {
         "damage": gear.sword(), "splash": gear.bomb(), "pierce": gear.broken_shield() + place(gear.bolt(), 0, 0, 0.85),
         "speed": tagged(gear.sword(), gear.bolt()), "target": gear.target(), "radius": gear.burst(), "range": gear.reach(),
-        "boss": gear.boss_skull(), "duration": symbols.hourglass(), "slow": gear.snail(), "chance": gear.clover(), "stun": gear.stun(),
+        "duration": symbols.hourglass(), "slow": gear.snail(), "chance": gear.clover(), "stun": gear.stun(),
         "meteor": gear.meteor(), "soul": gear.flame(wild_towers.GHOST, WHITE) + mirrored(flat(ellipse(-10, 16, 5, 8), INK)),
         "dice": symbols.dice(), "wisdom": symbols.book(), "haste": gear.fast_forward(), "spore": gear.mushroom(),
         "wood": treasures.wood(), "seal": tagged(gear.evil_eye(), symbols.lock()), "grow": tagged(gear.ground(), symbols.arrow(GOLD)),

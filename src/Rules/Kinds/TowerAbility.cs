@@ -15,8 +15,6 @@ public static class TowerAbility
     public const int SplashRadius = 10025;
     public const int Range = 10026;
 
-    /// <summary>Extra damage to bosses, as a fraction.</summary>
-
     /// <summary>Extra damage to the ordinary monsters of a wave, as a fraction. Bosses and summons take none of it.</summary>
     public const int HordeDamage = 10027;
 

@@ -16,11 +16,12 @@ internal sealed class OfflineField : TestGame
         LoadTables();
         Scenes.Register("Field", scene => scene.Add(new LocalPlaySceneManager()));
         Load("Field");
+        Battle = LocalPlaySceneManager.Required;
         Battle.InitDeckTower();
         Road = Battle.MapLoad(0).WayPoints;
     }
 
-    public LocalPlaySceneManager Battle => field ??= LocalPlaySceneManager.Required;
+    public LocalPlaySceneManager Battle { get; }
 
     public MonsterManager Waves => Battle.MonsterManager;
 

@@ -21,8 +21,13 @@ public sealed class GuideBox : Component
 
     public Label Contents { get; }
 
-    /// <summary>A hand that points down. Its position is that of its fingertip.</summary>
-    public static SceneObject Finger() => Kit.Group(Kit.Icon("Finger", 96).Turned(180).At(-9, 42)).Named("Finger").Size(0);
+    /// <summary>A hand that points down. Its position is that of its fingertip, which starts that far above its parent's middle.</summary>
+    public static UiImage Finger(float y = 0)
+    {
+        var finger = Kit.Icon("Finger", 96).Turned(180).AtY(y);
+        finger.Rect.Pivot = new Vector2(0.41f, 0.94f);
+        return finger;
+    }
 
     public void ShowFace(GuideFace face) => Portrait.Sprite = Sprites[(int)face];
 

@@ -149,7 +149,7 @@ public sealed partial class TutorialSceneManager
     private static SceneObject SiteMarker(Action onClick, float fingerY) => Marker(new Rect(0, 0, 130, 200), onClick, fingerY);
 
     private static SceneObject Marker(Rect area, Action onClick, float fingerY) =>
-        Place(Kit.Group(GuideBox.Finger().AtY(fingerY)).Named("Marker").Hidden().OnClick(onClick).Owner, area);
+        Place(Kit.Group(GuideBox.Finger(fingerY)).Named("Marker").Hidden().OnClick(onClick).Owner, area);
 
     private SceneObject Cover(params Rect[] areas) =>
         Kit.Group([.. areas.Select(area => Place(Kit.Group().Carrying(new DarkCover(openings)), area))]).Named("Cover").Hidden();
