@@ -27,7 +27,7 @@ public sealed class TutorialTests
             game.Inspect($"tutorial-{language.Tag()}-{tap:00}");
             Assert.True(Tutorial.HaveWood >= 0);
             Assert.Equal(3, Tutorial.Life);
-            texts.Add(Tutorial.Guide.Contents.Text);
+            texts.Add(Tutorial.Contents.Text);
             TapAsTold(game);
         }
 

@@ -3,6 +3,9 @@ namespace Timberkeep.Battle;
 /// <summary>The view of a battle: straight down, with the river a little above the middle to leave room for the deck.</summary>
 public static class BattleCamera
 {
+    /// <summary>The screen y of the middle of the river, which parts the two halves.</summary>
+    public const float RiverY = Screen.Height - OriginFromTop;
+
     // The maps' art has the world's origin this many design units below the top of the screen.
     private const float OriginFromTop = 547;
 

@@ -51,29 +51,23 @@ public sealed partial class SinglePlaySceneManager
 
     private ResultBanners Banners { get; } = new();
 
-    /// <summary>Drifting clouds over the far half, whose sites would otherwise invite building.</summary>
-    private static SceneObject FarMist()
-    {
-        const int rows = 5;
-        const int columns = 4;
-        var mist = Kit.Group().Named("Mist");
-        for (var i = 0; i < rows * columns; i++)
-        {
-            var (row, column) = Math.DivRem(i, columns);
-            var place = new Vector3(column * 215 - 370 + row % 2 * 100, 530 - row * 84 + column % 2 * 22, 0);
-            var drift = new TweenPlayer
-            {
-                Move = (place, place + new Vector3(row % 2 == 0 ? 44 : -44, 0, 0)),
-                Duration = 6 + i % 3,
-                Ease = Ease.InOutSine,
-                Repeat = TweenRepeat.PingPong,
-                OpenOnShow = true,
-            };
-            Kit.Image($"Scenery/Cloud{i % 3 + 1}").Tinted(Palette.White.WithAlpha(0.82f)).Size(348, 160).Carrying(drift).Into(mist);
-        }
+    /// <summary>Dusk and drifting clouds over the far half, whose sites would otherwise invite building.</summary>
+    private static SceneObject FarMist() => Kit.Group(
+        Kit.Solid(Palette.Night.WithAlpha(0.42f)).Bottom(BattleCamera.RiverY),
+        Cloud(1, new Vector3(-190, 450, 0), drift: 70),
+        Cloud(2, new Vector3(190, 400, 0), drift: -90),
+        Cloud(3, new Vector3(-130, 265, 0), drift: -80),
+        Cloud(1, new Vector3(180, 215, 0), drift: 60)).Named("Mist");
 
-        return mist;
-    }
+    private static UiImage Cloud(int shape, Vector3 place, float drift) =>
+        Kit.Image($"Scenery/Cloud{shape}").Tinted(Palette.Muted.WithAlpha(0.85f)).Size(300, 138).Carrying(new TweenPlayer
+        {
+            Move = (place, place + new Vector3(drift, 0, 0)),
+            Duration = 7 + shape,
+            Ease = Ease.InOutSine,
+            Repeat = TweenRepeat.PingPong,
+            OpenOnShow = true,
+        });
 
     private Timeline BuildOpening()
     {

@@ -15,8 +15,8 @@ public sealed partial class TutorialSceneManager
     {
         GameStop |= step.Pauses;
         if (step.Face is { } face)
-            Guide.ShowFace(face);
-        Guide.AtY(step.GuideBelow ? GuideLowY : GuideHighY);
+            GoblintIcon.Sprite = GoblinSprites[(int)face];
+        RootPanel.AtY(step.GuideBelow ? GuideLowY : GuideHighY);
         OpenTutorialContents(id);
         if (step.Covers.Length > 0)
             ShowCovers(step);
@@ -44,7 +44,7 @@ public sealed partial class TutorialSceneManager
     {
         HideCovers();
         ShowOnly<TutorialButton>(TutoButtons);
-        (ScreenBlock.Active, BG.Active, Guide.Owner.Active) = (true, false, false);
+        (ScreenBlock.Active, BG.Active, RootPanel.Owner.Active) = (true, false, false);
     }
 
     private void ShowCovers(TutorialStep step)

@@ -11,7 +11,6 @@ public sealed partial class TutorialSceneManager
 
     private const float FieldBottom = BattleHud.PanelHeight;
     private const float FieldTop = Screen.Height - BattleHud.TopBarHeight;
-    private const float River = 733;
     private const float DeckTop = 172;
 
     // Where the row above the deck is divided.
@@ -47,8 +46,8 @@ public sealed partial class TutorialSceneManager
         GameMaskOutSiedeSprite = Cover(Between(0, FieldBottom, Screen.Width, FieldTop));
         GameMasks =
         [
-            Opening(Between(0, FieldBottom - 4, Screen.Width, River + 4)),
-            Opening(Between(0, River - 4, Screen.Width, FieldTop + 4)),
+            Opening(Between(0, FieldBottom - 4, Screen.Width, BattleCamera.RiverY + 4)),
+            Opening(Between(0, BattleCamera.RiverY - 4, Screen.Width, FieldTop + 4)),
             Opening(default),
             Opening(default),
             Opening(default),
@@ -87,6 +86,15 @@ public sealed partial class TutorialSceneManager
     public SummonButtons Summons { get; }
 
     public GuideBox Guide { get; } = new();
+
+    public UiRect RootPanel => Guide.Rect;
+
+    public Label Contents => Guide.Contents;
+
+    public UiImage GoblintIcon => Guide.Portrait;
+
+    /// <summary>By <see cref="GuideFace"/>.</summary>
+    public Sprite[] GoblinSprites => Guide.Sprites;
 
     /// <summary>The blinking prompt under the guide's bubble.</summary>
     public Label TouchAnnounce { get; } = Kit.Label(Text.TapToContinue, 26).Hidden()
