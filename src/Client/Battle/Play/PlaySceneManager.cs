@@ -7,6 +7,9 @@ namespace Timberkeep.Battle;
 public abstract partial class PlaySceneManager<T> : BaseObject<T>, ITowerField
     where T : PlaySceneManager<T>
 {
+    private const float DamageFlashSeconds = 0.2f;
+
+    private Routine? screenDamage;
     private int life;
     private int wood;
     private int woodAcquisitionRate;
@@ -146,6 +149,15 @@ public abstract partial class PlaySceneManager<T> : BaseObject<T>, ITowerField
         foreach (var site in MapInfo.UserTowerPosition)
             dicFieldTowers.Add(site.Transform.Position, new InGameTowerData(site, this));
         return MapInfo;
+    }
+
+    /// <summary>Shakes the camera and flashes the screen.</summary>
+    protected void ScreenDamagePlay()
+    {
+        CameraShakeController.Get()?.CameraShake();
+        screenDamage?.Stop();
+        Hud.ScreenDamage.Owner.Active = true;
+        screenDamage = After(DamageFlashSeconds, () => Hud.ScreenDamage.Owner.Active = false);
     }
 
     /// <summary>Starts the gauge and the hammering of a construction that takes some time.</summary>

@@ -7,13 +7,11 @@ namespace Timberkeep.Battle.Modes;
 public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
 {
     private const float OpeningPauseSeconds = 0.5f;
-    private const float DamageFlashSeconds = 0.2f;
 
     // Long enough for a portal to fall.
     private const float ResultPauseSeconds = 2.7f;
 
     private readonly EmoticonSendPopup emoticons = EmoticonSendPopup.Create();
-    private Routine? screenDamage;
     private Routine? resultPopupOpen;
 
     protected OnlineModeSceneManager()
@@ -109,15 +107,6 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
 
     /// <summary>Tells the result on <see cref="ResultUI"/>, which is already shown.</summary>
     protected abstract IEnumerator<Wait> SetResultUIVisible(MatchResult result);
-
-    /// <summary>Shakes the camera and flashes the screen.</summary>
-    protected void ScreenDamagePlay()
-    {
-        CameraShakeController.Get()?.CameraShake();
-        screenDamage?.Stop();
-        Hud.ScreenDamage.Owner.Active = true;
-        screenDamage = After(DamageFlashSeconds, () => Hud.ScreenDamage.Owner.Active = false);
-    }
 
     private static void LeaveRefusedRoom()
     {

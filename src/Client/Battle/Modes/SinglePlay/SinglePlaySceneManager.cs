@@ -27,6 +27,7 @@ public sealed partial class SinglePlaySceneManager : LocalPlaySceneManager
         {
             Life--;
             SoundManager.Instance.Play(Sound.LifeLost);
+            ScreenDamagePlay();
         }
 
         if (clear || Life <= 0)
