@@ -5,6 +5,7 @@ using Timberkeep.Desktop;
 var scenarios = new Dictionary<string, Func<IScenario>>
 {
     ["sprites"] = () => new SpriteSwarm(),
+    ["lobby"] = () => new IdleLobby(),
     ["battle"] = () => new CrowdedBattle(),
 };
 

@@ -22,15 +22,7 @@ internal sealed class CrowdedBattle : IScenario, ILocalTowerField
     public void SetUp(HeadlessHost host)
     {
         game = host;
-        TimberkeepApp.Install();
-        BuildSettings.Current = BuildSettings.Current with { UsingServer = false };
-        TableManager.Instance.Initialized();
-        while (!TableManager.LoadComplete)
-        {
-            game.Step();
-            if (TableManager.LoadError is { } error)
-                throw new InvalidDataException($"The tables did not load: {error}");
-        }
+        OfflineGame.Install(game);
 
         var scene = Scenes.Active;
         scene.Add(BattleCamera.Create().Owner);

@@ -15,6 +15,7 @@ public partial class TestGame
     /// <summary>Loads the lobby as if coming from another scene, and lets its start-up run.</summary>
     public LobbyUIManager LoadLobby(string from = SceneName.Title, float seconds = 1)
     {
+        PacketManager.PrevSceneName = from;
         Scenes.Loaded += PretendToComeFromThere;
         Load(SceneName.Lobby);
         Scenes.Loaded -= PretendToComeFromThere;

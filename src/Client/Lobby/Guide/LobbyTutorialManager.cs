@@ -85,12 +85,17 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         }
     }
 
-    // Which scene came before is known only once this one has been created.
-    protected override void OnStart()
+    // The lobby does not count as loaded yet, so this is the scene before the loading screen.
+    protected override void _OnAwake()
     {
         if (PacketManager.PrevSceneName != SceneName.Tutorial)
             Owner.Destroy();
-        else if (!PacketManager.Instance.UsingServer)
+    }
+
+    // Without servers there is no calendar to wait for.
+    protected override void OnStart()
+    {
+        if (!PacketManager.Instance.UsingServer)
             StartTutorial();
     }
 
