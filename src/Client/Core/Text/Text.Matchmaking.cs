@@ -37,4 +37,5 @@ public static partial class Text
     public const int FriendlyHelpMode = 904022;
     public const int FriendlyHelpCreate = 904023;
     public const int FriendlyHelpJoin = 904024;
+    public const int CoopPrize = 904025;
 }

@@ -25,7 +25,7 @@ public sealed partial class BattlePopup
 
     private BattlePopup() =>
         Kit.Canvas("Canvas Matchmaking", CanvasOrder,
-            BG = Kit.Group(Kit.Image("Scenery/LoadingBackdrop"), Kit.Dim()).Hidden(),
+            BG = Kit.Group(Kit.Backdrop(), Kit.Dim()).Hidden(),
             VSRootPanel = Kit.Group(
                 Kit.Group(LineGlows[0].AtY(OtherY), LineGlows[1].AtY(OwnY), Kit.Rays(720, Palette.White.WithAlpha(0.3f)).AtY(EmblemY)),
                 otherBanner = Kit.Image("Hud/BannerOther").AtY(OtherY).Right().With(
@@ -34,7 +34,7 @@ public sealed partial class BattlePopup
                 ownBanner = PlayerCards.Banner("Own", -1, userName, userGradeIcon, userGrade, userPoint).AtY(OwnY).Left(),
                 emblem = Kit.Image().AtY(EmblemY),
                 StateAnnounce.Size(660, 56).AtY(-232),
-                Kit.Shade(Kit.Icon("Tip", 76).Left(20), Tip.Fill(110, 10, 24, 10)).Size(660, 140).AtY(-360),
+                Kit.Panel(Kit.Icon("Tip", 76).Left(20), Tip.Fill(110, 10, 24, 10)).Size(660, 140).AtY(-360),
                 DuelCancelButton = Kit.Button(Text.Cancel, ButtonStyle.Danger, OnClickCancel, 38).Size(320, 100).Bottom(70)
             ).Named("Waiting Panel").Hidden().Rect
         ).Carrying(SoundEventReceiver).Carrying(this);
@@ -50,7 +50,7 @@ public sealed partial class BattlePopup
 
     public Label StateAnnounce { get; } = Kit.Label("", 38).Tinted(Palette.Gold);
 
-    public Label Tip { get; } = Kit.Paragraph("", 26);
+    public Label Tip { get; } = Kit.Paragraph("", 28);
 
     public IReadOnlyList<UiImage> LineGlows { get; } = [LineGlow(), LineGlow()];
 

@@ -53,7 +53,7 @@ public sealed partial class SpecialModePopup
                 ModeIcons[CoopBoard].Scaled(1.9f).AtY(60)).Height(420).Top(6),
             ModeAnnounces[CoopBoard].FillWidth(14).Height(140).Top(440)),
         Board(ChallengeBoard, height: 1090, OnClickCLPStart,
-            ModeIcons[ChallengeBoard].Scaled(0.62f).Left(-16).Top(-24),
+            Kit.Group(ModeIcons[ChallengeBoard].Scaled(0.62f)).Size(56).Left(4).Top(-2),
             ModeAnnounces[ChallengeBoard].Aligned(TextAlign.Left).Size(280, 44).Left(66).Top(4),
             Kit.Pill(Kit.Icon("Clock", 46).Left(-2), RemainTime.Fill(48, 0, 14, 2)).Size(240, 48).Right().Top(2),
             Kit.Group([.. TowerUIs.Select((card, slot) => card.Scaled(0.88f).AtX((slot - 2) * 121))]).Height(150).Top(62),

@@ -26,7 +26,7 @@ public sealed partial class SpecialModePopup
                 Prop("Sprite/ra_power", 84, -96, 62, 12), Prop("Sprite/ra_rapid", 76, 98, 70, -10),
                 Prop("Sprite/ra_mire", 76, -92, -66, -8), Prop("Sprite/ra_harvest", 84, 96, -60, 10)),
             ModeCard(CoopBoard, ButtonStyle.Neutral, Text.CoopBlurb,
-                Prop("Sprite/tower_fire_3", 170, -92, -24, 6), Prop("Sprite/tower_frost_3", 170, 96, -24, -6)),
+                Prop("Sprite/tower_fire_3", 160, -86, -24, 5), Prop("Sprite/tower_frost_3", 160, 96, -24, -5)),
             ModeCard(ChallengeBoard, ButtonStyle.Danger, Text.ChallengeBlurb,
                 Prop("Monster/bat", 84, -96, 68, 14), Prop("Monster/wyvern", 92, 98, 66, -12),
                 Prop("Monster/ogre", 116, -86, -56, 6), Prop("Monster/warlock", 116, 90, -56, -6))).Fill(20, 18, 20, 44);
@@ -46,7 +46,7 @@ public sealed partial class SpecialModePopup
             OpenOnShow = true,
         };
         var terms = board == CoopBoard
-            ? Kit.Row(8, Kit.Image("Sprite/reward_card_random").Size(52), Kit.Label(Text.Reward, 30).Tinted(Palette.Gold))
+            ? Kit.Row(8, Kit.Image("Sprite/reward_card_random").Size(52), Kit.Label(Text.CoopPrize, 28).Tinted(Palette.Gold))
             : Kit.Row(0, ChallengeCounts[board], ChallengeCosts[board].With(ChallengeCostIcons[board].AtX(-44)));
         return OpenButtons[board] = Kit.Button(style, () => OpenWindow(board),
             Kit.Group(Kit.Rays(560, Palette.White.WithAlpha(0.45f)).AtX(SceneX)).Fill(8, 8, 8, 4).Clipping(),

@@ -43,7 +43,7 @@ public sealed partial class CoopSceneManager : TwoPlayerSceneManager
             return;
 
         ResultUIBG.Owner.Active = false;
-        if (TableManager.TowerTable.GetData(dropBoxTowerTableID) is not { } tower)
+        if (dropBoxTowerTableID == 0 || TableManager.TowerTable.GetData(dropBoxTowerTableID) is not { } tower)
         {
             noReward.Active = CloseButton.Owner.Active = true;
             return;

@@ -13,9 +13,9 @@ public sealed partial class RandomModeSceneMananger
         // The description opens over the far arena, where it hides nothing that the player has to touch.
         Kit.Group(
             InfoOpenButton = Kit.Group(AbilityIcons[0], Kit.Icon("Info", 30).Right(-4).Bottom(-2)).Named("Button Ability")
-                .Size(80).Left(4).AtY(BattleHud.RiverY).OnClick(() => OnClickOpenAbilityInfo(true)),
+                .Size(80).Right(8).AtY(BattleHud.RiverY).OnClick(() => OnClickOpenAbilityInfo(true)),
             InfoContentsButton = Kit.Panel(description).Named("Ability Description")
-                .Size(540, 136).Left(6).AtY(BattleHud.RiverY + 116).Popping().Hidden().OnClick(() => OnClickOpenAbilityInfo(false)),
+                .Size(540, 136).Right(6).AtY(BattleHud.RiverY + 116).Popping().Hidden().OnClick(() => OnClickOpenAbilityInfo(false)),
             CountDownSign(CountDown1).Top(BattleHud.TopBarHeight + 6),
             CountDownSign(CountDown2).Bottom(BattleHud.PanelHeight + 6)
         ).Into(Hud.Overlay).SendToBack();

@@ -1,0 +1,228 @@
+using Game;
+using Lobby;
+using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
+using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Matches;
+using static Game.EnterRoomResponse.Types;
+using static Lobby.CancelFriendlyMatchResponse.Types;
+using static Lobby.CreateFriendlyMatchResponse.Types;
+using static Lobby.JoinFriendlyMatchResponse.Types;
+using static Timberkeep.LobbyScreens.FriendShipMatchPopup;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class FriendlyMatchTests : IDisposable
+{
+    private readonly OnlineGame game = new();
+
+    private static FriendShipMatchPopup Window => LobbyPopupManager.Window<FriendShipMatchPopup>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Two_games_meet_by_code_see_each_others_moves_and_the_one_who_stays_wins()
+    {
+        using var friend = Meet(Text.Duel, Text.EqualTiers, SceneName.Duel);
+        var (mine, theirs) = (BattleOf<DuelSceneManager>(game), BattleOf<DuelSceneManager>(friend));
+        Assert.All(TableManager.UserData.PlayTowerDeck!.Towers, tower => Assert.Equal(MatchPlanner.FixedTier, tower.Tier));
+        game.RunUntil(() => !mine.Summons.IsCoolingDown(0) && !theirs.Summons.IsCoolingDown(0));
+
+        foreach (var (player, battle, watcher, seen) in new[] { (game, mine, friend, theirs), (friend, theirs, game, mine) })
+        {
+            player.Loop.MakeCurrent();
+            player.Drag(battle.Hud.DeckButtons[0], PointerPlayer.PointOf(battle.FieldTowers[0]));
+            player.Tap(battle.Summons.Buttons[0]);
+            player.Tap(battle.EmoticonButton);
+            player.Tap(EmoticonSendPopup.Required.Buttons[0]);
+            game.RunFor(0.5f);
+
+            watcher.Loop.MakeCurrent();
+            var tower = Assert.Single(seen.OtherFieldTowers).Value;
+            Assert.Equal(0, Vector3.Distance(-battle.FieldTowers[0].Position, tower.Position), 0.01f);
+            Assert.Contains(seen.MonsterManager.MonstersOf(myArena: true), monster => monster.Row?.Monstertype == Monstertype.SummonSpecial);
+            Assert.True(TestGame.IsVisible(EmoticonSendPopup.Required.OtherUserEmoticon));
+        }
+
+        game.Partner = null;
+        friend.Loop.MakeCurrent();
+        friend.Dispose();
+        game.Loop.MakeCurrent();
+        game.RunUntil(() => mine.ResultUI.Active);
+        Assert.True(game.Shows(Text.FriendlyWon));
+        game.Tap("Button Out");
+        game.RunUntilScene(SceneName.Lobby);
+        Assert.Equal(0, game.Account.Score);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Friends_who_cooperate_each_spend_one_entry()
+    {
+        using var friend = Meet(Text.Coop, tiers: null, SceneName.Coop);
+        Assert.Equal("Keeper", BattleOf<CoopSceneManager>(friend).Cards.OtherUserName.Text);
+        Assert.All(["Keeper", "Friend"], name => Assert.Equal(1, game.Services.AccountOf(name).FreeEntriesUsedToday[MatchMode.Cooperation]));
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void A_wrong_code_and_a_cancel_each_end_cleanly(Language language)
+    {
+        game.Speak(language);
+        game.EnterLobby();
+        Open(game);
+        Look("modes");
+        game.Tap("Button Help");
+        Look("help");
+        game.PressKey(Key.Back);
+        game.TapText(Text.Duel);
+        Look("roles");
+
+        game.TapText(Text.JoinRoom);
+        game.Type("abc");
+        game.TapText(Text.JoinRoom);
+        Assert.Equal(0, game.Calls.Count("JoinFriendlyMatch"));
+        game.Type(Window.InputMatchingCode, "12345");
+        game.TapText(Text.JoinRoom);
+        game.WaitUntil(() => LobbyUIManager.Required.Evs.Enabled);
+        Look("code");
+        Assert.Equal(Text.Get(Text.InvalidMatchCode), PopupMananger.Instance.Toast);
+
+        game.Tap("Button Back");
+        Choose(game, Text.Duel, Text.CreateRoom);
+        Look("tiers");
+        game.TapText(Text.OwnTiers);
+        game.WaitUntil(() => game.Calls.Count("JoinFriendlyMatch") == 2);
+        game.RunFor(2);
+        Look("waiting");
+        game.TapText(Text.Cancel);
+        game.WaitUntil(() => PacketManager.HeldRequests == 0);
+        Assert.True(!Window.IsOpen && LobbyUIManager.Required.Evs.Enabled);
+        Assert.Empty(game.Log.Errors);
+
+        void Look(string step) => game.Inspect($"friendly-{step}-{language.Tag()}");
+    }
+
+    [Theory]
+    [InlineData("creation refused", true)]
+    [InlineData("creation lost", true)]
+    [InlineData("cancel too late", true)]
+    [InlineData("join refused", true)]
+    [InlineData("join refused", false)]
+    [InlineData("join lost", false)]
+    [InlineData("room refused", true)]
+    [InlineData("room refused", false)]
+    [InlineData("strange room", false)]
+    public void Every_failure_returns_to_the_choice_of_the_mode(string failure, bool creates)
+    {
+        game.EnterLobby();
+        Arrange(failure);
+        Open(game);
+        if (creates)
+            Choose(game, Text.Duel, Text.CreateRoom, Text.OwnTiers);
+        else
+            Join(game, Text.Duel, "123456");
+        if (failure == "cancel too late")
+            game.TapText(Text.Cancel);
+
+        game.WaitUntil(() => Window.IsShowing(PopupType.GameSelect));
+        Assert.False(FadeManager.Instance.IsChanging || TableManager.UserData.FriendMatch);
+        game.Tap("Button Close");
+        Assert.False(Window.IsOpen);
+    }
+
+    [Fact]
+    public void Offline_nothing_is_sent_and_the_fee_notice_leaves_the_window_beneath_it_alone()
+    {
+        var lobby = game.EnterOfflineLobby();
+        TableManager.UserData.SpecialModeData.CoopTicketCount = 0;
+        Open(game);
+        Choose(game, Text.Coop, Text.EnterMatch);
+        Assert.Null(CoopCostNotiPopup.Showing);
+        Assert.Same(Window, PopupMananger.Instance.EtcPopup);
+
+        Join(game, Text.Duel, "123456");
+        Assert.True(lobby.Evs.Enabled);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    private static T BattleOf<T>(OnlineGame player)
+    {
+        player.Loop.MakeCurrent();
+        return Assert.IsType<T>(OnlinePlaySceneManager.Get());
+    }
+
+    private static void Open(OnlineGame player)
+    {
+        player.OpenPage(MenuType.Social);
+        player.TapText(Text.FriendlyMatch);
+    }
+
+    private static void Choose(OnlineGame player, params int[] captions) => Array.ForEach(captions, caption => player.TapText(caption));
+
+    private static void Join(OnlineGame player, int mode, string code)
+    {
+        Choose(player, mode, Text.JoinRoom);
+        player.Type(code);
+        player.PressKey(Key.Enter);
+    }
+
+    private void Arrange(string failure)
+    {
+        var calls = game.Calls;
+        if (failure.Contains("room"))
+        {
+            var room = game.Services.Get<Matchmaker>().EnterChallenge(PacketManager.UserID).RoomID;
+            var (host, port) = (game.Services.Endpoints.AuthAddress.Split(':')[0], game.Services.Endpoints.AuthAddress.Split(':')[1]);
+            calls.Answer("CreateFriendlyMatch", new CreateFriendlyMatchResponse { MatchCode = 123456 });
+            calls.Answer("JoinFriendlyMatch", new JoinFriendlyMatchResponse { GameServerAddress = host, Port = int.Parse(port), RoomID = room });
+        }
+
+        _ = failure switch
+        {
+            "creation refused" => calls.Answer("CreateFriendlyMatch", CreateFriendlyMatchResult.AlreadyMatching),
+            "creation lost" => calls.Fail("CreateFriendlyMatch"),
+            "cancel too late" => calls.Answer("CancelFriendlyMatch", CancelFriendlyMatchResult.NotMatchingUser),
+            "join refused" => calls.Answer("JoinFriendlyMatch", JoinFriendlyMatchResult.NotEnoughResource),
+            "join lost" => calls.Fail("JoinFriendlyMatch"),
+            "room refused" => calls.Answer("EnterRoom", EnterRoomResult.NotYourRoom),
+            _ => calls.Rewrite<EnterRoomResponse>("EnterRoom", room => room.ClearExtraInfo()),
+        };
+    }
+
+    /// <summary>The game creates a match, a second game joins it, and both run until play has begun.</summary>
+    private OnlineGame Meet(int mode, int? tiers, string scene)
+    {
+        var friend = new OnlineGame(game.Services);
+        friend.EnterLobby(name: "Friend");
+        Open(friend);
+
+        game.Loop.MakeCurrent();
+        game.EnterLobby();
+        Open(game);
+        Choose(game, mode, Text.CreateRoom);
+        if (tiers is { } choice)
+            game.TapText(choice);
+        var code = Window.MatchingCode.Text;
+
+        foreach (var player in new[] { friend, game })
+        {
+            player.Loop.MakeCurrent();
+            if (player == friend)
+                Join(friend, mode, code);
+            player.WaitUntil(() => FadeManager.Instance.IsChanging);
+            player.RunUntilScene(scene);
+            player.RunUntil(() => PacketManager.HeldRequests > 0 || OnlinePlaySceneManager.Required.DragEventManager.Enabled);
+        }
+
+        foreach (var player in new[] { friend, game })
+        {
+            player.Loop.MakeCurrent();
+            player.RunUntilPlay();
+        }
+
+        game.Partner = friend;
+        return friend;
+    }
+}
