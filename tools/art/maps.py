@@ -28,6 +28,7 @@ class Theme:
     props: list
     specks: list
     bridge: bool = False
+    alone: bool = False  # Nobody plays the far half, which is left to the woods.
 
 
 def _themes():
@@ -53,18 +54,18 @@ def _themes():
         "map_challenge": Theme(
             ("#6f6199", "#524678"), ("#b7a6c4", "#9585a8"), (GOLD[0], ORANGE[1]), ash, [props.dead_tree(), props.pine(PURPLE)],
             [props.crystals(PINK), props.crystals(TEAL), props.rock(IRON)],
-            [props.tuft("#433866"), props.pebbles("#433866"), props.pebbles("#8779b0"), glow(0, 0, 6, ORANGE[0], 1)]),
+            [props.tuft("#433866"), props.pebbles("#433866"), props.pebbles("#8779b0"), glow(0, 0, 6, ORANGE[0], 1)], alone=True),
     }
 
 
 class Field:
     """Both halves of a layout in picture coordinates, and what room is left between the things on them."""
 
-    def __init__(self, name):
+    def __init__(self, name, alone):
         layout = json.loads((CONTENT / "maps" / f"{name}.json").read_text())
 
         def halves(key):
-            return [[(point["X"] * side, -point["Y"] * side) for point in layout[key]] for side in (1, -1)]
+            return [[(point["X"] * side, -point["Y"] * side) for point in layout[key]] for side in ((1,) if alone else (1, -1))]
 
         self.roads = halves("Path")
         self.pads = sum(halves("TowerPositions"), [])
@@ -145,7 +146,7 @@ def _pad(material):
 
 
 def _backdrop(name, theme):
-    dice, field = random.Random(name), Field(name)
+    dice, field = random.Random(name), Field(name, theme.alone)
     markup = _ground(theme, dice) + _river(theme, dice) + "".join(_road(theme, road, dice) for road in field.roads)
     markup += "".join(place(_pad(theme.pad), x, y) for x, y in field.pads)
 
@@ -153,7 +154,8 @@ def _backdrop(name, theme):
     things = [(x, y, place(dice.choice(theme.trees), x + dice.uniform(-8, 8), y + dice.uniform(-5, 3), dice.uniform(0.9, 1.05)))
               for y, shift in ((-FIELD + 12, 24), (-FIELD + 40, 0), (FIELD + 36, 0), (FIELD + 60, 24)) for x in range(-360 + shift, 385, 48)]
     field.taken += [(-WIDTH, -HEIGHT, WIDTH, -FIELD + 40), (-WIDTH, FIELD - 30, WIDTH, HEIGHT)]
-    things += field.scatter(dice, theme.trees, 10, 24, 70) + field.scatter(dice, theme.props, 18, 16, 26)
+    trees, small_things = (44, 40) if theme.alone else (10, 18)
+    things += field.scatter(dice, theme.trees, trees, 24, 70) + field.scatter(dice, theme.props, small_things, 16, 26)
     markup += "".join(speck for *_, speck in field.scatter(dice, theme.specks, 110, 7, 8))
     markup += "".join(thing for *_, thing in sorted(things, key=lambda thing: thing[1]))
     markup += flat(rect(-520, -640, 1040, 1280), radial((0.55, INK, 0), (1, INK, 0.3)))

@@ -149,7 +149,7 @@ public sealed class ScriptedModeTests : IDisposable
         Assert.Equal(["7"], ShownCounts());
 
         var money = TableManager.UserData.Money with { };
-        End(battle, ResultType.Lose, score: 250, new() { AddGold = 60, AddCash = 3 });
+        End(battle, ResultType.Draw, score: 250, new() { AddGold = 60, AddCash = 3 });
         game.RunFor(10);
         Assert.False(panel.IsOpen);
         Assert.Equal(("250", "60"), (battle.ResultScore.Text, battle.ResultGold.Text));

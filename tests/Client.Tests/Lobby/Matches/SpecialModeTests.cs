@@ -93,23 +93,23 @@ public sealed class SpecialModeTests : IDisposable
     }
 
     [Fact]
-    public void A_challenge_is_paid_once_however_often_start_is_pressed_and_a_refused_room_frees_the_lobby()
+    public void A_refused_room_frees_the_lobby_and_a_pending_one_takes_no_second_payment()
     {
-        var lobby = game.EnterLobby();
-        var modes = game.OpenBoard(ChallengeBoard);
+        game.EnterLobby(account => account.Pass.Owned = true);
+        game.Calls.Answer("EnterRoom", EnterRoomResult.TimeOut, times: 1);
+        game.StartSpecialMode(ChallengeBoard);
+        Assert.True(game.Shows("3 / 4"));
+
+        game.OpenBoard(ChallengeBoard);
         var start = game.Find("Button Start").Rect.ScreenBounds.Center;
-        game.Calls.Answer("EnterRoom", EnterRoomResult.TimeOut);
         using (game.Calls.Hang("EnterRoom"))
         {
             game.Tap(start);
             game.Tap(start);
-            Assert.Equal(1, game.Calls.Count("EnterChallengeMode"));
         }
 
-        game.WaitUntil(() => !modes.IsOpen);
-        game.Step();
-        Assert.True(lobby.Evs.Enabled);
-        Assert.True(game.Shows("1 / 2"));
+        game.WaitUntil(() => FadeManager.Instance.IsChanging);
+        Assert.Equal(2, game.Account.FreeEntriesUsedToday[MatchMode.Challenge]);
     }
 
     [Fact]

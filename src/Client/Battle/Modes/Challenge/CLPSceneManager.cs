@@ -59,6 +59,13 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
 
     protected override void _Update() => WaveSetting.CustomUpdate();
 
+    protected override IEnumerator<Wait> PlayOpening()
+    {
+        // Nobody plays the far half, so its gates are taken away.
+        MapInfo?.Owner.Find(MapInfo.OtherPlayer)?.Active = false;
+        return base.PlayOpening();
+    }
+
     protected override void OnStartRefused(StartResponse reply)
     {
         // This mode leaves without a word.
