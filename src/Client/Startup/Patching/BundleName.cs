@@ -7,7 +7,7 @@ internal static class BundleName
     private static readonly string[] OwnFiles =
     [
         BuildSettings.FileName, Preferences.FileName, LocalAnalytics.FileName, Device.IdentifierFile, CloudSignIn.ProfileFile,
-        Define.GetPatchPath(), "timberkeep.log", "services.log", "accounts.db",
+        Define.GetPatchPath(), "timberkeep.log", "services.log", "accounts.db", "VersionTable.json",
     ];
 
     /// <summary>The name of the platform's folder and of its manifest bundle. Linux has no published name, and goes by its own.</summary>
