@@ -14,6 +14,7 @@ public static class TimberkeepApp
         LobbyScreens.LobbyScene.Register();
         LobbyScreens.ShopManager.RegisterTemplates();
         LobbyScreens.DeckPage.RegisterTemplates();
+        LobbyScreens.AchievementListItem.RegisterTemplate();
         FieldMaps.Register();
         EffectCatalogue.Register();
         Scenes.Register(SceneName.Duel, scene => scene.Add(new DuelSceneManager()));

@@ -15,6 +15,7 @@ public enum Ease
     InOutCubic,
     InQuint,
     OutQuint,
+    InExpo,
 
     /// <summary>Draws back a little before it sets off.</summary>
     InBack,

@@ -20,6 +20,7 @@ public static class Easing
         Ease.InOutCubic => Mirrored(Ease.InCubic, t),
         Ease.InQuint => t * t * t * t * t,
         Ease.OutQuint => Reversed(Ease.InQuint, t),
+        Ease.InExpo => (MathF.Pow(2, 10 * t) - 1) / 1023,
         Ease.InBack => t * t * (t + BackStrength * (t - 1)),
         Ease.OutBack => Reversed(Ease.InBack, t),
         Ease.OutElastic => 1 - MathF.Exp(-5 * t) * (1 - t) * MathF.Cos(t * MathF.Tau * 3),

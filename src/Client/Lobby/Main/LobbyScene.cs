@@ -43,6 +43,7 @@ public static class LobbyScene
         new CoopCostNotiPopup(),
 
         // Rewards and other players
+        new SeasonResultPopup(),
         new DailyCheckPopup(),
         new MailPopup(),
         new NewsPopup(),

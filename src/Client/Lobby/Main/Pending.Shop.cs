@@ -4,5 +4,4 @@ namespace Timberkeep.LobbyScreens;
 internal static class PendingShopCalls
 {
     public static void Init_EmoticonDeck(this EmoticonManager manager) { }
-    public static void RefreshMailList(this MailPopup popup) { }
 }

@@ -1,0 +1,72 @@
+using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
+
+namespace Timberkeep.Client.Tests;
+
+/// <summary>The season result, the calendar, the mailbox, the missions and the news, drawn with nothing cut off.</summary>
+public class SocialLookTests
+{
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.ChineseSimplified)]
+    public void The_windows_are_legible(Language language)
+    {
+        using var game = new OnlineGame();
+        game.LogIn(prepare: Prepare);
+        game.ServeNews();
+        game.Speak(language);
+        game.LoadLobby(seconds: 6);
+        Inspect("season");
+        game.TapText(Text.Receive);
+        game.RunFor(1.5f);
+        Inspect("calendar");
+        game.TapText(Text.Ok);
+        game.RunFor(2);
+
+        game.TapText(Text.Mail);
+        Inspect("mail");
+        game.Calls.Answer("GetMailList", new Lobby.GetMailListResponse());
+        LobbyPopupManager.Window<MailPopup>().RefreshMailList();
+        Inspect("mail-empty");
+        game.PressKey(Key.Back);
+
+        game.TapText(Text.Missions);
+        Inspect("daily");
+        game.TapText(Text.Weekly);
+        Inspect("weekly");
+        game.TapText(Text.Achievements);
+        Inspect("achievements");
+        game.PressKey(Key.Back);
+
+        var news = LobbyPopupManager.Window<NewsPopup>();
+        news.OpenWindow();
+        game.WaitUntil(() => !news.WebView.IsLoading);
+        Inspect("news");
+        news.WebView.LoadURL("");
+        Inspect("news-missing");
+
+        void Inspect(string name)
+        {
+            game.RunFor(0.5f);
+            game.Inspect($"social-{name}-{language.Tag()}");
+        }
+    }
+
+    private static void Prepare(Account account)
+    {
+        account.SeasonResult = new SeasonResult(1340, 920);
+        account.DaysAttended = 3;
+        account.Count(AchievementGoal.WinDuels, 2);
+        account.Count(AchievementGoal.PlayMatches, 3);
+        account.Count(AchievementGoal.BuildTowers, 13);
+        account.Count(AchievementGoal.KillMonsters, 1130);
+        account.MissionsOf(AchievementCategory.DailyMission).Received.Add(90001);
+
+        var story = string.Concat(Enumerable.Repeat("The beavers have mended the bridge over the river. ", 4));
+        account.Deliver(new Mail(InEveryLanguage("Repairs"), InEveryLanguage(story), [new(10006, 5), new(1, 50), new(2, 20000)]));
+
+        static string InEveryLanguage(string text) => $"<en>{text}</en><ko>{text}</ko><ja>{text}</ja><zh>{text}</zh>";
+    }
+}
