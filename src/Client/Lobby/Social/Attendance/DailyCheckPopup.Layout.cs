@@ -38,7 +38,7 @@ public sealed partial class DailyCheckPopup
         }
 
         var frame = Kit.Highlight().Fill(-CellMargin - 10, -10, -CellMargin - 10, -6);
-        frame.Carrying(new TweenPlayer { Fade = (1, 0.55f), Duration = 0.7f, Repeat = TweenRepeat.PingPong, OpenOnShow = true });
+        frame.Carrying(new TweenPlayer { Fade = (1, 0.75f), Duration = 0.7f, Repeat = TweenRepeat.PingPong, OpenOnShow = true });
         return board.With(TodayCheck.With(frame, ShopEffects.Glitter(TodayWidth, CellHeight, 3)));
     }
 

@@ -70,8 +70,6 @@ public sealed partial class DailyCheckPopup : PopupWindow
     {
         if (PacketManager.Instance.UsingServer)
             Run(CheckAttendance());
-        else
-            StartTutorial();
     }
 
     protected override void ClosePopup()

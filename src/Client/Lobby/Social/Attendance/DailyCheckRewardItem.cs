@@ -19,7 +19,7 @@ public sealed class DailyCheckRewardItem : Component
             Day.FillWidth(12).Height(46).Top(5),
             RewardIcon,
             Amount.Size(140, 38).Bottom(12),
-            CheckFill.Size(76).At(42, 14),
+            CheckFill.Size(64).At(48, 14),
             confetti.Scaled(0.5f));
     }
 

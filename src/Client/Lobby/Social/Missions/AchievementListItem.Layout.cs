@@ -4,6 +4,7 @@ public sealed partial class AchievementListItem
 {
     private const int RewardSlots = 3;
     private const float TextLeft = 112;
+    private const float RewardIconWidth = 44;
 
     private readonly UiImage emblem = Kit.Image();
     private readonly UiImage emblemLight = Kit.Rays(150, Palette.Gold);
@@ -25,9 +26,9 @@ public sealed partial class AchievementListItem
             Title.Aligned(TextAlign.Left).FillWidth(TextLeft, 16).Height(38),
             Contents.Aligned(TextAlign.Left).FillWidth(TextLeft, 16),
             Kit.Group(
-                Kit.Row(6, rewardChips).Left(TextLeft),
-                gauge.Width(142).Right(16),
-                ConfirmButton.Size(142, 64).Right(16)).Height(70),
+                Kit.Row(3, rewardChips).Left(TextLeft),
+                gauge.Width(134).Right(14),
+                ConfirmButton.Size(134, 64).Right(14)).Height(70),
             Kit.Spacer(12)).FillWidth(10).Carrying(this);
     }
 
@@ -48,7 +49,7 @@ public sealed partial class AchievementListItem
     public IReadOnlyList<Label> RewardCounts { get; } = [.. Enumerable.Range(0, RewardSlots).Select(_ => Kit.Label("", 22))];
 
     private static SceneObject BuildChip(UiImage icon, Label count) =>
-        Kit.Pill(icon.Scaled(0.56f).AtX(-29), count.Fill(38, 0, 5, 2)).Size(92, 40).Hidden().Owner;
+        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(98, 40).Hidden().Owner;
 
     private static string EmblemOf(AchievementGoal goal) => goal switch
     {
@@ -86,8 +87,11 @@ public sealed partial class AchievementListItem
     {
         rewardChips[slot].Active = picture != null;
         RewardCounts[slot].SetNumber(amount);
-        if (picture != null)
-            RewardIcons[slot].ShowPicture(picture);
+        if (picture == null)
+            return;
+        var icon = RewardIcons[slot];
+        icon.ShowPicture(picture);
+        icon.Scaled(RewardIconWidth / icon.Rect.Width);
     }
 
     private void ShowReceived(bool received)

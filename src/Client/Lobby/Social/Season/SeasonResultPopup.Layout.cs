@@ -65,12 +65,11 @@ public sealed partial class SeasonResultPopup
     {
         const float GradesY = 172;
         const float RewardY = -290;
-        var trophy = Kit.Icon("Trophy", 150).AtY(540);
-        var ribbon = Kit.Image("Ui/RibbonDanger").Width(440).Scaled(1.4f).AtY(440).With(ResultTitle.Fill(48, 4, 48, 18));
+        var ribbon = Kit.Image("Ui/RibbonDanger").Width(440).Scaled(1.4f).AtY(466).With(ResultTitle.Fill(48, 4, 48, 18));
         var board = Kit.Panel().Size(672, 450).AtY(GradesY);
         var laurel = Kit.Image("Social/Laurel").AtY(RewardY);
         var light = Kit.Rays(560, Palette.Blue).AtY(RewardY);
-        (FadeGroup1, FadeGroup2, LastFadeGroup) = ([trophy, ribbon], [board], [light, laurel]);
+        (FadeGroup1, FadeGroup2, LastFadeGroup) = ([ribbon], [board], [light, laurel]);
         foreach (var image in FadeGroup1.Concat(FadeGroup2).Concat(LastFadeGroup))
             image.Alpha = 0;
         CurrentGradeIcon.Scaled(2.2f);
@@ -90,6 +89,6 @@ public sealed partial class SeasonResultPopup
             confetti,
             RewardWhiteFX.AtY(42));
         GetRewardButton = Kit.Button(Text.Receive, ButtonStyle.Main, OnClickClose, 40).Size(340, 104).AtY(-520).Popping().Hidden();
-        return Kit.Group(light, board, trophy, ribbon, RewardTitle.AtY(-112), laurel, RewardBoard, GetRewardButton);
+        return Kit.Group(light, board, ribbon, RewardTitle.AtY(-112), laurel, RewardBoard, GetRewardButton);
     }
 }

@@ -25,14 +25,14 @@ public class SocialLookTests
         game.TapText(Text.Ok);
         game.RunFor(2);
 
-        game.TapText(Text.Mail);
+        game.Tap("Button Mail");
         Inspect("mail");
         game.Calls.Answer("GetMailList", new Lobby.GetMailListResponse());
         LobbyPopupManager.Window<MailPopup>().RefreshMailList();
         Inspect("mail-empty");
         game.PressKey(Key.Back);
 
-        game.TapText(Text.Missions);
+        game.Tap("Button Missions");
         Inspect("daily");
         game.TapText(Text.Weekly);
         Inspect("weekly");
