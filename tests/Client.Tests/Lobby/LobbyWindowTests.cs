@@ -63,6 +63,7 @@ public sealed class LobbyWindowTests : IDisposable
         game.OpenPage(MenuType.Lobby);
         Assert.True(TestGame.IsVisible(lobby.BattleButton));
         Assert.Empty(Windows.Except(visited).Select(window => window.GetType().Name).Except(ResultWindows));
+        Assert.Empty(game.Log.Errors);
     }
 
     [Fact]

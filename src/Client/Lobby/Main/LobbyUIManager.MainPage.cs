@@ -18,6 +18,8 @@ public sealed partial class LobbyUIManager
         Additive = true,
     };
 
+    private readonly UiImage coopCurrency = Kit.Image().Size(36);
+
     /// <summary>All that is on the main page.</summary>
     public SceneObject PanelLobby { get; private set; } = null!;
 
@@ -60,7 +62,7 @@ public sealed partial class LobbyUIManager
 
     private Button ProfileCard() =>
         Kit.Button(ButtonStyle.Dark, () => LobbyPopupManager.Window<ProfilePopup>().OnClickOpenPopup(),
-            MyInfoUI.GradeIcon.Size(72, 81).Left(14).With(MyInfoUI.Grade.AtY(4)),
+            MyInfoUI.Badge.Left(14),
             MyInfoUI.NickName.Size(230, 40).Left(96).AtY(19).Aligned(TextAlign.Left),
             Kit.Row(6, Kit.Icon("Trophy", 30), MyInfoUI.GradePoint.Tinted(Palette.Gold), MyInfoUI.GradeTitle.Tinted(Palette.Muted))
                 .Left(96).AtY(-21))
@@ -83,7 +85,7 @@ public sealed partial class LobbyUIManager
             Kit.Icon("ModeCoop", 72).Left(14),
             Kit.Label(Text.Coop, 42).Size(170, 52).At(38, 20),
             CoopEnterCount.Width(170).At(38, -26),
-            CoopEnterCost.At(58, -26).With(Kit.Icon("Crystal", 36).Left(-42))).Named("Button Coop").Size(276, 144);
+            CoopEnterCost.At(58, -26).With(coopCurrency.Left(-42))).Named("Button Coop").Size(276, 144);
         var buttons = Kit.Column(12, Kit.Row(12, BattleButton, coop));
         if (PacketManager.Instance.UsingServer)
             return buttons;

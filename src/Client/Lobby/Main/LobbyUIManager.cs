@@ -59,6 +59,7 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
         CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, tickets, fee.Dailyfree);
         CoopEnterCost.Owner.Active = tickets <= 0;
         CoopEnterCost.SetNumber(fee.Costvalue);
+        coopCurrency.Sprite = Assets.FindSprite($"Sprite/{fee.Costicon}");
     }
 
     /// <summary>For what is not open yet. Without servers, any type but 0 leads into the single-play stage.</summary>
@@ -168,12 +169,7 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     {
         MyInfoUI.NickName.Text = User.NickName;
         MyInfoUI.GradePoint.SetNumber(User.RankScore);
-        if (TableManager.RankTable.GetDataByScore(User.RankScore) is not { } grade)
-            return;
-
-        MyInfoUI.GradeTitle.Text = Text.Get(grade.StringID);
-        MyInfoUI.GradeIcon.Sprite = Assets.FindSprite($"Sprite/{grade.Rankicon}");
-        MyInfoUI.Grade.Text = grade.RankNumber;
-        MyInfoUI.Grade.Enabled = grade.RankNumber != "0";
+        if (MyInfoUI.Badge.Show(User.RankScore) is { } grade)
+            MyInfoUI.GradeTitle.Text = Text.Get(grade.StringID);
     }
 }

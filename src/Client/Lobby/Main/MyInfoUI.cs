@@ -5,9 +5,10 @@ public sealed class MyInfoUI
 {
     public Label NickName { get; } = Kit.Label("", 32).AsTyped();
     public Label GradeTitle { get; } = Kit.Label("", 22);
-    public Label Grade { get; } = Kit.Label("", 32);
+    public Label Grade => Badge.Number;
     public Label GradePoint { get; } = Kit.Label("", 24);
-    public UiImage GradeIcon { get; } = Kit.Image();
+    public UiImage GradeIcon => Badge.Icon;
+    public GradeBadge Badge { get; } = new(81);
 
     public UiImage GoldIcon { get; } = Kit.Icon("Gold", 58);
     public Label Gold { get; } = Kit.Label("");

@@ -1,0 +1,112 @@
+using Timberkeep.LobbyScreens;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class LobbyGuideTests : IDisposable
+{
+    private readonly OnlineGame game = new();
+
+    private static LobbyTutorialManager? Tutorial => LobbyTutorialManager.Get();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_player_follows_the_finger_from_the_calendar_to_the_first_battle()
+    {
+        game.LogIn();
+        ComeFromTheTutorialBattle();
+        game.RunFor(3);
+        Assert.True(LobbyPopupManager.Window<DailyCheckPopup>().IsOpen);
+        Assert.False(game.Shows("lobby"));
+        game.PressKey(Key.Back);
+        game.Inspect("lobby-tutorial-offer");
+        game.TapText(Text.Yes);
+
+        foreach (var (i, button) in Tutorial!.TutoButtons.Index())
+        {
+            game.RunUntil(() => button.Active && Tutorial.Finger.Owner.IsLive, 10, $"the finger points at button {i}");
+            game.Inspect($"lobby-tutorial-{i:00}");
+            game.Tap(new Vector2(40, 1240));
+            game.Tap(button);
+        }
+
+        Assert.Null(Tutorial);
+        Assert.Equal(2, game.Account.DeckTowers.First().Tier);
+        Assert.Equal(1, game.Calls.Count("ApplyTowerPotentialOption"));
+        Assert.True(BattlePopup.Required.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_calendar_the_tutorial_starts_too_and_declining_it_frees_the_pages(bool online)
+    {
+        if (online)
+            game.EnterLobby();
+        else
+            game.EnterOfflineLobby();
+        Assert.Null(Tutorial);
+
+        var lobby = ComeFromTheTutorialBattle();
+        Swipe();
+        Assert.Equal(MenuType.Lobby, lobby.CurrentMenu);
+
+        game.TapText(Text.Skip);
+        Swipe();
+        Assert.Equal(MenuType.Event, lobby.CurrentMenu);
+
+        void Swipe() => game.Drag(new Vector2(600, 600), new Vector2(100, 600));
+    }
+
+    [Fact]
+    public void The_tutorial_gives_up_when_the_window_it_points_at_has_been_closed()
+    {
+        game.EnterLobby();
+        ComeFromTheTutorialBattle();
+        game.TapText(Text.Yes);
+        game.Tap(Tutorial!.TutoButtons[0]);
+        game.RunFor(0.5f);
+        game.Tap(Tutorial.TutoButtons[1]);
+
+        game.PressKey(Key.Back);
+        game.RunUntil(() => Tutorial == null);
+
+        game.OpenPage(MenuType.Shop);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Japanese)]
+    public void The_guide_has_three_tabs_and_comes_back_after_a_monster_was_shown(Language language)
+    {
+        game.Speak(language);
+        game.EnterOfflineLobby();
+        var guide = LobbyPopupManager.Window<GuidePopup>();
+        game.Tap("Button Guide");
+        foreach (var tab in (int[])[GuidePopup.TowerTierTab, GuidePopup.GamePlayTab, GuidePopup.MonsterTab])
+        {
+            game.Tap(guide.ToggleDatas[tab].Toggle);
+            game.Inspect($"guide-{tab}-{language.Tag()}");
+        }
+
+        Assert.Null(guide.GetSpecialMonsterUI(guide.BossMonsterUIs[0].ID));
+        foreach (var entry in (MonsterGuideUI[])[guide.GetSpecialMonsterUI(20011)!, guide.BossMonsterUIs[^1]])
+        {
+            game.Tap(entry);
+            Assert.Equal(entry.ID, LobbyPopupManager.Window<MonsterInfoPopup>().CurrentMonsterID);
+            game.PressKey(Key.Back);
+            Assert.True(guide.IsOpen);
+        }
+
+        game.PressKey(Key.Back);
+        Assert.Null(PopupMananger.Instance.EtcPopup);
+    }
+
+    private LobbyUIManager ComeFromTheTutorialBattle()
+    {
+        game.Load(SceneName.Tutorial);
+        FadeManager.Instance.ChangeLoadingImageToScene(SceneName.Lobby, autoClear: true);
+        game.RunUntilScene(SceneName.Lobby);
+        return LobbyUIManager.Required;
+    }
+}
