@@ -6,16 +6,15 @@ namespace Timberkeep.Protocol;
 /// </summary>
 public static class BinaryDateTime
 {
-    /// <summary>Reads a time with the kind that it was sent with; a local one is moved into this machine's zone.</summary>
+    /// <summary>Reads an instant as UTC, whatever kind it was sent as. One of unspecified kind is taken to be UTC already.</summary>
     /// <exception cref="ArgumentException">The ticks lie outside the calendar.</exception>
-    public static DateTime Read(long value) => DateTime.FromBinary(value);
+    public static DateTime Read(long value) => AsUtc(DateTime.FromBinary(value));
 
     /// <summary>Writes an instant as UTC. A time of unspecified kind is taken to be UTC already.</summary>
-    public static long Write(DateTime time)
-    {
-        var utc = time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
-        return utc.ToBinary();
-    }
+    public static long Write(DateTime time) => AsUtc(time).ToBinary();
 
     public static long Write(DateTimeOffset time) => Write(time.UtcDateTime);
+
+    private static DateTime AsUtc(DateTime time) =>
+        time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
 }

@@ -23,11 +23,14 @@ public class HelperTests
     }
 
     [Fact]
-    public void Every_kind_is_read_and_ticks_beyond_the_calendar_are_refused()
+    public void Every_kind_is_read_as_utc_and_ticks_beyond_the_calendar_are_refused()
     {
-        Assert.Equal(NewYear, BinaryDateTime.Read(NewYearTicks));
-        Assert.Equal(NewYear, BinaryDateTime.Read(NewYearTicks | 1L << 62));
-        Assert.Equal(NewYear, BinaryDateTime.Read(NewYearTicks | long.MinValue).ToUniversalTime());
+        foreach (var kind in new long[] { 0, 1, 2, 3 })
+        {
+            var time = BinaryDateTime.Read(NewYearTicks | kind << 62);
+            Assert.Equal((NewYear, DateTimeKind.Utc), (time, time.Kind));
+        }
+
         Assert.Throws<ArgumentException>(() => BinaryDateTime.Read(DateTime.MaxValue.Ticks + 1));
     }
 }

@@ -7,11 +7,7 @@ namespace Timberkeep.Core;
 public static partial class Util
 {
     /// <summary>Whether a time from the servers has been reached. One of unspecified kind counts as UTC.</summary>
-    public static bool IsTimeOver(long binaryTime)
-    {
-        var time = BinaryDateTime.Read(binaryTime);
-        return Clock.UtcNow >= (time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time);
-    }
+    public static bool IsTimeOver(long binaryTime) => Clock.UtcNow >= BinaryDateTime.Read(binaryTime);
 
     /// <summary>The local time of a Unix time stamp, in whole seconds.</summary>
     public static DateTime UnixTimeStampToDateTime(ulong time, bool milliseconds) =>
