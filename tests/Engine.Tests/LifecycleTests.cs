@@ -57,10 +57,7 @@ public sealed class LifecycleTests : IDisposable
         kept.KeepAcrossScenes();
 
         var load = Scenes.Load("Next", additive: true);
-        load.Held = true;
-        game.Step();
         Assert.False(load.IsDone);
-        load.Held = false;
         game.Step();
         Assert.True(load.IsDone && plain.Exists());
 
@@ -89,6 +86,37 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("Boom", failure.InnerException!.Message);
         Assert.Contains($"{bystander.Name} frame", calls);
         Assert.DoesNotContain("victim frame", calls);
+    }
+
+    [Fact]
+    public void A_component_that_stops_itself_and_is_started_again_by_a_later_one_still_has_one_frame_a_step()
+    {
+        var shot = Scenes.Active.Add(new Witness("shot", calls));
+        shot.Frame = () => shot.Owner.Active = false;
+        Scenes.Active.Add(new Witness("tower", []) { Frame = () => shot.Owner.Active = true });
+
+        game.Step(3);
+
+        Assert.Equal(3, calls.Count(call => call == "shot frame"));
+    }
+
+    [Fact]
+    public void A_routine_ends_with_its_object_even_if_that_goes_before_its_component_was_created()
+    {
+        var late = new Witness("late", []);
+        var early = new Witness("early", [])
+        {
+            Create = () =>
+            {
+                late.After(0, () => calls.Add("called back"));
+                late.Owner.Destroy();
+            },
+        };
+
+        Scenes.Active.Add(new SceneObject("Early").Carrying(early).With(new SceneObject("Late").Carrying(late)));
+        game.Step(2);
+
+        Assert.Empty(calls);
     }
 
     [Fact]
@@ -151,9 +179,15 @@ public sealed class LifecycleTests : IDisposable
     {
         public string Name => name;
 
-        public Action? Frame { get; init; }
+        public Action? Create { get; init; }
 
-        protected override void OnCreate() => calls.Add($"{name} create");
+        public Action? Frame { get; set; }
+
+        protected override void OnCreate()
+        {
+            calls.Add($"{name} create");
+            Create?.Invoke();
+        }
 
         protected override void OnEnabled() => calls.Add($"{name} enabled");
 

@@ -43,12 +43,13 @@ public abstract partial class Component
     internal void Refresh()
     {
         CreateNow();
-        if (!IsCreated)
-            return;
 
-        var live = Owner.IsLive && !IsDestroyed;
+        // Even before its creation step, a component may have been given a routine by one that woke up earlier.
+        var live = owner is { IsLive: true } && !IsDestroyed;
         if (!live)
             StopActivities();
+        if (!IsCreated)
+            return;
 
         if (IsRunning != (live && Enabled))
         {

@@ -10,9 +10,6 @@ public sealed class SceneLoad
     /// <summary>The scene joins those already loaded instead of replacing them.</summary>
     public bool Additive { get; }
 
-    /// <summary>While set, the load waits.</summary>
-    public bool Held { get; set; }
-
     public bool IsDone => Scene != null;
 
     public Scene? Scene { get; internal set; }

@@ -70,7 +70,7 @@ public static class Scenes
     internal static void CarryOutLoads()
     {
         var requests = Current.Requests;
-        for (var due = requests.Count; due > 0 && !requests[0].Held; due--)
+        for (var due = requests.Count; due > 0; due--)
         {
             var load = requests[0];
             requests.RemoveAt(0);

@@ -20,10 +20,12 @@ internal sealed class CallbackList(Callback callback)
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsRunning && (once || component.IsStarted))
+            var wasRunning = component.IsRunning;
+            if (wasRunning && (once || component.IsStarted))
                 component.Invoke(callback);
 
-            if (component.IsRunning && !once)
+            // One that has just stopped itself stays listed, or starting it again would earn it a second turn in this pass.
+            if (wasRunning && !once)
                 components[kept++] = component;
             else
                 component.ListedFor &= ~callback;

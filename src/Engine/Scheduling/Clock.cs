@@ -29,8 +29,6 @@ public static class Clock
 
     public static DateTime UtcNow => GameLoop.Current.Host.Time.GetUtcNow().UtcDateTime;
 
-    public static DateTime LocalNow => DateTime.SpecifyKind(GameLoop.Current.Host.Time.GetLocalNow().DateTime, DateTimeKind.Local);
-
     private static State Current => PerGame<State>.Value;
 
     internal static void Advance(float seconds)

@@ -48,6 +48,17 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void The_bars_beside_the_screen_hide_what_lies_under_them_from_the_pointer_too()
+    {
+        stage.Put(new Button(() => heard.Add("click"))).Rect.Offset = new Vector2(Screen.Width / 2, 0);
+
+        stage.Tap(Screen.Width / 2 + 50);
+        Assert.Empty(heard);
+        stage.Tap(Screen.Width / 2 - 50);
+        Assert.Equal(["click"], heard);
+    }
+
+    [Fact]
     public void A_drag_reports_the_release_before_its_drop_and_end_and_is_no_click()
     {
         stage.Put(new Listener("slot", heard)).Rect.Offset = new Vector2(250, 0);

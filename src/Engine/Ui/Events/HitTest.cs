@@ -35,8 +35,10 @@ public static class HitTest
         return null;
     }
 
+    // In a window of another shape the pointer also reaches the bars beside the screen, under which nothing is drawn.
     private static SceneObject? Search(UiCanvas canvas, Vector2 point, List<SceneObject>? hits) =>
-        Matrix3x2.Invert(canvas.Transform.Parent?.FlatWorldMatrix ?? Matrix3x2.Identity, out var toParent)
+        Screen.Bounds.Contains(point)
+        && Matrix3x2.Invert(canvas.Transform.Parent?.FlatWorldMatrix ?? Matrix3x2.Identity, out var toParent)
             ? Search(canvas.Owner, Vector2.Transform(point, toParent), hits)
             : null;
 
