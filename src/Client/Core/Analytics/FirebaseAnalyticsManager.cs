@@ -10,7 +10,9 @@ public sealed class FirebaseAnalyticsManager : PersistentSingleton<FirebaseAnaly
 
     public static void SendFirebaseEvent(string name, string parameter, int value) => Service.LogEvent(name, parameter, value);
 
-    protected override async void OnStart()
+    protected override void OnStart() => GameLoop.Current.Launch(CheckDependencies);
+
+    private static async Task CheckDependencies()
     {
         var status = await Service.CheckDependencies();
         if (status == DependencyStatus.Available)

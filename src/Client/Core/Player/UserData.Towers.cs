@@ -91,6 +91,14 @@ public sealed partial class UserData
     /// <inheritdoc cref="TowerGrowth.RefreshAbility"/>
     public void RefreshAbility(TowerData tower) => Growth.RefreshAbility(tower);
 
+    /// <inheritdoc cref="TowerGrowth.GetValue"/>
+    public float GetValue(float originalValue, float potentialPower, int calculatorType) =>
+        Growth.GetValue(originalValue, potentialPower, calculatorType);
+
+    /// <inheritdoc cref="TowerGrowth.CratePotential"/>
+    public void CratePotential(TowerData tower, int index, int tier, int towerClass) =>
+        Growth.CratePotential(tower, index, tier, towerClass);
+
     /// <inheritdoc cref="TowerGrowth.CreatePotentialOptions"/>
     public void CreatePotentialOptions(TowerData tower) => Growth.CreatePotentialOptions(tower);
 

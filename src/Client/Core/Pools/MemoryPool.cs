@@ -52,8 +52,10 @@ public sealed class MemoryPool : IEnumerable<SceneObject>, IDisposable
     {
         if (!item.Exists() || !waiting.Add(item))
             return;
-        queue.Enqueue(item);
+
+        // Switched off first, so that nothing it does while stopping can take it out again.
         item.Active = false;
+        queue.Enqueue(item);
     }
 
     /// <summary>Takes every copy back, in the order made.</summary>
