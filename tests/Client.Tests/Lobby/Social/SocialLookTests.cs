@@ -34,6 +34,8 @@ public class SocialLookTests
 
         game.Tap("Button Missions");
         Inspect("daily");
+        LobbyPopupManager.Window<AchievementPopup>().ScrollView.NormalizedPosition = 0;
+        Inspect("daily-end");
         game.TapText(Text.Weekly);
         Inspect("weekly");
         game.TapText(Text.Achievements);

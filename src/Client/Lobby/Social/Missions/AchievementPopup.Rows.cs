@@ -50,7 +50,9 @@ public sealed partial class AchievementPopup
 
     /// <summary>Claimable tasks, then unfinished ones, then received ones, each in the server's order.</summary>
     private List<AchievementPopupData> SortedTasks(int index) =>
-        [.. currentAchievementList.GetValueOrDefault((AchievementType)index, []).OrderBy(task => task.Get).ThenByDescending(task => task.GetActive)];
+        currentAchievementList.TryGetValue((AchievementType)index, out var tasks)
+            ? [.. tasks.OrderBy(task => task.Get).ThenByDescending(task => task.GetActive)]
+            : [];
 
     private AchievementListItem AddRow(Template template, int index, AchievementPopupData task)
     {

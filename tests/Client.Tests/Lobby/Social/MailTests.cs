@@ -1,0 +1,66 @@
+using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
+using MailResult = Lobby.ReceiveMailResponse.Types.ReceiveMailRewardResult;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class MailTests : IDisposable
+{
+    private readonly OnlineGame game = new();
+
+    private static MailPopup Mailbox => LobbyPopupManager.Window<MailPopup>();
+
+    private static List<AchievementListItem> Rows => Mailbox.Parent.GetAllBelow<AchievementListItem>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_welcome_mail_grants_the_pass_and_stays_until_a_claim_succeeds()
+    {
+        game.EnterLobby();
+        Assert.True(Mailbox.NewMailNotis[0].Enabled);
+        game.Tap("Button Mail");
+        game.Calls.Fail("ReceiveMail", times: 1);
+        game.TapText(Text.Receive);
+        game.Calls.Answer("ReceiveMail", MailResult.NotYourMail, times: 1);
+        game.TapText(Text.Receive);
+        Assert.Equal("NotYourMail", game.Log.Errors.Last());
+        Assert.Equal((1, false, false), (Rows.Count, Mailbox.EmptyMail.Active, TableManager.UserData.BuyPass));
+
+        game.TapText(Text.Receive);
+        Assert.Equal((0, true, true), (Rows.Count, Mailbox.EmptyMail.Active, TableManager.UserData.BuyPass));
+        Assert.False(Mailbox.NewMailNotis[0].Enabled);
+        game.AssertAgreesWithServices();
+    }
+
+    [Fact]
+    public void Opening_adds_new_mails_and_removes_those_that_are_gone()
+    {
+        game.EnterLobby();
+        game.Services.Edit("Keeper", account =>
+        {
+            account.Mails.Clear();
+            account.Deliver(new Mail("<en>Odd</en>", "<ko>한국어만</ko>", [new(777, 1), new(1, 0), new(10006, 2)]));
+            account.Deliver(new Mail("<en>Note</en>", "<en>Hello", []));
+        });
+        game.Tap("Button Mail");
+
+        Assert.Equal(
+            [("Note", "Hello", Text.Get(Text.MailRead)), ("Odd", "", Text.Get(Text.Receive))],
+            Rows.Select(row => (row.Title.Text, row.Contents.Text, row.ButtonTitle.Text)));
+        Assert.Equal([false, false, true], Rows[1].RewardIcons.Select(icon => icon.Owner.IsLive));
+        Assert.Equal(["Not Found Reward Table id === 777"], game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(Language.Chinese, "中")]
+    [InlineData(Language.ChineseTraditional, "中")]
+    [InlineData(Language.Japanese, null)]
+    [InlineData((Language)14, "en")]
+    public void A_mail_is_read_in_the_players_language(Language language, string? expected)
+    {
+        game.LogIn();
+        SettingLoader.SettingData.SelectLanguage = language;
+        Assert.Equal(expected, MailPopup.ConvertMailString("<en>en</en><ko>한</ko><zh>中</zh>"));
+    }
+}
