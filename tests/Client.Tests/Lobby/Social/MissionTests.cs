@@ -152,7 +152,8 @@ public sealed class MissionTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
-    private static List<AchievementListItem> Rows(int tab) => Missions.Contents[tab].GetAllBelow<AchievementListItem>(includeInactive: true);
+    private static List<AchievementListItem> Rows(int tab) =>
+        Missions.Contents[tab].GetAllBelow<AchievementListItem>(includeInactive: true);
 
     private static List<int> Order(int tab) => Rows(tab).ConvertAll(row => row.TableID);
 

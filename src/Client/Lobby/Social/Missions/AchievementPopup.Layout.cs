@@ -10,7 +10,8 @@ public sealed partial class AchievementPopup
     public ScrollView ScrollView { get; } = Kit.ScrollList(out _);
 
     /// <summary>The parents of each tab's rows.</summary>
-    public SceneObject[] Contents { get; } = [.. Enumerable.Range(0, TabCount).Select(index => Kit.Column(10).Named($"Tasks {index}").Owner)];
+    public SceneObject[] Contents { get; } =
+        [.. Enumerable.Range(0, TabCount).Select(index => Kit.Column(10).Named($"Tasks {index}").Owner)];
 
     /// <summary>The mark on the lobby's button, which the lobby places.</summary>
     public UiImage Noti { get; } = Kit.Badge();
