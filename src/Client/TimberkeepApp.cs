@@ -14,6 +14,7 @@ public static class TimberkeepApp
         LobbyScreens.LobbyScene.Register();
         LobbyScreens.ShopManager.RegisterTemplates();
         LobbyScreens.DeckPage.RegisterTemplates();
+        LobbyScreens.RankingTemplates.Register();
         LobbyScreens.AchievementListItem.RegisterTemplate();
         FieldMaps.Register();
         EffectCatalogue.Register();

@@ -31,6 +31,18 @@ public sealed partial class TowerDeckUIdata : Component
         image.SetNativeSize();
     }
 
+    /// <summary>Shows any player's deck. A card whose slot is empty or missing is cleared.</summary>
+    public static void ShowDeck(TowerDeckUIdata[] cards, TowerData[] towers, bool costVisible)
+    {
+        foreach (var (slot, card) in cards.Index())
+        {
+            if (towers.ElementAtOrDefault(slot) is { TableID: not 0 } tower)
+                card.SetData(tower, costVisible);
+            else
+                card.ClearUI();
+        }
+    }
+
     /// <summary>Shows a tower of the player's collection, grey if it is not owned. Returns whether the advance arrow shows.</summary>
     public bool SetData(int towerID)
     {

@@ -82,6 +82,9 @@ public sealed partial class UserData
     public TowerData RestoreTower(int tableID, int tier, IEnumerable<Common.TowerPotentialData> potentials) =>
         Growth.RestoreTower(tableID, tier, potentials.Select(option => new PotentialDatas(option.PotentialTableID, option.Value)));
 
+    /// <inheritdoc cref="TowerGrowth.RestoreTower"/>
+    public TowerData RestoreTower(Common.TowerDataSimple tower) => RestoreTower(tower.TableID, tower.Tier, tower.Potentials);
+
     /// <inheritdoc cref="TowerGrowth.CreateTowerData"/>
     public TowerData CreateTowerData(int tableID, int tier) => Growth.CreateTowerData(tableID, tier);
 

@@ -105,7 +105,7 @@ public sealed partial class SpecialModePopup
     private RankScrollItem RewardRow(int index, ChallengeRewardTableData reward, RankData? holder)
     {
         var row = CLPScrollItem.Spawn(rankRows).Named($"Rank Row {index}");
-        row.ShowPlace(index, reward.Minrank);
+        row.ShowPlace(index, reward.Minrank, medal: index + 1);
         row.ExtraRankInfo.Owner.Active = reward.Minrank != reward.Maxrank;
         if (row.ExtraRankInfo.Owner.Active && !row.RakIcon.Enabled)
         {

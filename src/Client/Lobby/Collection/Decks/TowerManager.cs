@@ -58,6 +58,12 @@ public sealed partial class TowerManager : DeckPagesWindow
             }
         }
 
+        ShowAverages(towers, averageTier, potentialPositionAverage);
+    }
+
+    /// <summary>Writes the mean tier and the mean potential position of a deck's towers.</summary>
+    public static void ShowAverages(List<TowerData> towers, Label averageTier, Label potentialPositionAverage)
+    {
         averageTier.Text = $"{Text.Get(Text.AverageTierCaption)}{Mean(tower => tower.Tier):N1}";
         potentialPositionAverage.Text = GetMeanPositionString(Mean(tower => tower.PotentialPositionsAverage));
 

@@ -20,6 +20,17 @@ public sealed partial class TowerInfoPopup : PopupWindow
         Describe(row, owned);
     }
 
+    /// <summary>Opens the window on a tower of any player's deck. An empty or missing slot opens nothing.</summary>
+    public static void OpenSlot(TowerData[] deck, int slot)
+    {
+        if (deck.ElementAtOrDefault(slot) is not { } tower || TableManager.TowerTable.GetData(tower.TableID) == null)
+            return;
+
+        var window = LobbyPopupManager.Window<TowerInfoPopup>();
+        window.SetData(tower);
+        window.OpenWindow();
+    }
+
     /// <summary>Shows any player's tower, without the actions.</summary>
     public void SetData(TowerData towerData)
     {

@@ -3,6 +3,8 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>One row of a ranking: a place, a player and a score, with either the player's grade or the place's reward.</summary>
 public sealed class RankScrollItem : Component
 {
+    public const string TemplatePath = "Scrollitem/Button Rank Item";
+
     private const int Medals = 3;
     private const float PlaceWidth = 88;
 
@@ -20,7 +22,7 @@ public sealed class RankScrollItem : Component
         }
         else
         {
-            BG.With(GradeIcon.Size(48, 54).Left(PlaceWidth + 10).With(GradeNumber.AtY(-1))).OnClick(OnClickButton);
+            BG.With(GradeIcon.Size(64, 72).Scaled(0.75f).Left(PlaceWidth + 2).With(GradeNumber.AtY(-1))).OnClick(OnClickButton);
         }
     }
 
@@ -39,7 +41,7 @@ public sealed class RankScrollItem : Component
 
     public UiImage GradeIcon { get; } = Kit.Image();
 
-    public Label GradeNumber { get; } = Kit.Label("", 24);
+    public Label GradeNumber { get; } = Kit.Label("", 32);
 
     public Label PlayerName { get; } = Kit.Label("", 28).AsTyped();
 
@@ -49,14 +51,20 @@ public sealed class RankScrollItem : Component
 
     public Label RewardCount { get; } = Kit.Label("", 26);
 
-    /// <summary>The first rows of a list wear a medal in place of their number, and every other row is of another shade.</summary>
-    public void ShowPlace(int rowIndex, int rank)
+    /// <summary>Medals 1 to 3 are worn in place of the number; there are no others.</summary>
+    public static void ShowMedalOrNumber(UiImage icon, Label number, int rank, int medal)
     {
-        RakIcon.Enabled = rowIndex < Medals;
-        Rank.Enabled = !RakIcon.Enabled;
-        Rank.SetNumber(rank);
-        if (RakIcon.Enabled)
-            TowerDeckUIdata.SetSprite(RakIcon, $"ic_rank_{rowIndex + 1}");
+        icon.Enabled = medal is >= 1 and <= Medals;
+        number.Enabled = !icon.Enabled;
+        number.SetNumber(rank);
+        if (icon.Enabled)
+            TowerDeckUIdata.SetSprite(icon, $"ic_rank_{medal}");
+    }
+
+    /// <summary>Every other row is of another shade.</summary>
+    public void ShowPlace(int rowIndex, int rank, int medal)
+    {
+        ShowMedalOrNumber(RakIcon, Rank, rank, medal);
         if (rowIndex % 2 == 1)
             BG.Sprite = Assets.Sprite("Sprite/btn_rank_players_02");
     }

@@ -1,0 +1,163 @@
+using Lobby;
+using Timberkeep.Protocol;
+using static Lobby.GetUserStatisticsResponse.Types;
+using RankListResult = Lobby.RankListResponse.Types.RankListResult;
+
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>The ranking of duel scores, which is fetched anew at each opening and whenever the server refreshes it.</summary>
+public sealed partial class RankPopup : PopupWindow
+{
+    private const int LastNumberedPlace = 100;
+    private const string OfflineFigure = "serverData";
+
+    private readonly List<RankScrollItem> items = [];
+
+    // The time to the next refresh as it was at rankListStartTime, which is in real seconds since start-up.
+    private TimeSpan timespan;
+    private double rankListStartTime;
+    private bool timeInit;
+    private DateTime refreshTime;
+    private DateTime? reloadedRefreshTime;
+    private long? shownSeconds;
+
+    // Tells a reply whether the player has closed the window since it was asked for.
+    private int timesClosed;
+
+    public IReadOnlyList<RankScrollItem> Items => items;
+
+    private static ProfilePopup ProfilePopup => LobbyPopupManager.Window<ProfilePopup>();
+
+    public static void SetSprite(UiImage image, string spriteName) => TowerDeckUIdata.SetSprite(image, spriteName);
+
+    /// <summary>Online, the window opens once the list has come.</summary>
+    public override void OpenWindow()
+    {
+        if (items.Count == 0)
+        {
+            if (PacketManager.Instance.UsingServer)
+            {
+                GetRankData();
+                return;
+            }
+
+            TopScore.Text = CurrentRank.Text = OfflineFigure;
+            Initialized(null);
+        }
+
+        base.OpenWindow();
+    }
+
+    public void GetRankData()
+    {
+        timeInit = false;
+        PacketManager.GetUserStatistics(PacketManager.UserID, reply =>
+        {
+            if (reply.Result == GetUserStatisticsResult.Success)
+                TopScore.SetNumber(reply.HighScore);
+            else
+                Log.Error(reply.Result.SchemaName());
+        });
+
+        var closedBefore = timesClosed;
+        PacketManager.GetRankList(reply =>
+        {
+            if (reply.Result != RankListResult.Success)
+                Log.Error(reply.Result.SchemaName());
+            else if (closedBefore == timesClosed)
+                ShowList(reply);
+        });
+    }
+
+    /// <param name="rankDatas">Null for a sample list.</param>
+    public void Initialized(RankData[]? rankDatas)
+    {
+        DestroyItems();
+        RankScore.SetNumber(TableManager.UserData.RankScore);
+        foreach (var (index, entry) in (rankDatas ?? SampleList()).Index())
+        {
+            if (TableManager.RankTable.GetDataByScore(entry.Score) is { } grade)
+                items.Add(AddRow(index, entry, grade));
+            else
+                Log.Error($"Not Found RankTable Score {entry.Score}");
+        }
+    }
+
+    public void TimeInit(DateTime endTime)
+    {
+        refreshTime = endTime;
+        timespan = endTime - Clock.UtcNow;
+        rankListStartTime = Clock.RealNow;
+        timeInit = true;
+    }
+
+    public void DestroyItems()
+    {
+        items.ForEach(row => row.Owner.Destroy());
+        items.Clear();
+    }
+
+    public void OnClickUserProfileOpen(uint id, string name) => ProfilePopup.OpenProfile(id, name);
+
+    protected override void ClosePopup()
+    {
+        timesClosed++;
+        DestroyItems();
+        list.ScrollToStart();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!IsOpen || !timeInit)
+            return;
+
+        var left = LimitedGoodsItem.Remaining(rankListStartTime, timespan);
+        ShowTimeLeft((long)left.TotalSeconds);
+        if (left > TimeSpan.Zero)
+            return;
+
+        // A server whose clock is behind ours answers with the same time again, which must not start another load.
+        timeInit = false;
+        if (reloadedRefreshTime == refreshTime)
+            return;
+
+        reloadedRefreshTime = refreshTime;
+        DestroyItems();
+        if (PacketManager.Instance.UsingServer)
+            GetRankData();
+    }
+
+    private static RankData[] SampleList() =>
+        [.. Enumerable.Range(0, 100).Select(i => new RankData(i + 1, (uint)i, Text.Format(Text.SamplePlayer, i + 1), 7900 - 60 * i))];
+
+    private void ShowList(RankListResponse reply)
+    {
+        CurrentRank.Text = reply.MyRank > LastNumberedPlace ? $"{reply.MyRankPercent:N1}%" : $"{reply.MyRank}";
+        Initialized([.. reply.Data.Select(entry => new RankData(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score))]);
+        TimeInit(BinaryDateTime.Read(reply.NextRefreshTime));
+        if (!IsOpen)
+            base.OpenWindow();
+    }
+
+    private RankScrollItem AddRow(int index, RankData entry, RankTableData grade)
+    {
+        var row = Assets.Template(RankScrollItem.TemplatePath).Spawn(ItemParent).Named($"Rank Row {index}").Require<RankScrollItem>();
+        row.ShowPlace(index, entry.Rank, medal: entry.Rank);
+        row.Score.SetNumber(entry.Score);
+        row.PlayerName.Text = entry.UserDisplayName;
+        SetSprite(row.GradeIcon, grade.Rankicon);
+        (row.GradeNumber.Text, row.GradeNumber.Enabled) = (grade.RankNumber, grade.RankNumber != "0");
+        row.OtherUserServerID = entry.UserID;
+        row.OnCallBackUserId = OnClickUserProfileOpen;
+        return entry.UserID == PacketManager.UserID ? row.With(Kit.Highlight()) : row;
+    }
+
+    private void ShowTimeLeft(long seconds)
+    {
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        RefreshTime.Text = $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
+    }
+}

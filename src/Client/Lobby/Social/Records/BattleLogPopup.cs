@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Lobby;
+using Timberkeep.Protocol;
+using static Lobby.GetUserBattleRecordResponse.Types;
+using static Lobby.GetUserCooperationBattleRecordResponse.Types;
+
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>The player's recent duels and co-operation games. Once both lists have come, they are kept for the visit to the lobby.</summary>
+public sealed partial class BattleLogPopup : PopupWindow
+{
+    private readonly List<BattleLogScrollItem> items = [];
+
+    // Each is null until it has been received.
+    private List<BattleRecord>? battleRecordData;
+    private List<BattleRecord>? coopBattleRecordData;
+
+    private bool isDuelLog = true;
+    private int repliesDue;
+
+    public IReadOnlyList<BattleLogScrollItem> Items => items;
+
+    private static ProfilePopup ProfilePopup => LobbyPopupManager.Window<ProfilePopup>();
+
+    public override void OpenWindow()
+    {
+        base.OpenWindow();
+        if (PacketManager.Instance.UsingServer && (battleRecordData == null || coopBattleRecordData == null))
+            RequestRecords();
+        Initialized(isDuelLog);
+        ScrollView.ScrollToStart();
+    }
+
+    public void OnClickChangeLog(bool duel)
+    {
+        if (duel == isDuelLog)
+            return;
+
+        isDuelLog = duel;
+        Initialized(duel);
+    }
+
+    protected override void ClosePopup() => DestroyItems();
+
+    private void RequestRecords()
+    {
+        var requestTime = Clock.RealNow;
+        (battleRecordData, coopBattleRecordData) = (null, null);
+        repliesDue += 2;
+        PacketManager.GetUserBattleRecord(reply => OnDuelRecords(reply, requestTime), onFailure: () => OnAnswered(duel: true));
+        PacketManager.GetUserCooperationBattleRecord(OnCoopRecords, onFailure: () => OnAnswered(duel: false));
+    }
+
+    private void OnDuelRecords(GetUserBattleRecordResponse reply, double requestTime)
+    {
+        Log.Info($"receive Time === {Clock.RealNow - requestTime}");
+        if (reply.Result != GetUserBattleRecordResult.Success)
+        {
+            Log.Error(reply.Result.SchemaName());
+            OnAnswered(duel: true);
+            return;
+        }
+
+        var drawing = Stopwatch.StartNew();
+        battleRecordData = [.. reply.Records.Select(BattleRecord.OfDuel)];
+        OnAnswered(duel: true);
+        Log.Info($"Init Complete Time ==== {drawing.Elapsed.TotalSeconds}");
+    }
+
+    private void OnCoopRecords(GetUserCooperationBattleRecordResponse reply)
+    {
+        if (reply.Result == GetUserCooperationBattleRecordResult.Success)
+            coopBattleRecordData = [.. reply.Data.Select(BattleRecord.OfCoop)];
+        else
+            Log.Error(reply.Result.SchemaName());
+        OnAnswered(duel: false);
+    }
+
+    private void OnAnswered(bool duel)
+    {
+        repliesDue--;
+        if (duel != isDuelLog)
+        {
+            ShowNotice();
+            return;
+        }
+
+        Initialized(duel);
+        ScrollView.ScrollToStart();
+    }
+
+    private void Initialized(bool duel)
+    {
+        ShowTabs(duel);
+        DestroyItems();
+        foreach (var record in (duel ? battleRecordData : coopBattleRecordData) ?? [])
+        {
+            var row = Assets.Template(BattleLogScrollItem.TemplatePath).Spawn(ItemParent).Require<BattleLogScrollItem>();
+            if (duel)
+                row.OnCallBackProfileClick = ProfilePopup.OpenProfile;
+            row.SetData(record, duel);
+            items.Add(row);
+        }
+
+        ShowNotice();
+    }
+
+    private void ShowNotice()
+    {
+        if (items.Count > 0)
+            notice.Hide();
+        else if ((isDuelLog ? battleRecordData : coopBattleRecordData) != null)
+            notice.Show(Text.NoBattleRecords);
+        else
+            notice.Show(repliesDue > 0 ? Text.Loading : Text.ListUnavailable);
+    }
+
+    private void DestroyItems()
+    {
+        items.ForEach(row => row.Owner.Destroy());
+        items.Clear();
+    }
+}

@@ -1,0 +1,87 @@
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>One game of the battle records: its outcome over the two sides.</summary>
+public sealed class BattleLogScrollItem : Component
+{
+    public const string TemplatePath = "Scrollitem/Battle Log Item";
+
+    private const int WinTitle = 0;
+    private const int LoseTitle = 1;
+    private const int DrawTitle = 2;
+    private const int CoopTitle = 3;
+
+    private static readonly ButtonStyle[] RibbonStyles = [ButtonStyle.Confirm, ButtonStyle.Danger, ButtonStyle.Stone, ButtonStyle.Special];
+
+    private readonly UiImage ribbon = Kit.Image("Ui/RibbonStone");
+    private TowerData[] myTowers = [];
+    private TowerData[] otherTowers = [];
+
+    public BattleLogScrollItem()
+    {
+        UserLog = new(ButtonStyle.Neutral, () => OnClickOpenProfileButton(isMine: true), OnClckMyTowerInfo);
+        OtherUserLog = new(ButtonStyle.Wood, () => OnClickOpenProfileButton(isMine: false), OnClickOtherUserTowerInfo);
+        Kit.Card(
+            UserLog.Top(70),
+            OtherUserLog.Top(200),
+            MiddleTitle.Size(120, 40).Left(48).Top(169),
+            ribbon.Width(420).Top(2).With(Kit.Row(10, [.. TitleTexts, .. ResultPoints]).AtY(7)))
+            .FillWidth(10).Height(326).Carrying(this);
+    }
+
+    /// <summary>Given a user id and a name. Without it the row's profile buttons do nothing.</summary>
+    public Action<uint, string>? OnCallBackProfileClick { get; set; }
+
+    public uint OtherUserServerID { get; private set; }
+
+    /// <summary>For a win, a loss, a draw and a co-operation game.</summary>
+    public Label[] TitleTexts { get; } =
+        [Kit.Label(Text.Victory, 32), Kit.Label(Text.Defeat, 32), Kit.Label(Text.Draw, 32), Kit.Label("", 32)];
+
+    /// <summary>For a win, a loss and a draw.</summary>
+    public Label[] ResultPoints { get; } = [Kit.Label("", 30).Tinted(Palette.Gold), Kit.Label("", 30), Kit.Label("", 30)];
+
+    public Label MiddleTitle { get; } = Kit.Label("", 30).Tinted(Palette.Gold);
+    public BattleLogUI UserLog { get; }
+    public BattleLogUI OtherUserLog { get; }
+
+    public void SetData(BattleRecord record, bool isDuel)
+    {
+        var title = !isDuel ? CoopTitle : record.WinResult switch
+        {
+            BattleResult.Win => WinTitle,
+            BattleResult.Lose => LoseTitle,
+            _ => DrawTitle,
+        };
+        ShowOnly(TitleTexts, title);
+        ShowOnly(ResultPoints, title);
+        ribbon.Sprite = Kit.Skin("Ribbon", RibbonStyles[title]);
+        MiddleTitle.Text = isDuel ? "VS" : "WITH";
+        if (isDuel)
+        {
+            ResultPoints[title].Text = $"({(title == WinTitle ? "+" : "")}{record.ChageScore})";
+            OtherUserServerID = record.OtherUserData.UserID;
+        }
+        else
+        {
+            TitleTexts[title].Text = Text.Format(Text.Points, record.ChageScore);
+        }
+
+        UserLog.ProfileButton.Sinks = OtherUserLog.ProfileButton.Sinks = isDuel;
+        (myTowers, otherTowers) = ([.. record.MyData.TowerDatas], [.. record.OtherUserData.TowerDatas]);
+        UserLog.SetItemData(record.MyData);
+        OtherUserLog.SetItemData(record.OtherUserData);
+    }
+
+    public void OnClickOpenProfileButton(bool isMine) =>
+        OnCallBackProfileClick?.Invoke(isMine ? PacketManager.UserID : OtherUserServerID, OtherUserLog.PlayerName.Text);
+
+    public void OnClckMyTowerInfo(int index) => TowerInfoPopup.OpenSlot(myTowers, index);
+
+    public void OnClickOtherUserTowerInfo(int index) => TowerInfoPopup.OpenSlot(otherTowers, index);
+
+    private static void ShowOnly(Label[] labels, int shown)
+    {
+        foreach (var (index, label) in labels.Index())
+            label.Owner.Active = index == shown;
+    }
+}

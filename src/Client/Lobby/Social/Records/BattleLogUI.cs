@@ -1,0 +1,48 @@
+namespace Timberkeep.LobbyScreens;
+
+/// <summary>One side of a battle record: a button with the player, and one for each tower of the deck.</summary>
+public sealed class BattleLogUI : IUiElement
+{
+    private const float SlotWidth = 78;
+
+    private readonly GradeBadge grade = new(46);
+
+    public BattleLogUI(ButtonStyle style, Action onClickProfile, Action<int> onClickTower)
+    {
+        ProfileButton = Kit.Button(style, onClickProfile,
+            PlayerName.FillWidth(12).Height(46).AtY(23),
+            Kit.Row(8, grade, GradePoint).AtY(-21)).Named("Button Player").Size(188, 104).Left(4);
+        var slots = Enumerable.Range(0, TowerDeck.Size).Select(slot =>
+            Kit.Group(TowerIcons[slot].Scaled(0.62f).AtY(10), TowerTiers[slot].FillWidth(2).Height(26).Bottom(3))
+                .Named($"Tower {slot}").Width(SlotWidth).OnClick(() => onClickTower(slot)));
+        Rect = Kit.Shade(ProfileButton, Kit.Row(2, [.. slots]).Right(4)).FillWidth(10).Height(112).Rect;
+    }
+
+    public UiRect Rect { get; }
+    public Button ProfileButton { get; }
+    public Label PlayerName { get; } = Kit.Label("", 26).AsTyped();
+    public UiImage GradeIcon => grade.Icon;
+    public Label GradeNumber => grade.Number;
+    public Label GradePoint { get; } = Kit.Label("", 26).Tinted(Palette.Gold);
+    public UiImage[] TowerIcons { get; } = [.. Enumerable.Range(0, TowerDeck.Size).Select(_ => Kit.Image())];
+    public Label[] TowerTiers { get; } = [.. Enumerable.Range(0, TowerDeck.Size).Select(_ => Kit.Label("", 20))];
+
+    public void SetItemData(BattleData side)
+    {
+        PlayerName.Text = side.DisplayName;
+        grade.Show(side.Score);
+        GradePoint.SetNumber(side.Score);
+        foreach (var (slot, icon) in TowerIcons.Index())
+        {
+            if (side.TowerDatas.ElementAtOrDefault(slot) is { TableID: not 0 } tower)
+            {
+                TowerTiers[slot].Text = Text.Format(Text.TierNumber, tower.Tier);
+                TowerDeckUIdata.SetSprite(icon, TableManager.TowerTable.GetTowerIconName(tower.TableID, tower.Tier));
+            }
+            else
+            {
+                (icon.Enabled, TowerTiers[slot].Text) = (false, "");
+            }
+        }
+    }
+}

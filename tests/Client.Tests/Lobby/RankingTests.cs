@@ -1,0 +1,136 @@
+using Lobby;
+using Timberkeep.LobbyScreens;
+using Timberkeep.Protocol;
+using static Lobby.CooperationRankResponse.Types;
+using RankListResult = Lobby.RankListResponse.Types.RankListResult;
+
+namespace Timberkeep.Client.Tests;
+
+public sealed class RankingTests : IDisposable
+{
+    private readonly OnlineGame game = new();
+
+    private static RankPopup Ranking => LobbyPopupManager.Window<RankPopup>();
+
+    private static CoopRankPopup CoopRanking => LobbyPopupManager.Window<CoopRankPopup>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    public void A_row_leads_to_its_players_profile_and_back(Language language)
+    {
+        game.Speak(language);
+        game.EnterLobby(account => account.SetScore(2500));
+        Open(Ranking, "Social Ranking");
+        game.Inspect($"ranking-{language.Tag()}");
+        Assert.Equal([true, true, true, false], Ranking.Items.Take(4).Select(row => row.RakIcon.Enabled && !row.Rank.Enabled));
+        Assert.Equal(("2500", "2500"), (Ranking.RankScore.Text, Ranking.TopScore.Text));
+
+        var (profile, rival) = (LobbyPopupManager.Window<ProfilePopup>(), Ranking.Items.Last(row => row.PlayerName.Text != "Keeper"));
+        game.Tap(rival);
+        game.RunUntil(() => profile.IsOpen);
+        Assert.Equal((rival.PlayerName.Text, rival.Score.Text), (profile.OtherUserNicname.Text, profile.GradePoint.Text));
+        game.PressKey(Key.Back);
+        Assert.True(Ranking.IsOpen && rival.Exists());
+    }
+
+    [Theory]
+    [InlineData(100, "100")]
+    [InlineData(250, "12.3%")]
+    public void The_own_place_and_the_time_to_the_refresh_are_shown(int place, string shown)
+    {
+        game.EnterLobby();
+        game.Calls.Rewrite<RankListResponse>("GetRankList", reply =>
+        {
+            (reply.MyRank, reply.MyRankPercent) = (place, 12.34f);
+            reply.NextRefreshTime = BinaryDateTime.Write(game.FakeTime.GetUtcNow() + new TimeSpan(1, 2, 3, 4, 500));
+        });
+        Open(Ranking, "Social Ranking");
+        Assert.Equal((shown, "26:03:04"), (Ranking.CurrentRank.Text, Ranking.RefreshTime.Text));
+        game.RunFor(5);
+        Assert.Equal("26:02:59", Ranking.RefreshTime.Text);
+    }
+
+    [Fact]
+    public void A_refresh_time_that_stays_in_the_past_reloads_once()
+    {
+        game.EnterLobby();
+        var soon = BinaryDateTime.Write(game.FakeTime.GetUtcNow().AddSeconds(4));
+        game.Calls.Rewrite<RankListResponse>("GetRankList", reply => reply.NextRefreshTime = soon);
+        Open(Ranking, "Social Ranking");
+        var rows = Ranking.Items.Count;
+        game.RunFor(6);
+        Assert.Equal((2, rows, "00:00:00"), (game.Calls.Count("GetRankList"), Ranking.Items.Count, Ranking.RefreshTime.Text));
+    }
+
+    [Fact]
+    public void Two_replies_make_one_list_and_one_after_closing_opens_nothing()
+    {
+        game.EnterLobby();
+        game.Calls.Answer("GetRankList", RankListResult.Calculating, times: 1);
+        Ranking.OpenWindow();
+        game.RunFor(0.2f);
+        Assert.Equal(["Calculating"], game.Log.Errors);
+        Assert.False(Ranking.IsOpen);
+
+        Ranking.OpenWindow();
+        Ranking.OpenWindow();
+        game.RunFor(0.5f);
+        Assert.Single(Ranking.RootPanel.Owner.GetAllBelow<RankScrollItem>(), row => row.Rank.Text == "1");
+
+        Ranking.GetRankData();
+        Ranking.OnClickClose();
+        game.RunFor(0.5f);
+        Assert.False(Ranking.IsOpen);
+        Assert.Empty(Ranking.Items);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Japanese)]
+    public void The_coop_ranking_puts_the_player_first_and_leaves_a_gap_for_an_unknown_grade(Language language)
+    {
+        game.Speak(language);
+        game.EnterLobby();
+        game.Calls.Rewrite<CooperationRankResponse>("GetCooperationRankList", reply =>
+        {
+            (reply.Data[0].User1.DisplayName, reply.Data[0].User2.DisplayName) = ("Keeper", "가나다라마바사아자차카타");
+            reply.Data[1].User2.DisplayName = "Keeper";
+            reply.Data[1].User2.Towers.RemoveAt(4);
+            (reply.Data[4].User1.RankTableID, reply.Data[4].User2.RankTableID) = (80000, 7);
+        });
+        Open(CoopRanking, "Social ModeCoop");
+        game.RunUntil(() => CoopRanking.Items.Count > 0);
+        game.Inspect($"coop-ranking-{language.Tag()}");
+
+        Assert.Equal(["1", "2", "3", "4", "6"], CoopRanking.Items.Take(5).Select(row => row.Rank.Text));
+        Assert.All(CoopRanking.Items.Take(2), row => Assert.Equal("Keeper", row.UserName.Text));
+        Assert.Equal(0, CoopRanking.Items[1].UserDeckDatas[4].TableID);
+        Assert.Equal(["Not Found RankTable ! user1.RankTableID : 80000 / user2.RankTableID : 7"], game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_refused_coop_ranking_is_logged_and_a_late_reply_adds_no_second_list()
+    {
+        game.EnterLobby();
+        game.Calls.Answer("GetCooperationRankList", (CooperationRankResult)1, times: 1);
+        Open(CoopRanking, "Social ModeCoop");
+        game.RunUntil(() => game.Shows(Text.ListUnavailable));
+        Assert.Single(game.Log.Errors);
+
+        CoopRanking.OpenWindow();
+        CoopRanking.OnClickClose();
+        CoopRanking.OpenWindow();
+        game.RunFor(0.5f);
+        Assert.Single(CoopRanking.RootPanel.Owner.GetAllBelow<CoopRankItem>(), row => row.Rank.Text == "1");
+    }
+
+    private void Open(PopupWindow window, string button)
+    {
+        game.OpenPage(MenuType.Social);
+        game.Tap(button);
+        game.RunUntil(() => window.IsOpen);
+    }
+}
