@@ -3,6 +3,8 @@ namespace Timberkeep.Battle;
 /// <summary>The level-up and sale buttons, which stand above and below a tower.</summary>
 public sealed class TowerMenu : Component
 {
+    private const float ButtonWidth = 178;
+
     private readonly UiImage topLevelTag;
     private int cost;
 
@@ -38,6 +40,11 @@ public sealed class TowerMenu : Component
     {
         Tower = tower;
         Transform.Position = screenPoint;
+
+        // At the edge of the field the buttons step aside to stay on the screen.
+        var shift = Math.Clamp(screenPoint.X, ButtonWidth / 2, Screen.Width - ButtonWidth / 2) - screenPoint.X;
+        TowerLevelUp.AtX(shift);
+        TowerSale.AtX(shift);
         Owner.Active = true;
         PopupMananger.Instance.PlayPopupOpenAnimation(Rect);
     }
@@ -59,5 +66,5 @@ public sealed class TowerMenu : Component
         style,
         onClick,
         Kit.Pill(Kit.Row(0, Kit.Icon("Wood", 30), price).AtY(1)).Size(112, 44).Right(8),
-        Kit.Icon(icon, 56).Left(2).AtY(4)).Size(178, 72);
+        Kit.Icon(icon, 56).Left(2).AtY(4)).Size(ButtonWidth, 72);
 }
