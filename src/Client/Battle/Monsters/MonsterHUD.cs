@@ -6,6 +6,9 @@ public sealed class MonsterHUD
     private const string ShieldFillName = "Image Shield Fill";
     private const string OidName = "Text OID";
 
+    // A tall monster on the far road reaches under the top bar, where its life must not go.
+    private const float HighestBar = Screen.Height - BattleHud.TopBarHeight - 14;
+
     // The shares of life below which the bar changes colour.
     private const float Hurt = 0.55f;
     private const float Dying = 0.25f;
@@ -66,7 +69,11 @@ public sealed class MonsterHUD
     }
 
     /// <summary>Moves the bar to its monster.</summary>
-    public void CustomUpdate() => BarRect.Position = BattleCamera.ToScreen(Owner.Transform.Position) + new Vector3(0, YOffset, 0);
+    public void CustomUpdate()
+    {
+        var feet = BattleCamera.ToScreen(Owner.Transform.Position);
+        BarRect.Position = feet with { Y = MathF.Min(feet.Y + YOffset, HighestBar) };
+    }
 
     internal static SceneObject BuildBar() => Kit.Image("Battle/LifeTrack").Bottom().With(
         Kit.Image("Battle/LifeFull").Named(FieldPools.FillName),
