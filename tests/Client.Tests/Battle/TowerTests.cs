@@ -53,7 +53,7 @@ public sealed class TowerTests : IDisposable
     public void A_tower_on_a_sold_site_inherits_only_what_a_neighbour_gave_the_site()
     {
         var drum = field.Build(2, Drum);
-        var site = field.Build(0, Frost, TopLevel);
+        var site = field.Build(5, Frost, TopLevel);
         (site.PowerUP, site.MonsterKillUpPower, site.EliteMonsterAddDamage, site.CreateLevel) = (true, 40, 0.5f, 3);
         var haste = site.AddAttackSpeed;
         Assert.True(haste > 0);
@@ -61,13 +61,13 @@ public sealed class TowerTests : IDisposable
 
         drum.Remove();
         site.Remove();
-        field.Build(0, Archer);
+        field.Build(5, Archer);
 
         Assert.Equal((1, haste), (site.Level, site.AddAttackSpeed));
         Assert.Equal((TowerBuffType.None, 0, 0f), (site.TowerBuffType, site.TriggerPercentage, site.SlowDebuffPower));
         Assert.Equal((false, 0, 0f, 0f), (site.PowerUP, site.MonsterKillUpPower, site.EliteMonsterAddDamage, site.SplashDamageRange));
         site.Remove();
-        Assert.True(field.Build(0, Frost, TopLevel).HasAbility(TowerAbility.SplashRadius));
+        Assert.True(field.Build(5, Frost, TopLevel).HasAbility(TowerAbility.SplashRadius));
     }
 
     [Fact]
