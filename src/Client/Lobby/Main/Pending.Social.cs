@@ -1,3 +1,0 @@
-#pragma warning disable
-namespace Timberkeep.LobbyScreens;
-
