@@ -23,7 +23,7 @@ public sealed class ScriptedModeTests : IDisposable
     public ScriptedModeTests()
     {
         script = new ScriptedMatch(game);
-        game.LogIn();
+        game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
     }
 
     public void Dispose() => game.Dispose();
