@@ -61,6 +61,20 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_whose_reply_is_lost_does_not_block_its_track()
+    {
+        Open(stars: 20, new() { Owned = true });
+        game.Calls.LoseReply(Claim, times: 1);
+
+        game.Tap(Pass.Steps[0].PassGoods);
+        game.AssertAgreesWithServices();
+        Assert.True(Pass.Steps[0].PassGoods.IsClaimed);
+        game.Tap(Pass.Steps[1].PassGoods);
+
+        Assert.Equal(2, game.Account.Pass.PaidStepsReceived);
+    }
+
+    [Fact]
     public void Stacked_gold_is_claimed_once_after_the_last_paid_step()
     {
         Open(stars: 435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 39 });
@@ -80,13 +94,15 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Fact]
-    public void The_paid_steps_lose_their_locks_once_the_pass_is_granted()
+    public void The_paid_steps_lose_their_locks_once_the_welcome_mail_grants_the_pass()
     {
         Open(stars: 10);
         Assert.True(Pass.Steps[0].PassGoods.LockIcon.Owner.Active);
         game.CloseWindows();
-        game.Services.Edit("Keeper", account => account.Pass.Owned = true);
-        PacketManager.RefreshUserData(null);
+        game.Tap("Button Mail");
+        game.TapText(Text.Receive);
+        game.RunFor(1);
+        game.CloseWindows();
 
         game.Tap("Button Pass");
 

@@ -92,10 +92,10 @@ public sealed class ShopCatalogueTests : IDisposable
 
         game.FakeTime.SetUtcNow(end.AddSeconds(-1));
         game.RunFor(0.5f);
-        var requests = game.Calls.Count(List);
+        var (requests, mailRequests) = (game.Calls.Count(List), game.Calls.Count("GetMailList"));
         game.RunFor(3);
 
-        Assert.Equal(requests + 1, game.Calls.Count(List));
+        Assert.Equal((requests + 1, mailRequests + 1), (game.Calls.Count(List), game.Calls.Count("GetMailList")));
         Assert.Equal(end.AddDays(1), shop.EventGoodsEndTime);
         Assert.Equal(Text.Format(Text.DaysHoursLeft, 0, 23), shop.EventGoodsRefreshRemainTime.Text);
         Assert.True(shop.UpgradeNoti.Owner.Active);

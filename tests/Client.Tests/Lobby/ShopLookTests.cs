@@ -9,6 +9,7 @@ public class ShopLookTests
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void The_shop_and_its_windows_are_legible(Language language)
     {
         using var game = Enter(language);
@@ -57,6 +58,7 @@ public class ShopLookTests
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void The_pass_is_legible(Language language)
     {
         using var game = Enter(language);

@@ -53,6 +53,9 @@ public sealed partial class LobbyUIManager
         void EmptyGauge() => (PassInfo.StarCollectFill.FillAmount, PassInfo.FillCount.Enabled) = (0, false);
     }
 
+    /// <summary>Asks which steps have been claimed and, once the paid track is complete, for the stacks.</summary>
+    public void RequestPassInfo(Action? then = null) => PacketManager.GetPassRewardInfo(reply => OnPassRewardInfo(reply, then));
+
     /// <summary>Asks how much stacked gold has been received and how much waits.</summary>
     public void RequestStackCount(Action? then = null) => PacketManager.GetPassStackRewardCount(reply =>
     {
@@ -79,7 +82,7 @@ public sealed partial class LobbyUIManager
         PassInit = true;
     }
 
-    private void OnPassRewardInfo(GetPassRewardInfoResponse reply)
+    private void OnPassRewardInfo(GetPassRewardInfoResponse reply, Action? then)
     {
         if (reply.Result != GetPassRewardInfoResult.Success)
         {
@@ -91,12 +94,13 @@ public sealed partial class LobbyUIManager
         PassInfo.EndTime = BinaryDateTime.Read(reply.ExpireTime);
         if (User.BuyPass && reply.LastPaidRewardIndex >= PassInfo.PaidSteps)
         {
-            RequestStackCount();
+            RequestStackCount(then);
             return;
         }
 
         ShowPass(User.Money.ResultStar);
         PassInit = true;
+        then?.Invoke();
     }
 
     private void OnStackRewardCount(GetPassStackRewardCountResponse reply)

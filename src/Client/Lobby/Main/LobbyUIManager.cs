@@ -108,11 +108,11 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
     private IEnumerator<Wait> StartUp()
     {
-        PassInfo.TitleIamge.Sprite = PassInfo.TitleSprites[SettingLoader.SettingData.SelectLanguage == Language.Korean ? 0 : 1];
+        PassInfo.TitleIamge.Sprite = PassInfo.TitleSprites[PassInfo.LetteringIndex];
         CoopCostTextSet();
         if (PacketManager.Instance.UsingServer)
         {
-            PacketManager.GetPassRewardInfo(OnPassRewardInfo);
+            RequestPassInfo();
             LobbyPopupManager.Window<AchievementPopup>().NotiRefresh();
         }
         else

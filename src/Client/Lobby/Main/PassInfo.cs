@@ -29,6 +29,9 @@ public sealed class PassInfo
         fill.FillAmount = 0;
     }
 
+    /// <summary>Which of a <see cref="Lettering"/> pair the player reads.</summary>
+    public static int LetteringIndex => SettingLoader.SettingData.SelectLanguage == Language.Korean ? 0 : 1;
+
     /// <summary>The number of the step that is being collected.</summary>
     public Label StarCollectPosition { get; } = Kit.Label("", 22);
 
@@ -45,8 +48,7 @@ public sealed class PassInfo
 
     public UiImage TitleIamge { get; } = Kit.Image();
 
-    /// <summary>In Korean, and in every other language.</summary>
-    public IReadOnlyList<Sprite> TitleSprites { get; } = [Assets.Sprite("Pass/TitleKorean"), Assets.Sprite("Pass/Title")];
+    public IReadOnlyList<Sprite> TitleSprites { get; } = Lettering("Title");
 
     /// <summary>When the season ends.</summary>
     public DateTime EndTime { get; set; }
@@ -59,4 +61,12 @@ public sealed class PassInfo
 
     /// <summary>The step that the stars have reached, counted from 1.</summary>
     public int SeasonPisition { get; set; }
+
+    /// <summary>A drawn word of the pass: in Korean, and for any other language. A change of language reloads the lobby.</summary>
+    public static Sprite[] Lettering(string word)
+    {
+        var language = SettingLoader.SettingData.SelectLanguage;
+        var script = language == Language.Japanese ? "Japanese" : language.IsChinese() ? "Chinese" : "";
+        return [Assets.Sprite($"Pass/{word}Korean"), Assets.Sprite($"Pass/{word}{script}")];
+    }
 }

@@ -54,10 +54,5 @@ internal static class MatchEntry
     public static void ToastShortage(SpecialFeeTableData fee) => Toast(TableManager.UserData.MoneyCheck(fee.Costtype, -1));
 
     /// <summary>For the log, when the server and the client disagree on whether a fee can be paid.</summary>
-    public static string DescribePurse(SpecialFeeTableData fee)
-    {
-        var (user, money) = (TableManager.UserData, TableManager.UserData.Money);
-        return $"NickName : {user.NickName}, PriceType : {fee.Costtype}, Cost : {fee.Costvalue}, "
-            + $"Gold : {money.Gold}, Crystal : {money.Crystal}, Ticket : {money.Ticket}";
-    }
+    public static string DescribePurse(SpecialFeeTableData fee) => new PriceCheck(fee.Costtype, fee.Costvalue).ToString();
 }

@@ -46,7 +46,7 @@ public sealed partial class SeasonPassPopup
         else
         {
             MainScreen.Evs.Enabled = false;
-            PacketManager.ReceivePassStackReward(OnStackGold);
+            PacketManager.ReceivePassStackReward(OnStackGold, CatchUp);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed partial class SeasonPassPopup
             // The lobby asks for the stacks at its start only if the paid track was complete by then.
             if (isPassItem && Money.LastPaidRewardIndex >= PassInfo.PaidSteps)
                 MainScreen.RequestStackCount(CopyPassInfo);
-        });
+        }, CatchUp);
     }
 
     private void ClaimOffline(bool isPassItem, int index)
@@ -102,6 +102,15 @@ public sealed partial class SeasonPassPopup
         MainScreen.PassInfo.GetGold = 0;
         RedrawGauges();
     }
+
+    // A claim without a reply may have been granted. The track would then refuse that step for ever, and with it all later ones.
+    private void CatchUp() => MainScreen.CatchUp(() => MainScreen.RequestPassInfo(() =>
+    {
+        CopyPassInfo();
+        foreach (var (i, item) in scrollitems.Index())
+            (item.FreeGoods.IsClaimed, item.PassGoods.IsClaimed) = (i < Money.LastFreeRewardIndex, i < Money.LastPaidRewardIndex);
+        ShowNextClaims();
+    }));
 
     private void RedrawGauges()
     {

@@ -28,7 +28,7 @@ public sealed partial class SeasonPassPopup
     public UiImage ProductType { get; } = Kit.Image();
 
     /// <summary>For Korean, and for every other language.</summary>
-    public Sprite[] ProductTypeSprites { get; } = [Assets.Sprite("Pass/PremiumKorean"), Assets.Sprite("Pass/Premium")];
+    public Sprite[] ProductTypeSprites { get; } = PassInfo.Lettering("Premium");
 
     public UiImage StarCollectFill { get; }
 
@@ -87,9 +87,8 @@ public sealed partial class SeasonPassPopup
 
     private void ShowTitles()
     {
-        var language = SettingLoader.SettingData.SelectLanguage == Language.Korean ? 0 : 1;
-        TitleImage.Sprite = PassTitle.Sprite = MainScreen.PassInfo.TitleSprites[language];
-        ProductType.Sprite = ProductTypeSprites[language];
+        TitleImage.Sprite = PassTitle.Sprite = MainScreen.PassInfo.TitleSprites[PassInfo.LetteringIndex];
+        ProductType.Sprite = ProductTypeSprites[PassInfo.LetteringIndex];
         PassTitle.SetNativeSize();
         ProductType.SetNativeSize();
     }

@@ -98,6 +98,37 @@ public sealed class DeckEditingTests
     }
 
     [Fact]
+    public void ChangesWhoseRepliesAreLostAreShownAllTheSame()
+    {
+        using var game = AtDeckPage();
+        foreach (var rpc in new[] { "TowerDeckIndex", "TowerDeckSlot", "MonsterDeckIndex", "MonsterDeckSlot", "EmoticonDeckSlot" })
+            game.Calls.LoseReply($"Change{rpc}");
+
+        Do(() => game.TapText("Deck 2"));
+        Assert.Equal(1, Towers.SelectedIndex);
+        game.LiftTower(Thunder);
+        Do(() => game.Tap(Towers.DeckUIDatas[0]));
+        Assert.Equal(Thunder, ShownTowers[0]);
+
+        game.TapText(Text.Monsters);
+        Do(() => game.TapText("Deck 3"));
+        Assert.Equal(2, Monsters.SelectedIndex);
+        game.LiftMonster(Boar);
+        Do(() => game.Tap(Monsters.SelectedDeck[0]));
+        Assert.Equal(Boar, Monsters.SelectedDeck[0].ID);
+
+        game.LiftEmoticon(Love);
+        Do(() => game.Tap(Emoticons.DeckCollider[0]));
+        Assert.Equal(Love, Emoticons.CurrentEmoticons[0].ID);
+
+        void Do(Action change)
+        {
+            change();
+            game.Step(2);
+        }
+    }
+
+    [Fact]
     public void ARefusedSlotChangeLeavesTheDeck()
     {
         using var game = AtDeckPage();

@@ -99,6 +99,24 @@ public sealed class PotentialRerollTests
         Assert.NotEqual(old.ID, Option.ID);
     }
 
+    [Theory]
+    [InlineData("Reset")]
+    [InlineData("Restore")]
+    [InlineData("Apply")]
+    public void AStepWhoseReplyIsLostEndsOnTheStartScreenWithTheTrueOptionsAndMoney(string step)
+    {
+        using var game = AtWindow();
+        game.Calls.LoseReply($"{step}TowerPotentialOption");
+        Roll(game);
+        if (step != "Reset")
+            game.Tap(step == "Apply" ? Apply : Restore);
+
+        game.AssertAgreesWithServices();
+        Assert.True(Reroll.Owner.IsLive);
+        var option = game.Account.FindTowerOfKind(Fire)!.Potentials[0];
+        Assert.StartsWith(TowerManager.GetPotentialName(option.ID), Window.Potentials[0].Label.Text);
+    }
+
     [Fact]
     public void ATowerWithoutOptionsCannotBeRerolled()
     {
@@ -121,6 +139,23 @@ public sealed class PotentialRerollTests
         Roll(game);
         game.Tap(Restore);
         Assert.Equal((0, gold), (Option.PotentialPosition, User.Money.Gold));
+    }
+
+    [Theory]
+    [InlineData(1, 5)] // Its narrow ranges have no value at most of the targets.
+    [InlineData(10, 50)]
+    public void APoorOptionComesBackNearlyPerfectOfflineWithoutThousandsOfRolls(int tier, int leastHits)
+    {
+        using var game = AtOfflineDeckPage();
+        var tower = User.GetTowerData(Fire)!;
+        (tower.Tier, tower.Potentials[0].PotentialPosition) = (tier, 10);
+
+        // Every roll allocates, so the bytes count the rolls.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var positions = Enumerable.Range(0, 100).Select(_ => OfflineReroll.Of(tower).Potentials[0].PotentialPosition).ToList();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 5_000_000);
+        Assert.InRange(positions.Count(position => position is >= 90 and <= 99 && float.IsInteger(position)), leastHits, 100);
     }
 
     [Fact]

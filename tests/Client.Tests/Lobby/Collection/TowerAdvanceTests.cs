@@ -76,15 +76,18 @@ public sealed class TowerAdvanceTests
     }
 
     [Theory]
-    [InlineData(Rpc)]
-    [InlineData("GetUserData")]
-    public void AFailedRequestFreesTheButtons(string rpc)
+    [InlineData(Rpc, false, 1)]
+    [InlineData(Rpc, true, 2)]
+    [InlineData("GetUserData", false, 2)]
+    public void AFailedRequestFreesTheButtonsAndShowsTheTrueTier(string rpc, bool arrived, int tier)
     {
         using var game = AtWindow(tier: 1, copies: 20);
-        game.Calls.Fail(rpc, times: 1);
+        _ = arrived ? game.Calls.LoseReply(rpc, times: 1) : game.Calls.Fail(rpc, times: 1);
         game.Tap(Window.Confirm);
         game.RunFor(0.2f);
         Assert.True(Window.Cancel.Interactable);
+        Assert.True(game.Shows(Text.Format(Text.AdvanceToTier, tier + 1)));
+        game.AssertAgreesWithServices();
 
         game.Tap(Window.Confirm);
         AwaitResult(game);

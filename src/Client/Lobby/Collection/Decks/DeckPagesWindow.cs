@@ -52,7 +52,7 @@ public abstract class DeckPagesWindow : TogglePopupWindow
             SelectDeck(index);
     }
 
-    /// <summary>Asks the lobby to switch decks, and ends in <see cref="SelectDeck"/> or <see cref="ShowSelectedTab"/>.</summary>
+    /// <summary>Asks the lobby to switch decks, and ends in <see cref="SelectDeck"/> or <see cref="KeepDeck"/>.</summary>
     protected abstract void RequestDeck(int index);
 
     protected abstract void Redraw();
@@ -61,6 +61,13 @@ public abstract class DeckPagesWindow : TogglePopupWindow
     {
         SelectedDeckIndex = index;
         Redraw();
+    }
+
+    /// <summary>A switch was refused or got no reply. The lobby service may be on that deck all the same, so it is asked.</summary>
+    protected void KeepDeck()
+    {
+        ShowSelectedTab();
+        LobbyUIManager.Required.CatchUp();
     }
 
     protected void ShowSelectedTab() => SelectSilently(SelectedDeckIndex);

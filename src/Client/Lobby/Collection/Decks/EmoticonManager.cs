@@ -126,7 +126,7 @@ public sealed partial class EmoticonManager : Component
                 Store([deck.Slot1, deck.Slot2, deck.Slot3, deck.Slot4, deck.Slot5, deck.Slot6]);
             else
                 Log.Error(reply.Result.SchemaName());
-        });
+        }, onFailure: () => LobbyUIManager.Required.CatchUp());
 
         void Store(int[] ids)
         {

@@ -90,8 +90,8 @@ public sealed partial class SummonMonsterDeckManager : DeckPagesWindow
         }
 
         Log.Error(reply.Result.SchemaName());
-        ShowSelectedTab();
-    }, ShowSelectedTab);
+        KeepDeck();
+    }, KeepDeck);
 
     protected override void Redraw() => Initialized();
 
@@ -117,7 +117,7 @@ public sealed partial class SummonMonsterDeckManager : DeckPagesWindow
                 Store(reply.DeckIndex, [reply.Slot1, reply.Slot2]);
             else
                 Log.Error(reply.Result.SchemaName());
-        });
+        }, onFailure: () => LobbyUIManager.Required.CatchUp());
 
         void Store(int deck, int[] ids)
         {

@@ -149,8 +149,8 @@ public sealed partial class TowerManager : DeckPagesWindow
         }
 
         Log.Error(reply.Result.SchemaName());
-        ShowSelectedTab();
-    }, ShowSelectedTab);
+        KeepDeck();
+    }, KeepDeck);
 
     protected override void Redraw()
     {
@@ -188,7 +188,7 @@ public sealed partial class TowerManager : DeckPagesWindow
             foreach (var (index, instanceID) in reply.Slots.Index())
                 User.RefreshTowerDeck(reply.DeckIndex, index, instanceID);
             ShowChange(slot);
-        });
+        }, onFailure: () => LobbyUIManager.Required.CatchUp());
     }
 
     private void ShowChange(int slot)

@@ -8,27 +8,15 @@ namespace Timberkeep.LobbyScreens;
 // The three steps: re-roll, then apply or restore.
 public sealed partial class TowerPotentialRemakePopup
 {
-    private const int MostOfflineRolls = 100_000;
-
     private bool IsRevealing => ResultUI.ResultFx[0].Owner.Active;
 
     /// <summary>The id of the message for the first price of a re-roll that the player cannot pay, or 0.</summary>
     public int CheckCost(string logMsg, bool log)
     {
-        if (Tower is not { } tower || TierRowOf(tower) is not { } row)
-            return 0;
-
-        foreach (var (currency, price) in new[] { (row.Resetcost1, row.Resetcost1amount), (row.Resetcost2, row.Resetcost2amount) })
-        {
-            if (User.MoneyCheck(currency, price) is not 0 and var message)
-            {
-                if (log)
-                    LogPriceMismatch(logMsg, currency, price);
-                return message;
-            }
-        }
-
-        return 0;
+        var check = Tower is { } tower ? CheckPrices(tower) : null;
+        if (log && check is { ErrorStringID: not 0 })
+            Log.Error($"{logMsg} {check}");
+        return check?.ErrorStringID ?? 0;
     }
 
     /// <summary>Re-rolls. Whether the player can pay is for the lobby to say.</summary>
@@ -38,12 +26,12 @@ public sealed partial class TowerPotentialRemakePopup
             return;
         if (!IsOnline)
         {
-            ShowRoll(tower, RollOffline(tower));
+            ShowRoll(tower, OfflineReroll.Of(tower));
             return;
         }
 
         BeginRequest();
-        PacketManager.TowerRemakePotentialOptions(tower.InstanceID, reply => OnRerolled(tower, reply), EndRequest);
+        PacketManager.TowerRemakePotentialOptions(tower.InstanceID, reply => OnRerolled(tower, reply), () => CatchUp());
     }
 
     /// <summary>Applies the new options.</summary>
@@ -64,28 +52,24 @@ public sealed partial class TowerPotentialRemakePopup
             return;
         }
 
+        var gold = User.Money.Gold;
         BeginRequest();
-        PacketManager.RestoreTowerPotentialOption(remakeTower.InstanceID, OnRestored, EndRequest);
+        PacketManager.RestoreTowerPotentialOption(remakeTower.InstanceID, OnRestored, () => CatchUp(() => User.Money.Gold < gold));
     }
 
-    /// <summary>
-    /// Offline rolls swing between the extremes: a poor first option comes back nearly perfect, and any other at its very worst.
-    /// </summary>
-    private static TowerData RollOffline(TowerData tower)
+    /// <summary>The first of a re-roll's two prices that cannot be paid or, when both can, the first.</summary>
+    private static PriceCheck? CheckPrices(TowerData tower)
     {
-        var rolled = new TowerData(tower);
-        var target = tower.Potentials[0].PotentialPosition <= 10 ? Dice.Below(90, 100) : 0;
-        var types = TableManager.TowerTable.GetPotentialIDs(tower.TableID) ?? [];
-        var hasFreeType = types.Except(tower.Potentials.Select(option => option.ID)).Any();
-        for (var rolls = 0; hasFreeType && rolls < MostOfflineRolls; rolls++)
-        {
-            User.CreatePotentialOptions(rolled);
-            if (rolled.Potentials[0].PotentialPosition == target)
-                break;
-        }
+        if (TierRowOf(tower) is not { } row)
+            return null;
 
-        return rolled;
+        PriceCheck[] prices = [new(row.Resetcost1, row.Resetcost1amount), new(row.Resetcost2, row.Resetcost2amount)];
+        return Array.Find(prices, price => price.ErrorStringID != 0) ?? prices[0];
     }
+
+    private static bool HaveSameOptions(TowerData one, TowerData other) =>
+        one.Potentials.Select(option => (option.ID, option.Power))
+            .SequenceEqual(other.Potentials.Select(option => (option.ID, option.Power)));
 
     private static TowerData ReadRoll(TowerData tower, IEnumerable<Common.TowerPotentialData> potentials)
     {
@@ -121,6 +105,17 @@ public sealed partial class TowerPotentialRemakePopup
         SetInput(true);
     }
 
+    /// <summary>A step has got no reply. If the fresh data shows that it settled the roll, the comparison is over.</summary>
+    private void CatchUp(Func<bool>? isSettled = null)
+    {
+        EndRequest();
+        LobbyUIManager.Required.CatchUp(() =>
+        {
+            if (isSettled?.Invoke() == true)
+                InitPopup();
+        });
+    }
+
     private void ShowRoll(TowerData tower, TowerData rolled)
     {
         remakeTower = rolled;
@@ -145,12 +140,8 @@ public sealed partial class TowerPotentialRemakePopup
                     LobbyPopupManager.Window<AchievementPopup>().NotiRefresh();
                 });
                 break;
-            case ResetTowerPotentialOptionResult.NotEnoughCost when CheckCost("", log: false) is not 0 and var message:
-                Toast(message);
-                break;
             case ResetTowerPotentialOptionResult.NotEnoughCost:
-                var row = TierRowOf(tower);
-                LogPriceMismatch("NotEnoughProperty", row?.Resetcost1 ?? RewardType.None, row?.Resetcost1amount ?? 0);
+                CheckPrices(tower)?.ReportRefused();
                 break;
             default:
                 Log.Error(reply.Result.SchemaName());
@@ -173,7 +164,7 @@ public sealed partial class TowerPotentialRemakePopup
             EndRequest();
             if (reply.Result == ApplyTowerPotentialOptionResult.Success)
                 Store(rolled);
-        }, EndRequest);
+        }, () => CatchUp(() => remakeTower == rolled && Tower is { } owned && HaveSameOptions(owned, rolled)));
     }
 
     private void Store(TowerData rolled)
@@ -187,16 +178,16 @@ public sealed partial class TowerPotentialRemakePopup
     private void OnRestored(Lobby.RestoreTowerPotentialOptionResponse reply)
     {
         EndRequest();
-        var price = TierRowOf(remakeTower)?.Returncostamount ?? 0;
+        var check = new PriceCheck(RewardType.Gold, TierRowOf(remakeTower)?.Returncostamount ?? 0);
         switch (reply.Result)
         {
             case RestoreTowerPotentialOptionResult.Success:
-                ReportGoldTaken(price);
+                check.ReportPaid();
                 PacketManager.RefreshMoney(ShowMoney);
                 InitPopup();
                 break;
             case RestoreTowerPotentialOptionResult.NotEnoughCost:
-                ReportGoldRefused(price);
+                check.ReportRefused();
                 break;
             default:
                 Log.Error(reply.Result.SchemaName());

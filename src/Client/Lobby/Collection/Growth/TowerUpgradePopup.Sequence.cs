@@ -27,7 +27,7 @@ public sealed partial class TowerUpgradePopup
         if (attempt.Error)
         {
             AwaitsOutcome = false;
-            SetButtonsEnabled(true);
+            SetData();
             yield break;
         }
 
@@ -57,29 +57,30 @@ public sealed partial class TowerUpgradePopup
     private static void Request(TowerData tower, Attempt attempt)
     {
         SetInput(false);
-        PacketManager.TowerUpgrade(tower.InstanceID, reply => OnReply(reply, attempt), attempt.GiveUp);
+        PacketManager.TowerUpgrade(tower.InstanceID, reply => OnReply(reply, attempt), attempt.CatchUpAndGiveUp);
     }
 
     private static void OnReply(Lobby.AdvanceTowerTierResponse reply, Attempt attempt)
     {
         SetInput(true);
+        var check = new PriceCheck(RewardType.Gold, attempt.Cost);
         if (reply.Result is not (AdvanceTowerTierResult.Success or AdvanceTowerTierResult.Fail))
         {
             attempt.GiveUp();
             if (reply.Result == AdvanceTowerTierResult.NotEnoughCost)
-                ReportGoldRefused(attempt.Cost);
+                check.ReportRefused();
             return;
         }
 
         attempt.Success = reply.Result == AdvanceTowerTierResult.Success;
-        ReportGoldTaken(attempt.Cost);
+        check.ReportPaid();
         PacketManager.RefreshUserData(() =>
         {
             attempt.PacketReceive = true;
             LobbyUIManager.Required.RefreshMoney(RewardType.None);
             LobbyManager.Required.ShopManager.InitSpecialTower();
             LobbyPopupManager.Window<AchievementPopup>().NotiRefresh();
-        }, attempt.GiveUp);
+        }, attempt.CatchUpAndGiveUp);
     }
 
     private void BeginBuildUp()
@@ -149,5 +150,7 @@ public sealed partial class TowerUpgradePopup
         public bool Error { get; private set; }
 
         public void GiveUp() => PacketReceive = Error = true;
+
+        public void CatchUpAndGiveUp() => LobbyUIManager.Required.CatchUp(GiveUp);
     }
 }

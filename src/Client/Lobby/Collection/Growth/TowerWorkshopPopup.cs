@@ -38,27 +38,6 @@ public abstract class TowerWorkshopPopup : PopupWindow
 
     protected static void Toast(int textID) => PopupMananger.Instance.TweenPopupOpen(Text.Get(textID));
 
-    /// <summary>Logs that the lobby and the client disagree on whether a price could be paid.</summary>
-    protected static void LogPriceMismatch(string verdict, RewardType currency, int price) => Log.Error(
-        $"{verdict} NickName : {User.NickName}, PriceType : {currency}, Cost : {price}, "
-        + $"Gold : {User.Money.Gold}, Crystal : {User.Money.Crystal}, Ticket : {User.Money.Ticket}");
-
-    /// <summary>The lobby has refused a price in gold: says so or, if the gold seemed enough, logs that.</summary>
-    protected static void ReportGoldRefused(int price)
-    {
-        if (User.MoneyCheck(RewardType.Gold, price) is not 0 and var message)
-            Toast(message);
-        else
-            LogPriceMismatch("NotEnoughProperty", RewardType.Gold, price);
-    }
-
-    /// <summary>The lobby has taken a price in gold: logs it if the gold did not seem enough.</summary>
-    protected static void ReportGoldTaken(int price)
-    {
-        if (User.MoneyCheck(RewardType.Gold, price) != 0)
-            LogPriceMismatch("Success", RewardType.Gold, price);
-    }
-
     /// <summary>Takes over the information window's card, and gives its owned tower.</summary>
     protected TowerData? CopyCard()
     {

@@ -28,6 +28,9 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
         PriceIcon.SetNativeSize();
         PriceIcon.Owner.Active = Shop.PriceIcons[index].Owner.Active;
         ConfirmButton.Interactable = true;
+
+        // The back key can close the window before a purchase is answered, which then leaves its sparkle behind.
+        ClosePopup();
         ShowGoods(row, soldOut: false);
         OpenWindow();
     }

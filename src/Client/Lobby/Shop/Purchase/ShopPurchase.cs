@@ -8,8 +8,7 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>One purchase for a currency of the game, from the request to the reply. Meanwhile the lobby takes no input.</summary>
 internal sealed class ShopPurchase(ShopTableData row)
 {
-    // The text that names the missing currency, or 0. The request is sent either way: the server decides.
-    private readonly int errorStringID = TableManager.UserData.MoneyCheck(row.Pricetype, row.Price);
+    private readonly PriceCheck check = new(row.Pricetype, row.Price);
 
     /// <summary>Shows a refusal's name to the player as well as logging it.</summary>
     public bool ToastsRefusal { get; init; }
@@ -30,16 +29,12 @@ internal sealed class ShopPurchase(ShopTableData row)
         switch (reply.Result)
         {
             case PurchaseShopItemResult.Success:
-                if (errorStringID != 0)
-                    LogDisagreement(reply.Result);
+                check.ReportPaid();
                 Pay();
                 onSuccess(reply.RewardData ?? new());
                 break;
-            case PurchaseShopItemResult.NotEnoughProperty when errorStringID != 0:
-                PopupMananger.Instance.TweenPopupOpen(Text.Get(errorStringID));
-                break;
             case PurchaseShopItemResult.NotEnoughProperty:
-                LogDisagreement(reply.Result);
+                check.ReportRefused();
                 break;
             default:
                 Log.Error(reply.Result.SchemaName());
@@ -69,12 +64,5 @@ internal sealed class ShopPurchase(ShopTableData row)
         LobbyUIManager.Required.RefreshMoney(row.Pricetype);
 
         int Less(int amount) => Math.Max(amount - row.Price, 0);
-    }
-
-    private void LogDisagreement(PurchaseShopItemResult result)
-    {
-        var (user, money) = (TableManager.UserData, TableManager.UserData.Money);
-        Log.Error($"{result.SchemaName()} NickName : {user.NickName}, PriceType : {row.Pricetype}, Cost : {row.Price}, "
-            + $"Gold : {money.Gold}, Crystal : {money.Crystal}, Ticket : {money.Ticket}");
     }
 }
