@@ -38,11 +38,11 @@ public sealed class ScriptedModeTests : IDisposable
         foreach (var (wait, shown) in new[] { (0.2f, "2s"), (1, "1s"), (1, "0s"), (1, "0s") })
         {
             game.RunFor(wait);
-            Assert.Equal([shown, shown], new[] { battle.CountDown1, battle.CountDown2 }.Where(TestGame.IsVisible).Select(label => label.Text));
+            Assert.Equal([shown, shown], VisibleTexts([battle.CountDown1, battle.CountDown2]));
         }
 
         game.RunFor(0.5f);
-        Assert.False(TestGame.IsVisible(battle.CountDown1) || TestGame.IsVisible(battle.CountDown2));
+        Assert.Empty(VisibleTexts([battle.CountDown1, battle.CountDown2]));
     }
 
     [Theory]
@@ -72,7 +72,8 @@ public sealed class ScriptedModeTests : IDisposable
     {
         game.Services.Edit("Keeper", account => account.LastAttendanceDay = account.Day);
         game.LoadLobby();
-        game.Calls.Rewrite<EnterRoomResponse>("EnterRoom", room => room.RandomAbility = new() { User1AbilityTableID = 7, User2AbilityTableID = 7 });
+        game.Calls.Rewrite<EnterRoomResponse>(
+            "EnterRoom", room => room.RandomAbility = new() { User1AbilityTableID = 7, User2AbilityTableID = 7 });
         game.StartSpecialMode(LobbyScreens.SpecialModePopup.RandomBoard);
         game.MeetComputer();
         game.RunUntil(() => game.Log.Errors.Any());
@@ -128,10 +129,11 @@ public sealed class ScriptedModeTests : IDisposable
 
         game.Inspect($"challenge-wave-{language.Tag()}");
         Assert.Equal(("140", "5"), (panel.ChangeScore.Text, panel.CurrentWoodScore.Text));
+        battle.HaveWood = 30;
         game.RunUntil(() => !panel.IsOpen, withinSeconds: 10);
-        Assert.Equal(40, Assert.Single(game.Calls.Requests<StartChallengeWaveRequest>("StartChallengeWave")).WoodToScore);
+        Assert.Equal(30, Assert.Single(game.Calls.Requests<StartChallengeWaveRequest>("StartChallengeWave")).WoodToScore);
         Assert.False(battle.GameStop);
-        Assert.EndsWith("140", battle.Score.Text);
+        Assert.EndsWith("130", battle.Score.Text);
     }
 
     [Fact]
@@ -149,22 +151,24 @@ public sealed class ScriptedModeTests : IDisposable
         game.RunFor(1.1f);
         Assert.Equal(["7"], ShownCounts());
 
-        var money = TableManager.UserData.Money with { };
+        var (money, before) = (TableManager.UserData.Money, TableManager.UserData.Money with { });
         End(battle, ResultType.Draw, score: 250, new() { AddGold = 60, AddCash = 3 });
         game.RunFor(10);
         Assert.False(panel.IsOpen);
         Assert.Equal(("250", "60"), (battle.ResultScore.Text, battle.ResultGold.Text));
-        Assert.Equal((money.Gold + 60, money.Crystal + 3), (TableManager.UserData.Money.ResultGold, TableManager.UserData.Money.ResultCrystal));
+        Assert.Equal((before.Gold + 60, before.Crystal + 3), (money.ResultGold, money.ResultCrystal));
         Assert.Equal(0, game.Calls.Count("StartChallengeWave"));
 
-        IEnumerable<string> ShownCounts() => panel.MonsterEntryCount.Concat(panel.SpMonsterEntryCount).Where(TestGame.IsVisible).Select(n => n.Text);
+        IEnumerable<string> ShownCounts() => VisibleTexts([.. panel.MonsterEntryCount, .. panel.SpMonsterEntryCount]);
     }
 
     [Fact]
     public void Cooperation_flashes_for_a_changed_life_only_and_swaps_the_players_own_summons()
     {
         var battle = game.EnterMatch<CoopSceneManager>(SceneName.Coop, MatchKind.Cooperation);
-        Assert.Equal(PacketManager.MatchUserData!.PlayTowerDeck!.Towers.Select(t => t.TableID), battle.OtherUserDeckDatas.Select(c => c.TableID));
+        Assert.Equal(
+            PacketManager.MatchUserData!.PlayTowerDeck!.Towers.Select(tower => tower.TableID),
+            battle.OtherUserDeckDatas.Select(card => card.TableID));
         foreach (var (life, flashes) in new[] { (3, false), (2, true), (2, false), (3, true) })
         {
             script.Send(new CooperationData { CurrentScore = 10 + life, RemainLife = life });
@@ -193,7 +197,7 @@ public sealed class ScriptedModeTests : IDisposable
         End(battle, outcome, score: 20, outcome == ResultType.Win ? Cards() : new());
         game.Inspect($"coop-result-{language.Tag()}");
         Assert.Equal(("20", "22", "-2"), (battle.CoopResultScore.Text, battle.WaveScore.Text, battle.MonsterScore.Text));
-        Assert.All([battle.MapInfo!.PortalAnimator, battle.MapInfo.OtherUserPortalAnimator], portal => Assert.Equal("explosion", portal.State));
+        Assert.Equal(("explosion", "explosion"), (battle.MapInfo!.PortalAnimator.State, battle.MapInfo.OtherUserPortalAnimator.State));
 
         game.Tap("Button Out");
         game.Inspect($"coop-reward-{outcome}");
@@ -203,7 +207,10 @@ public sealed class ScriptedModeTests : IDisposable
         Assert.True(FadeManager.Instance.IsChanging);
     }
 
-    private static RewardCommonData Cards() => new() { AddTowers = { new RewardCommonData.Types.RewardTowerInfo { TowerTableID = TestField.Archer, Count = 4 } } };
+    private static IEnumerable<string> VisibleTexts(Label[] labels) => labels.Where(TestGame.IsVisible).Select(label => label.Text);
+
+    private static RewardCommonData Cards() =>
+        new() { AddTowers = { new RewardCommonData.Types.RewardTowerInfo { TowerTableID = TestField.Archer, Count = 4 } } };
 
     private static ChallengeWaveData Wave(int number, params (int Kind, int Count)[] monsters) => new()
     {

@@ -66,7 +66,7 @@ public sealed partial class BattlePopup : BaseObject<BattlePopup>
         Reserve(matchType, errorStringID);
     }
 
-    /// <summary>Online it is the reservation's own reply that closes the screen, and a match that was made meanwhile is still played.</summary>
+    /// <summary>Online, the reservation's own reply closes the screen. A match that was made meanwhile is still played.</summary>
     public void OnClickCancel()
     {
         if (!DuelCancelButton.Interactable)

@@ -10,7 +10,8 @@ public sealed class CoopCostNotiPopup : PopupWindow
     private readonly UiImage currency = Kit.Image().Size(64);
 
     /// <summary>The notice, while one is on the screen.</summary>
-    public static CoopCostNotiPopup? Showing => LobbyPopupManager.Get()?.Owner.Get<CoopCostNotiPopup>() is { IsOpen: true } open ? open : null;
+    public static CoopCostNotiPopup? Showing =>
+        LobbyPopupManager.Get()?.Owner.Get<CoopCostNotiPopup>() is { IsOpen: true } open ? open : null;
 
     public Label CoopCost { get; } = Kit.Label("", 46).Tinted(Palette.Gold);
 

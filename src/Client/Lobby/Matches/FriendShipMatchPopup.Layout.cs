@@ -62,7 +62,9 @@ public sealed partial class FriendShipMatchPopup
     }
 
     private static SceneObject Step(int heading, params ReadOnlySpan<IUiElement> contents) =>
-        Kit.Group(Kit.Label(heading, 32).Tinted(Palette.Gold).FillWidth(74).Height(64).Top(), Kit.Group(contents).Top(80).Popping()).Hidden();
+        Kit.Group(
+            Kit.Label(heading, 32).Tinted(Palette.Gold).FillWidth(74).Height(64).Top(),
+            Kit.Group(contents).Top(80).Popping()).Hidden();
 
     private static Button Choice(int place, ButtonStyle style, string icon, int title, Action onClick, IUiElement note) =>
         Kit.Button(style, onClick,

@@ -156,6 +156,11 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
             MatchingCode.SetNumber(reply.MatchCode);
             PacketManager.JoinFriendlyMatch(reply.MatchCode, playMode, OnCreatorJoined, OnNoReply);
         }
+        else
+        {
+            // The player's cancel overtook the creation, so the match would stay open.
+            PacketManager.CancelFriendlyMatch(null);
+        }
     }
 
     private void OnCreatorJoined(JoinFriendlyMatchResponse reply)

@@ -10,7 +10,8 @@ public sealed partial class SpecialModePopup
     public IReadOnlyList<Label> SourceTitles { get; } =
         [Kit.Label(Text.RandomAbility, 44), Kit.Label(Text.Coop, 44), Kit.Label(Text.Challenge, 44)];
 
-    public IReadOnlyList<UiImage> SourceIcons { get; } = [Kit.Icon("ModeRandom", 150), Kit.Icon("ModeCoop", 150), Kit.Icon("ModeChallenge", 150)];
+    public IReadOnlyList<UiImage> SourceIcons { get; } =
+        [Kit.Icon("ModeRandom", 150), Kit.Icon("ModeCoop", 150), Kit.Icon("ModeChallenge", 150)];
 
     /// <summary>The free entries that are left.</summary>
     public IReadOnlyList<Label> ChallengeCounts { get; } = PerBoard(() => Kit.Label("", 30).Tinted(Palette.Green));
@@ -33,7 +34,8 @@ public sealed partial class SpecialModePopup
 
     private static T[] PerBoard<T>(Func<T> make) => [.. Enumerable.Range(0, BoardCount).Select(_ => make())];
 
-    private static UiImage Prop(string picture, float size, float x, float y, float tilt) => Kit.Image(picture).Size(size).At(x, y).Turned(tilt);
+    private static UiImage Prop(string picture, float size, float x, float y, float tilt) =>
+        Kit.Image(picture).Size(size).At(x, y).Turned(tilt);
 
     private Button ModeCard(int board, ButtonStyle style, int blurb, params ReadOnlySpan<IUiElement> props)
     {

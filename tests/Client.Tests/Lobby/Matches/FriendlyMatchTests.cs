@@ -40,7 +40,8 @@ public sealed class FriendlyMatchTests : IDisposable
             watcher.Loop.MakeCurrent();
             var tower = Assert.Single(seen.OtherFieldTowers).Value;
             Assert.Equal(0, Vector3.Distance(-battle.FieldTowers[0].Position, tower.Position), 0.01f);
-            Assert.Contains(seen.MonsterManager.MonstersOf(myArena: true), monster => monster.Row?.Monstertype == Monstertype.SummonSpecial);
+            var arrivals = seen.MonsterManager.MonstersOf(myArena: true);
+            Assert.Contains(arrivals, monster => monster.Row?.Monstertype == Monstertype.SummonSpecial);
             Assert.True(TestGame.IsVisible(EmoticonSendPopup.Required.OtherUserEmoticon));
         }
 
@@ -61,7 +62,8 @@ public sealed class FriendlyMatchTests : IDisposable
     {
         using var friend = Meet(Text.Coop, tiers: null, SceneName.Coop);
         Assert.Equal("Keeper", BattleOf<CoopSceneManager>(friend).Cards.OtherUserName.Text);
-        Assert.All(["Keeper", "Friend"], name => Assert.Equal(1, game.Services.AccountOf(name).FreeEntriesUsedToday[MatchMode.Cooperation]));
+        foreach (var name in new[] { "Keeper", "Friend" })
+            Assert.Equal(1, game.Services.AccountOf(name).FreeEntriesUsedToday[MatchMode.Cooperation]);
     }
 
     [Theory]
@@ -133,6 +135,19 @@ public sealed class FriendlyMatchTests : IDisposable
     }
 
     [Fact]
+    public void A_cancel_that_overtakes_the_creation_leaves_no_match_open()
+    {
+        game.EnterLobby();
+        Open(game);
+        using (game.Calls.Hang("CreateFriendlyMatch"))
+            Choose(game, Text.Duel, Text.CreateRoom, Text.OwnTiers, Text.Cancel);
+
+        game.WaitUntil(() => PacketManager.PendingRequests == 0);
+        Assert.True(Window.IsShowing(PopupType.GameSelect));
+        Assert.False(game.Services.Get<Matchmaker>().IsWaiting(PacketManager.UserID));
+    }
+
+    [Fact]
     public void Offline_nothing_is_sent_and_the_fee_notice_leaves_the_window_beneath_it_alone()
     {
         var lobby = game.EnterOfflineLobby();
@@ -174,9 +189,10 @@ public sealed class FriendlyMatchTests : IDisposable
         if (failure.Contains("room"))
         {
             var room = game.Services.Get<Matchmaker>().EnterChallenge(PacketManager.UserID).RoomID;
-            var (host, port) = (game.Services.Endpoints.AuthAddress.Split(':')[0], game.Services.Endpoints.AuthAddress.Split(':')[1]);
+            var server = System.Net.IPEndPoint.Parse(game.Services.Endpoints.AuthAddress);
+            var joined = new JoinFriendlyMatchResponse { GameServerAddress = $"{server.Address}", Port = server.Port, RoomID = room };
             calls.Answer("CreateFriendlyMatch", new CreateFriendlyMatchResponse { MatchCode = 123456 });
-            calls.Answer("JoinFriendlyMatch", new JoinFriendlyMatchResponse { GameServerAddress = host, Port = int.Parse(port), RoomID = room });
+            calls.Answer("JoinFriendlyMatch", joined);
         }
 
         _ = failure switch

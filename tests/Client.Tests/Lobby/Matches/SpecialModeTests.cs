@@ -63,7 +63,8 @@ public sealed class SpecialModeTests : IDisposable
     public void The_challenge_board_lists_places_ranges_and_the_players_own_line(int score, string rank, string reward)
     {
         game.EnterLobby();
-        game.Calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply => reply.MyData = new() { Rank = 42, Score = score });
+        game.Calls.Rewrite<GetChallengeModeDataResponse>(
+            "GetChallengeModeData", reply => reply.MyData = new() { Rank = 42, Score = score });
         var modes = game.OpenBoard(ChallengeBoard);
         Assert.Equal((rank, reward, score != 0), (modes.MyRank.Text, modes.Reward.Text, modes.RewardIcon.Enabled));
 

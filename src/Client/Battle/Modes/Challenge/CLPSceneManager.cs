@@ -57,7 +57,7 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
 
     public override void OnClickOut() => LeaveToLobby();
 
-    protected override void _Update() => WaveSetting.CustomUpdate();
+    protected override void _Update() => WaveSetting.CustomUpdate(HaveWood);
 
     protected override IEnumerator<Wait> PlayOpening()
     {

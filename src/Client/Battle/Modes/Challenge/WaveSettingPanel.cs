@@ -29,7 +29,6 @@ public sealed partial class WaveSettingPanel : Component
         StackScore.SetNumber(terms.Score);
         CurrentScore.SetNumber(terms.Score, prefix: Text.Get(Text.ScoreCaption));
         SettingWoodRate.SetNumber(terms.WoodRate, suffix: "%");
-        woodBefore.SetNumber(terms.Wood);
         Choose(0);
 
         SceneObject[] entered =
@@ -52,11 +51,17 @@ public sealed partial class WaveSettingPanel : Component
         remainSettingTime = 0;
     }
 
-    /// <summary>Runs the time to decide, and confirms the chosen amount when it is up.</summary>
-    public void CustomUpdate()
+    /// <summary>Follows the player's wood, runs the time to decide, and confirms the chosen amount when that is up.</summary>
+    public void CustomUpdate(int wood)
     {
         if (remainSettingTime <= 0 || !IsOpen)
             return;
+
+        if (wood != terms.Wood)
+        {
+            terms = terms with { Wood = wood };
+            Choose(changeWood);
+        }
 
         var left = (int)(remainSettingTime - (Clock.RealNow - openTime));
         if (left <= 0)
@@ -80,7 +85,7 @@ public sealed partial class WaveSettingPanel : Component
         Log.Info($"Client chageWoodRate : {PreviewedRate()}");
     }
 
-    /// <summary>Hides every slot, writes the wave's monsters of one kind into the first ones, and returns those that are to appear.</summary>
+    /// <summary>Hides every slot, fills the first ones with the monsters of one kind, and returns those that are to appear.</summary>
     private static List<SceneObject> FillSlots(UiImage[] icons, Label[] counts, IEnumerable<ChallengeMonster> monsters, Monstertype kind)
     {
         foreach (var icon in icons)
@@ -108,6 +113,7 @@ public sealed partial class WaveSettingPanel : Component
         InputText.Text = changeWood.ToString(CultureInfo.InvariantCulture);
         ChangeScore.SetNumber(terms.Score + changeWood);
         SettingChangeWoodRate.SetNumber(PreviewedRate(), suffix: "%");
+        woodBefore.SetNumber(terms.Wood);
         CurrentWoodScore.SetNumber(terms.Wood - changeWood);
     }
 

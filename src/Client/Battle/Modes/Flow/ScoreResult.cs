@@ -14,7 +14,8 @@ public sealed class ScoreResult : Component
             Kit.Group(details).Height(120).Top(244),
             Kit.Button(Text.Ok, ButtonStyle.Main, onConfirm, 38).Named("Button Out").Size(320, 96).Bottom()
         ).Named("Result Panel").Height(540).AtY(-90).Hidden().Carrying(this).With(
-            Kit.Group(Kit.Rays(560, Palette.Gold.WithAlpha(0.65f)), Kit.Icon(emblem, 250)).Size(0).Top(-130).Carrying(ResultBanners.Cheer()),
+            Kit.Group(Kit.Rays(560, Palette.Gold.WithAlpha(0.65f)), Kit.Icon(emblem, 250)).Size(0).Top(-130)
+                .Carrying(ResultBanners.Cheer()),
             Kit.Ribbon(Text.Result, style).Scaled(1.3f).Top(-26));
 
     public Label Score { get; } = Kit.Label("", 84).Tinted(Palette.Gold);

@@ -17,7 +17,8 @@ public sealed partial class RandomModeSceneMananger : TwoPlayerSceneManager
         ShowCountDown(true);
     }
 
-    public void OnClickOpenAbilityInfo(bool visible) => (InfoContentsButton.Owner.Active, InfoOpenButton.Owner.Active) = (visible, !visible);
+    public void OnClickOpenAbilityInfo(bool visible) =>
+        (InfoContentsButton.Owner.Active, InfoOpenButton.Owner.Active) = (visible, !visible);
 
     public override void OnClickOut() => Box.ShowOrLeave(ResultUIBG);
 
