@@ -3,9 +3,7 @@ namespace Timberkeep.LobbyScreens;
 public sealed partial class AchievementPopup
 {
     private readonly UiImage spinner = Kit.Icon("Refresh", 88).Carrying(new Spinner(-240));
-    private readonly SceneObject emptyNote = Kit.Group(
-        Kit.Icon("Missions", 200).AtY(70),
-        Kit.Paragraph(Text.NoMissions, 30).Tinted(Palette.Muted).FillWidth(30).AtY(-90));
+    private readonly ListNotice emptyNote = new();
 
     public ScrollView ScrollView { get; } = Kit.ScrollList(out _);
 
@@ -30,6 +28,6 @@ public sealed partial class AchievementPopup
 
         return Kit.Window(Text.Missions, OnClickClose,
             tabs.Top(6),
-            Kit.Well(emptyNote.Hidden(), ScrollView.Fill(4), spinner.Hidden()).Top(72)).Height(1040);
+            Kit.Well(emptyNote, ScrollView.Fill(4), spinner.Hidden()).Top(72)).Height(1040);
     }
 }

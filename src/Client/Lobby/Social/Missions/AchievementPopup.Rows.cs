@@ -96,6 +96,9 @@ public sealed partial class AchievementPopup
     private void ShowListState()
     {
         spinner.Owner.Active = init != null;
-        emptyNote.Active = init == null && scrollitems[ShownTab].Count == 0;
+        if (init == null && scrollitems[ShownTab].Count == 0)
+            emptyNote.Show(Text.NoMissions);
+        else
+            emptyNote.Hide();
     }
 }
