@@ -39,6 +39,7 @@ public class WireFormatTests
 
     public static TheoryData<string, IMessage> Match => new()
     {
+        { "08 07 10 03", Player },
         { "08 FF FF FF FF 0F", new GameRequestData { UserID = uint.MaxValue } },
         { "0A 00", new EnterRoomRequest { Request = new() } },
         { "A2 06 00", new EnterRoomResponse { Normal = new() } },
@@ -57,6 +58,9 @@ public class WireFormatTests
     public static TheoryData<string, IMessage> LobbyMessages => new()
     {
         { "0A 04 08 07 10 03", new KeepAliveRequest { User = User } },
+        { "0A 04 01 02 AC 02", new DeckData { Towers = { 1, 2, 300 } } },
+        { "A0 01 AC 02", new UserDataResponse { Gold = 300 } },
+        { "CA 02 04 E9 07 EA 07", new UserDataResponse { Monsters = { 1001, 1002 } } },
         { "52 03 61 62 63 A0 01 64 CA 02 02 07 09", new UserDataResponse { DisplayName = "abc", Gold = 100, Monsters = { 7, 9 } } },
         { "E2 03 00", new UserDataResponse { EmoticonDeck = new() } },
         {
@@ -71,20 +75,35 @@ public class WireFormatTests
         { "0A 04 08 07 10 03 10 E9 07", new PurchaseShopItemRequest { User = User, ShopItemTableID = 1001 } },
         { "1A 02 05 07", new PurchaseShopItemResponse { AddMonsters = { 5, 7 } } },
         { "10 01", new ReceivePassRewardRequest { IsFreeReward = true } },
+        { "A0 01 01", new GetPassRewardInfoResponse { ExpireTime = 1 } },
+        { "A2 01 00", new GetShopItemListResponse { TimeLimitItems = { new GetShopItemListResponse.Types.TimeLimitShopItemData() } } },
         { "A0 01 03", new GetSeasonResultResponse { CurrentSeason = 3 } },
         { "10 65 1D 00 00 48 41", new RankListResponse { MyRank = 101, MyRankPercent = 12.5f } },
+        { "A0 01 01", new RankListResponse { NextRefreshTime = 1 } },
         { "12 04 01 02 AC 02", new GetRankRewardListResponse { ReceivedRankTableID = { 1, 2, 300 } } },
         { "58 01", new GetAttendanceDataResponse { CanReceiveReward = true } },
         { "50 02", new ReserveMatchRequest { Type = ReserveMatchRequest.Types.MatchType.Cooperation } },
+        { "0A 04 08 07 10 03 50 02", new ReserveMatchRequest { User = User, Type = ReserveMatchRequest.Types.MatchType.Cooperation } },
         {
             "10 C0 C4 07 50 01",
             new JoinFriendlyMatchRequest { MatchCode = 123456, Mode = JoinFriendlyMatchRequest.Types.FriendlyMatchMode.Cooperation }
+        },
+        {
+            "0A 04 08 07 10 03 10 C0 C4 07 50 01",
+            new JoinFriendlyMatchRequest
+            {
+                User = User,
+                MatchCode = 123456,
+                Mode = JoinFriendlyMatchRequest.Types.FriendlyMatchMode.Cooperation,
+            }
         },
         { "08 0A", new ReserveMatchResponse { Result = ReserveMatchResponse.Types.ReserveMatchResult.NotEnoughResource } },
         {
             "08 01",
             new EnterChallengeModeResponse { Result = EnterChallengeModeResponse.Types.EnterChallengeModeResult.NotEnoughResource }
         },
+        { "08 01", new GetModeStatusResponse { CanEnterRandomAbility = true } },
+        { "10 01", new TEST_AddPropertyRequest { IsPaid = true } },
         { "12 00", new TEST_SendMailRequest { Mail = new() } },
     };
 
