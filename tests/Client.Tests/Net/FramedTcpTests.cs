@@ -50,9 +50,8 @@ public sealed class FramedTcpTests : IDisposable
     [Fact]
     public void Frames_are_put_together_wherever_the_bytes_are_cut()
     {
-        byte[] sizeless = [0, 0, 3, 0, 0, 0, 0, 0, 0, 0];
-        byte[] bytes = [.. Frame(1, 11, 12, 13), .. Frame(2), .. sizeless, .. Frame(4, 14)];
-        (int, byte[])[] expected = [(1, [11, 12, 13]), (2, Frame(2)), (3, sizeless), (4, [14])];
+        byte[] bytes = [.. Frame(1, 11, 12, 13), .. Frame(2), .. Frame(3, 15, 16), .. Frame(4, 14)];
+        (int, byte[])[] expected = [(1, [11, 12, 13]), (2, Frame(2)), (3, [15, 16]), (4, [14])];
 
         for (var cut = 0; cut < bytes.Length; cut++)
         {
@@ -119,6 +118,18 @@ public sealed class FramedTcpTests : IDisposable
 
         game.Finish(TCPManager.ConnectedServer("127.0.0.1", 1));
         Assert.False(TCPManager.Connected);
+    }
+
+    [Fact]
+    public void A_header_shorter_than_itself_closes_the_connection()
+    {
+        byte[] shorter = [9, 0, 3, 0, 0, 0, 0, 0, 0, 0];
+        peer.Write([.. Frame(1), .. shorter, .. Frame(2)]);
+
+        game.WaitUntil(() => !TCPManager.Connected);
+        Assert.Equal(1, Assert.Single(packet.Heard).protocol);
+        Assert.True(game.Log.Mentions("shorter than its header"));
+        AssertClosed(peer);
     }
 
     [Fact]

@@ -63,15 +63,21 @@ public sealed partial class TCPManager
             }
         }
 
-        /// <summary>Null when the stream ends, even in the middle of a frame.</summary>
+        /// <summary>Null when the stream ends, even in the middle of a frame, or when a header gives an impossible size.</summary>
         private StateObject? ReadFrame()
         {
             if (Read(StateObject.HeaderSize) is not { } header)
                 return null;
 
-            // A peer may mark a frame without a body by any size up to the header's own.
             ReadHeader(header, out var size, out var protocol, out var value);
-            var buffer = size <= StateObject.HeaderSize ? header : Read(size - StateObject.HeaderSize);
+            if (size < StateObject.HeaderSize)
+            {
+                // No frame is shorter than its header, so the peer has lost step and nothing after this can be trusted.
+                log.LogError("A frame of {Size} bytes is shorter than its header, and the TCP connection is closed", size);
+                return null;
+            }
+
+            var buffer = size == StateObject.HeaderSize ? header : Read(size - StateObject.HeaderSize);
             return buffer == null ? null : new StateObject { buffer = buffer, size = size, protocol = protocol, value = value };
         }
 
