@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Timberkeep.Engine.Tests;
 using Timberkeep.Engine.Ui;
@@ -69,6 +70,37 @@ public sealed class WindowTests
             return HasSounded();
         });
         game.Quit();
+    }
+
+    [Fact]
+    public void A_new_player_names_an_account_in_Hangul_and_the_next_start_logs_in_by_itself()
+    {
+        // The guest button of the title, which stands alone at this height.
+        var guestButton = new Vector2(Screen.Width / 2, 265);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        game.Open();
+        game.WaitForLog("Scene loaded: TitleScene");
+        game.WaitUntil(() =>
+        {
+            game.Click(guestButton);
+            Thread.Sleep(500);
+            return game.Log.Contains("Scene loaded: CreateNameScene");
+        });
+
+        // The nickname field has the keyboard from the start.
+        game.WaitForLog("Taking text");
+        display.Copy("나무지기");
+        game.Press("ctrl+v", "Return");
+        game.WaitForLog("Scene loaded: TutorialScene");
+        game.Quit();
+
+        game.Open();
+        game.WaitUntil(() => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 1);
+        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != new SKColor(0x14, 0x1a, 0x33), "the cover has lifted");
+        game.Screenshot("desktop-lobby");
+        game.Quit();
+        Assert.Equal(1, Regex.Count(game.Log, "Scene loaded: CreateNameScene"));
     }
 
     private static bool IsLetterboxed(GameProcess game) =>

@@ -38,6 +38,24 @@ public sealed class EventStreamTests : ScriptedDuel
         AssertPopupLeadsToTheLogo();
     }
 
+    [Fact]
+    public void Coming_back_to_the_game_rearms_the_watchdog_in_a_match_but_not_after_its_result()
+    {
+        Begin();
+        Client.RunFor(15);
+        Client.Loop.NotifyPause(true);
+        Client.Loop.NotifyPause(false);
+        Client.RunFor(19.9f);
+        Assert.Null(Client.PopupText);
+
+        Script.Send(new ResultData());
+        Client.Loop.NotifyPause(true);
+        Client.Loop.NotifyPause(false);
+        Client.RunFor(21);
+        Assert.DoesNotContain("Disconnect 20 Seconde Over!", Client.Log.Errors);
+        Assert.NotEqual(Text.Get(Text.ServerError), Client.PopupText);
+    }
+
     [Theory]
     [InlineData("Not receiveGameResult")]
     [InlineData("inSwitch Exception")]
