@@ -9,8 +9,11 @@ public sealed class LobbyWindowTests : IDisposable
     // These show what has just happened, and open by themselves.
     private static readonly string[] ResultWindows = ["TowerBoxBuyResultPopup", "ShopGoodsResultPopup", "SeasonResultPopup"];
 
+    private static readonly MenuType[] Pages = [.. Enum.GetValues<MenuType>().Except([MenuType.End])];
+
     private readonly OnlineGame game = new();
     private readonly HashSet<PopupWindow> visited = [];
+    private Action? whileEachIsShown;
 
     private static IEnumerable<PopupWindow> Windows => LobbyPopupManager.Required.Owner.GetAllBelow<PopupWindow>();
 
@@ -20,6 +23,48 @@ public sealed class LobbyWindowTests : IDisposable
     public void Every_window_has_a_visible_button_and_the_back_key_retraces_the_way()
     {
         var lobby = game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
+        VisitEveryWindow();
+
+        Assert.True(TestGame.IsVisible(lobby.BattleButton));
+        Assert.Empty(Windows.Except(visited).Select(window => window.GetType().Name).Except(ResultWindows));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_is_spoken_on_every_page_and_in_every_window()
+    {
+        game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
+        game.Tap("Button Menu");
+        game.TapText(Text.Settings);
+        game.Tap("Button Language");
+        game.TapText(Text.LanguageKorean);
+        game.RunUntilScene(SceneName.Title);
+        game.RunUntilScene(SceneName.Lobby);
+        game.RunFor(1);
+
+        // Texts of the old language that the new one words otherwise.
+        var english = TableManager.StringTable.Rows.Where(row => row.ENG != row.KOR).Select(row => row.ENG).ToHashSet();
+        var (strays, shown) = (new HashSet<string>(), 0);
+        whileEachIsShown = () =>
+        {
+            shown++;
+            strays.UnionWith(game.VisibleLabels.Select(label => label.Text).Where(english.Contains));
+        };
+        foreach (var page in Pages)
+        {
+            game.OpenPage(page);
+            whileEachIsShown();
+        }
+
+        game.OpenPage(MenuType.Lobby);
+        VisitEveryWindow();
+
+        Assert.Equal(Pages.Length + visited.Count, shown);
+        Assert.Empty(strays);
+    }
+
+    private void VisitEveryWindow()
+    {
         var (shop, towers) = (LobbyManager.Required.ShopManager, LobbyManager.Required.TowerManager);
 
         Visit<MenuPopup>("Button Menu", () =>
@@ -61,9 +106,6 @@ public sealed class LobbyWindowTests : IDisposable
         Visit<BattleLogPopup>("Social Records");
 
         game.OpenPage(MenuType.Lobby);
-        Assert.True(TestGame.IsVisible(lobby.BattleButton));
-        Assert.Empty(Windows.Except(visited).Select(window => window.GetType().Name).Except(ResultWindows));
-        Assert.Empty(game.Log.Errors);
     }
 
     [Fact]
@@ -126,6 +168,7 @@ public sealed class LobbyWindowTests : IDisposable
         game.RunUntil(() => window.IsOpen, 5, $"{typeof(T).Name} is open");
         game.RunFor(0.5f);
         visited.Add(window);
+        whileEachIsShown?.Invoke();
         whileOpen?.Invoke();
 
         game.PressKey(Key.Back);
