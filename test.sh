@@ -13,6 +13,7 @@ readonly PACKAGES=(
   python3-pyftpdlib                                                     # a peer for the FTP client
 )
 readonly RESULTS=artifacts/test-results
+readonly PUBLISHED=artifacts/publish/linux-x64  # a self-contained build, which a desktop test starts from elsewhere
 readonly HANG_TIMEOUT=5m  # for one test
 
 passed=0
@@ -76,6 +77,8 @@ run_tests() {
 
 install_packages || { fail "installing system packages"; finish; }
 dotnet build --configuration Release --verbosity quiet -warnaserror || { fail "the build"; finish; }
+dotnet publish src/Desktop --configuration Release --runtime linux-x64 --self-contained --verbosity quiet --output "$PUBLISHED" ||
+  fail "publishing the program"
 dotnet format whitespace --folder --verify-no-changes --exclude '**/bin/' '**/obj/' ||
   fail "formatting; mend it with: dotnet format whitespace --folder"
 

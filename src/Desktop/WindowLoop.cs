@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Timberkeep.Desktop.Devices;
@@ -27,6 +28,7 @@ internal sealed class WindowLoop(GameLoop game, GameWindow window, AudioDevice? 
         game.Step(0);
         window.Draw(game);
         window.Show();
+        Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
         pacer.BeginFrame();
 
         while (!game.QuitRequested)

@@ -74,6 +74,28 @@ public sealed class RpcScript
         },
     });
 
+    /// <summary>Answers in the service's place with a reply that holds nothing but the first result that is not a success.</summary>
+    public RpcRule Refuse(string rpc, int times = Always) => Add(new(rpc, times)
+    {
+        Reply = replyType =>
+        {
+            var reply = (IMessage)Activator.CreateInstance(replyType)!;
+            var result = replyType.GetProperty("Result") ?? throw new ArgumentException($"{rpc} has no result to refuse with.", nameof(rpc));
+            result.SetValue(reply, Enum.GetValues(result.PropertyType).Cast<Enum>().First(value => Convert.ToInt32(value) != 0));
+            return reply;
+        },
+    });
+
+    /// <summary>Whether the reply of an rpc carries a result, which can say no.</summary>
+    public static bool CanRefuse(string rpc) => ReplyOf(rpc).GetProperty("Result") != null;
+
+    /// <summary>The rpcs of the lobby service.</summary>
+    public static IReadOnlyList<string> LobbyRpcs { get; } = [.. LobbyService.Descriptor.Methods.Select(method => method.Name)];
+
+    private static Type ReplyOf(string rpc) =>
+        new[] { AuthService.Descriptor, LobbyService.Descriptor, GameService.Descriptor, LogService.Descriptor }
+            .SelectMany(service => service.Methods).First(method => method.Name == rpc).OutputType.ClrType;
+
     /// <summary>Changes the service's real reply, or each message of its stream, on the way out.</summary>
     public RpcRule Rewrite<T>(string rpc, Action<T> change, int times = Always) where T : IMessage =>
         Add(new(rpc, times) { Rewrite = reply => change((T)reply) });

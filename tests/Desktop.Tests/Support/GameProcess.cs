@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Timberkeep.Engine.Tests;
 
 namespace Timberkeep.Desktop.Tests;
 
@@ -32,6 +33,9 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
     /// <summary>Where the game hosts or joins the local services: any free port, so that games of different tests never meet.</summary>
     public string ServerAddress { get; init; } = "127.0.0.1:0";
 
+    /// <summary>Whether to start the self-contained build that <c>./test.sh</c> publishes, instead of the one beside the tests.</summary>
+    public bool Published { get; init; }
+
     public string LogPath => PathOf("timberkeep.log");
 
     public string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
@@ -45,18 +49,27 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         if (!File.Exists(PathOf("settings.json")))
             File.WriteAllText(PathOf("settings.json"), $$"""{ "URL": "{{ServerAddress}}", "LogPort": 0 }""");
 
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Timberkeep.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = dataHome.FullName },
-        };
+        var start = Published
+            ? new ProcessStartInfo(PublishedProgram, arguments) { WorkingDirectory = dataHome.FullName }
+            : new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Timberkeep.dll"), .. arguments]);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
         foreach (var (name, value) in Environment)
             start.Environment[name] = value;
 
         process?.Dispose();
         process = Process.Start(start)!;
         (output, errors, window) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync(), "");
+    }
+
+    private static string PublishedProgram
+    {
+        get
+        {
+            var program = Path.Combine(TestHost.RepositoryRoot, "artifacts", "publish", "linux-x64", "Timberkeep");
+            Assert.True(File.Exists(program), $"There is no published build at {program}. ./test.sh makes one.");
+            return program;
+        }
     }
 
     /// <summary>Fails, showing the log, when the game ends or runs on for long without the condition coming true.</summary>
