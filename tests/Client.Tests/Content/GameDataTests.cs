@@ -105,4 +105,35 @@ public class GameDataTests
             Tables.ShopTowerTable.Rows,
             box => Assert.Equal(100, new[] { box.Normal, box.Advanced, box.Rare, box.Hero }.Sum(decimal.Parse)));
     }
+
+    [Fact]
+    public void There_is_enough_of_everything_for_a_whole_game()
+    {
+        var towers = Tables.TowerTable.Rows;
+        var looks = towers.Select(row => row.Towericon.Split('/').Distinct().ToArray()).ToList();
+        var bosses = Tables.MonsterTable.GetDatasByType(Monstertype.Boss);
+        var summons = Tables.MonsterTable.GetDatasByType(Monstertype.SummonSpecial);
+        int[] bossSkills =
+        [
+            MonsterAbility.CallHorde, MonsterAbility.Charge, MonsterAbility.Wither,
+            MonsterAbility.Regrow, MonsterAbility.Stampede, MonsterAbility.Seal,
+        ];
+
+        Faults.AssertNone(new (bool Holds, string Fault)[]
+        {
+            (towers.Count >= 16, $"{towers.Count} towers, where 16 make a game"),
+            (towers.Select(row => row.Class).Distinct().Count() == 4, "a tower class has no towers"),
+            (looks.All(names => names.Length >= 3), "a tower has fewer than three looks"),
+            (looks.SelectMany(names => names).Distinct().Count() == looks.Sum(names => names.Length), "two towers share a look"),
+            (Tables.MonsterTable.Rows.Count(row => row.Monstertype == Monstertype.Normal) >= 5, "fewer than five wave monsters"),
+            (bossSkills.All(skill => bosses.Any(boss => boss.Bossabil.Split('/').Contains($"{skill}"))), "a boss skill no boss has"),
+            (summons.Length >= 6, $"{summons.Length} summonable monsters, where 6 give a choice"),
+            (summons.Select(row => row.MoveType).Distinct().Count() >= 2, "summons all move alike, on the ground or in the air"),
+            (Enumerable.Range(1, 4).All(category => Tables.MapTable.Rows.Any(row => row.Category == category)), "a map category has no map"),
+            (Tables.PassTable.GetPassCount(PassTrack.Free) == 40, "the free track of the pass is not 40 steps"),
+            (Tables.PassTable.GetPassCount(PassTrack.Paid) == 40, "the paid track of the pass is not 40 steps"),
+            (Tables.EmoticonTable.Rows.Count >= 8, "fewer than eight emoticons"),
+            (Tables.TipsTable.Rows.Count >= 2, "fewer than two tips, so the waiting tip cannot change"),
+        }.Where(check => !check.Holds).Select(check => check.Fault));
+    }
 }
