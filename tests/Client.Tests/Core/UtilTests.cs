@@ -17,6 +17,14 @@ public sealed class UtilTests : IDisposable
     public void A_language_is_cut_out_of_a_server_text(string? text, string? expected) =>
         Assert.Equal(expected, Util.GetMiddleString(text, "<en>", "</en>"));
 
+    [Theory]
+    [InlineData(Platform.Linux, null)]
+    [InlineData(Platform.MacOS, "OSX")]
+    [InlineData(Platform.IPhone, "iOS")]
+    [InlineData(Platform.Web, "WebGL")]
+    public void A_platform_is_named_as_its_bundles_are_published(Platform platform, string? name) =>
+        Assert.Equal(name, Define.GetPlatformForAssetBundles(platform));
+
     [Fact]
     public void Flags_need_every_bit_and_comparisons_are_strict()
     {
