@@ -11,6 +11,7 @@ readonly PACKAGES=(
   libgl1 libglx-mesa0 libgl1-mesa-dri                                   # OpenGL without a graphics card
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1    # what SDL loads on X11
   python3-pyftpdlib                                                     # a peer for the FTP client
+  tzdata                                                                # a time zone far from UTC for the tests of local times
 )
 readonly RESULTS=artifacts/test-results
 readonly PUBLISHED=artifacts/publish/linux-x64  # a self-contained build, which a desktop test starts from elsewhere

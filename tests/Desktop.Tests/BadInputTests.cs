@@ -75,7 +75,9 @@ public sealed class BadInputTests
     public void Without_speakers_or_OpenGL_and_with_damaged_preferences_the_game_still_runs()
     {
         using var display = new VirtualDisplay(openGL: false);
-        using var game = new GameProcess(display) { Environment = { ["SDL_AUDIO_DRIVER"] = "none-such" } };
+
+        // A locale with decimal commas must not reach the numbers that the game writes.
+        using var game = new GameProcess(display) { Environment = { ["SDL_AUDIO_DRIVER"] = "none-such", ["LC_ALL"] = "de_DE.UTF-8" } };
         File.WriteAllText(game.PathOf("preferences.json"), "{ \"SoundSett");
 
         game.Open("--offline", "--scene", "Gallery");
@@ -84,6 +86,7 @@ public sealed class BadInputTests
 
         Assert.Contains("drawn by the CPU", game.Log);
         Assert.Contains("the game is silent", game.Log);
+        Assert.Matches(@"Quitting after [0-9]+ frames in [0-9]+\.[0-9] s", game.Log);
         Assert.Equal("{ \"SoundSett", File.ReadAllText(game.PathOf("preferences.json.damaged")));
     }
 

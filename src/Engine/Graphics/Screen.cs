@@ -13,6 +13,9 @@ public static class Screen
 
     public static Vector2 PixelSize => GameLoop.Current.Host.PixelSize;
 
+    /// <summary>How many of the screen's pixels one design unit covers inside the letterbox.</summary>
+    public static float PixelsPerUnit => Letterbox((int)PixelSize.X, (int)PixelSize.Y).Height / Height;
+
     /// <summary>The largest area of the screen's shape in the middle of a surface, in that surface's pixels.</summary>
     public static SkiaSharp.SKRect Letterbox(int pixelWidth, int pixelHeight)
     {

@@ -40,11 +40,15 @@ public sealed class InterfaceUtilityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ObjectButton.ClickType.Down, 30, 1, 1)]
-    [InlineData(ObjectButton.ClickType.Up, 15, 0, 1)]
-    [InlineData(ObjectButton.ClickType.Up, 30, 0, 0)]
-    public void An_object_button_fires_on_the_press_or_after_a_short_drag(ObjectButton.ClickType type, int drag, int onPress, int inAll)
+    [InlineData(ObjectButton.ClickType.Down, 30, 1, 1, 1)]
+    [InlineData(ObjectButton.ClickType.Up, 15, 0, 1, 1)]
+    [InlineData(ObjectButton.ClickType.Up, 30, 0, 0, 1)]
+    [InlineData(ObjectButton.ClickType.Up, 15, 0, 0, 2)]
+    public void An_object_button_fires_on_the_press_or_after_a_short_drag(
+        ObjectButton.ClickType type, int drag, int onPress, int inAll, int pixelsPerUnit)
     {
+        // The threshold is in the screen's pixels, which a dense screen packs more of into the same drag.
+        game.PixelSize = Screen.Size * pixelsPerUnit;
         var fired = 0;
         Kit.Group().Into(canvas).Add(new ObjectButton { ButtonType = type, ThredHold = 20 }).ButtonEvent += () => fired++;
 

@@ -21,6 +21,10 @@ public sealed class LifetimeTests : IDisposable
         Assert.Same(manager, Manager.Instance);
         Assert.Equal(("ManagerSingleton", 1), (manager.Owner.Name, manager.Awakenings));
         Assert.Equal((false, 0), (copy.Exists(), copy!.Awakenings));
+
+        var twin = manager.Owner.Add(new Manager());
+        Assert.Equal((true, 0), (twin.Exists(), twin.Awakenings));
+        Assert.Same(manager, Manager.Instance);
     }
 
     [Fact]

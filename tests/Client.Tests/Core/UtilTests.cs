@@ -17,16 +17,13 @@ public sealed class UtilTests : IDisposable
     public void A_language_is_cut_out_of_a_server_text(string? text, string? expected) =>
         Assert.Equal(expected, Util.GetMiddleString(text, "<en>", "</en>"));
 
-    // The local kind tells a UTC comparison from a clock-time one only where the machine's zone is not UTC.
     [Theory]
-    [InlineData(0UL)]
-    [InlineData(1UL)]
-    [InlineData(2UL)]
-    public void A_time_of_any_kind_is_over_from_its_very_instant(ulong kind)
-    {
-        var now = (long)(kind << 62) | Clock.UtcNow.Ticks;
-        Assert.Equal((true, true, false), (Util.IsTimeOver(now - 1), Util.IsTimeOver(now), Util.IsTimeOver(now + 1)));
-    }
+    [InlineData(Platform.Linux, null)]
+    [InlineData(Platform.MacOS, "OSX")]
+    [InlineData(Platform.IPhone, "iOS")]
+    [InlineData(Platform.Web, "WebGL")]
+    public void A_platform_is_named_as_its_bundles_are_published(Platform platform, string? name) =>
+        Assert.Equal(name, Define.GetPlatformForAssetBundles(platform));
 
     [Fact]
     public void Flags_need_every_bit_and_comparisons_are_strict()

@@ -15,7 +15,7 @@ public sealed class ObjectButton : Component, IPressHandler, IDragHandler
 
     public ClickType ButtonType { get; init; }
 
-    /// <summary>A drag this far from the press, in design units, is no click any more.</summary>
+    /// <summary>A drag this far from the press, in the screen's pixels, is no click any more.</summary>
     public float ThredHold { get; init; } = 20;
 
     public void OnPointerDown(PointerEvent pointer)
@@ -35,7 +35,8 @@ public sealed class ObjectButton : Component, IPressHandler, IDragHandler
 
     public void OnBeginDrag(PointerEvent pointer) => OnDrag(pointer);
 
-    public void OnDrag(PointerEvent pointer) => pointDown &= Vector2.Distance(pointer.PressPosition, pointer.Position) < ThredHold;
+    public void OnDrag(PointerEvent pointer) =>
+        pointDown &= Vector2.Distance(pointer.PressPosition, pointer.Position) * Screen.PixelsPerUnit < ThredHold;
 
     public void OnEndDrag(PointerEvent pointer) => pointDown = false;
 }

@@ -31,9 +31,11 @@ public abstract class PersistentSingleton<T> : Component
     protected sealed override void OnCreate()
     {
         var registration = PerGame<Registration>.Value;
-        if (registration._instance.Exists() && !IsSameObject())
+        if (registration._instance.Exists() && registration._instance != this)
         {
-            Owner.Destroy();
+            // A second copy on the manager's own object is left alone, unregistered.
+            if (!IsSameObject())
+                Owner.Destroy();
             return;
         }
 
