@@ -20,7 +20,7 @@ internal static class CommandLine
             Description = "The folder for preferences, logs and local accounts.",
             DefaultValueFactory = _ => UsualDataFolder(),
         };
-        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open a developer scene, such as Gallery." };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open a developer scene: Gallery, MapTest or VersionTableTool." };
 
         var command = new RootCommand("Timberkeep, a tower-defence game for two.") { server, offline, dataFolder, scene };
         command.SetAction(given => play(Checked(new LaunchOptions(

@@ -61,6 +61,20 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void The_developer_scenes_are_reached_by_name()
+    {
+        using var display = new VirtualDisplay();
+        foreach (var scene in new[] { "MapTest", "VersionTableTool" })
+        {
+            using var game = new GameProcess(display);
+            game.Open("--offline", "--scene", scene);
+            game.WaitForLog($"Scene loaded: {scene}");
+            game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != SkiaSharp.SKColors.Black);
+            game.Quit();
+        }
+    }
+
+    [Fact]
     public void Local_services_that_cannot_read_their_accounts_end_the_game_with_the_reason()
     {
         using var display = new VirtualDisplay();

@@ -57,7 +57,8 @@ public sealed class ScriptedModeTests : IDisposable
         End(battle, ResultType.Win, reward: Cards());
         game.Inspect($"random-win-{knowsOpponents}");
         Assert.Equal(battle.AbilityTitle.Text, battle.PlayerAbilityTitle.Text);
-        Assert.Equal(knowsOpponents, TestGame.IsVisible(battle.OtherPlayerAbilityIcon));
+        Assert.True(TestGame.IsVisible(battle.OtherPlayerAbilityIcon) && battle.OtherPlayerAbilityIcon.Sprite != null);
+        Assert.Equal(knowsOpponents, battle.OtherPlayerAbilityTitle.Text != Text.Get(Text.UnknownAbility));
 
         game.Tap("Button Out");
         game.Tap("Button Box");

@@ -40,6 +40,20 @@ public sealed class OfflineCombatTests
         });
     }
 
+    [Theory]
+    [InlineData(20, 0.5f, 3, 40)]
+    [InlineData(20, 0.5f, 1, 20)]
+    [InlineData(15, 0.1f, 4, 19)]
+    public void ASummonCostsMoreInEachWave(int reqwood, float increase, int wave, int cost) =>
+        Assert.Equal(cost, BattleFormulas.SummonCost(new MonsterTableData { Reqwood = reqwood, Reqwoodinc = increase }, wave));
+
+    [Theory]
+    [InlineData(10, 50, 15)]
+    [InlineData(10, 0, 10)]
+    [InlineData(7, 25, 8)]
+    public void AKillEarnsItsWoodRaisedByTheRate(int givewood, int rate, int reward) =>
+        Assert.Equal(reward, BattleFormulas.KillReward(new MonsterTableData { Givewood = givewood }, rate));
+
     [Fact]
     public void AShotHitsWithTheTowerThatFiredItNotTheFirstOfItsKind()
     {

@@ -14,4 +14,6 @@ public static partial class Text
     public const int MonsterScorePart = 904109;
     public const int NoCoopReward = 904110;
     public const int Partner = 904111;
+    public const int UnknownAbility = 904112;
+    public const int UnknownAbilityDetails = 904113;
 }

@@ -56,7 +56,8 @@ public sealed partial class SpecialModePopup
             return;
 
         MatchEntry.SetLobbyInput(false);
-        var seemsShort = User.MoneyCheck(fee.Costtype, fee.Costvalue) != 0;
+        // A free entry costs nothing, so only a paid one can fall short.
+        var seemsShort = User.SpecialModeData.CLPModeTicketCount <= 0 && User.MoneyCheck(fee.Costtype, fee.Costvalue) != 0;
         PacketManager.EnterChallengeMode(reply => OnChallengeReply(reply.Result, fee, seemsShort));
     }
 

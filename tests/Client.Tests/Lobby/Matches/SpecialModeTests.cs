@@ -96,7 +96,7 @@ public sealed class SpecialModeTests : IDisposable
     [Fact]
     public void A_refused_room_frees_the_lobby_and_a_pending_one_takes_no_second_payment()
     {
-        game.EnterLobby(account => account.Pass.Owned = true);
+        game.EnterLobby(account => (account.Pass.Owned, account.Wallet.Ticket) = (true, 0));
         game.Calls.Answer("EnterRoom", EnterRoomResult.TimeOut, times: 1);
         game.StartSpecialMode(ChallengeBoard);
         Assert.True(game.Shows("3 / 4"));
@@ -111,6 +111,7 @@ public sealed class SpecialModeTests : IDisposable
 
         game.WaitUntil(() => FadeManager.Instance.IsChanging);
         Assert.Equal(2, game.Account.FreeEntriesUsedToday[MatchMode.Challenge]);
+        Assert.DoesNotContain(game.Log.Errors, error => error.StartsWith("EnterChallengeMode", StringComparison.Ordinal));
     }
 
     [Fact]

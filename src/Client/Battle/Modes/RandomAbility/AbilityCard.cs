@@ -14,15 +14,11 @@ public sealed class AbilityCard : Component
 
     public Label Content { get; } = Kit.Paragraph("", 24);
 
-    /// <param name="ability">Null leaves the card empty.</param>
+    /// <param name="ability">Null, for an ability that this game's tables do not hold, shows it as unknown.</param>
     public void Show(RATableData? ability)
     {
-        Owner.Active = ability != null;
-        if (ability == null)
-            return;
-
-        Icon.Sprite = Assets.FindSprite($"Sprite/{ability.Icon}");
-        Title.Text = Text.Get(ability.Abilnamestringid);
-        Content.Text = Text.Get(ability.Abildescstringid);
+        Icon.Sprite = Assets.FindSprite(ability == null ? "Icon/Question" : $"Sprite/{ability.Icon}");
+        Title.Text = Text.Get(ability?.Abilnamestringid ?? Text.UnknownAbility);
+        Content.Text = Text.Get(ability?.Abildescstringid ?? Text.UnknownAbilityDetails);
     }
 }
