@@ -88,8 +88,9 @@ public sealed class WindowTests
             return game.Log.Contains("Scene loaded: CreateNameScene");
         });
 
-        // The nickname field has the keyboard from the start.
+        // The nickname field has the keyboard from the start, but a click of the loop above may have landed on this scene.
         game.WaitForLog("Taking text");
+        game.Click(new Vector2(Screen.Width / 2, 590));
         display.Copy("나무지기");
         game.Press("ctrl+v", "Return");
         game.WaitForLog("Scene loaded: TutorialScene");

@@ -79,7 +79,12 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         for (var ended = false; !condition(); ended = Process.HasExited)
         {
             if (ended || waited.Elapsed > Patience)
+            {
+                if (!ended && display != null && window != "")
+                    Screenshot("desktop-never-came-true");
                 Assert.Fail($"Never came true: {description}\n{(ended ? errors.Result : "")}\n{Log}");
+            }
+
             Thread.Sleep(50);
         }
     }
@@ -98,6 +103,13 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         Signals.Terminate(Process);
         var ending = WaitForExit();
         Assert.True(ending.Code == 0 && !Log.Contains(" Critical "), $"{ending}\n{Log}");
+    }
+
+    /// <summary>Ends the game at once, as a power cut or the task manager would, giving it no chance to tidy up.</summary>
+    public void Kill()
+    {
+        Process.Kill(entireProcessTree: true);
+        Process.WaitForExit();
     }
 
     public void Dispose()
