@@ -9,6 +9,7 @@ public sealed class RpcRule : IDisposable
 {
     private readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int usesLeft;
+    private int holding;
 
     internal RpcRule(string rpc, int times)
     {
@@ -30,7 +31,12 @@ public sealed class RpcRule : IDisposable
 
     internal Task Ended => ended.Task;
 
+    /// <summary>How many unary calls the rule is holding up. None once it has ended, though their threads may not have woken yet.</summary>
+    internal int Holding => Ended.IsCompleted ? 0 : Volatile.Read(ref holding);
+
     public void Dispose() => ended.TrySetResult();
+
+    internal void Hold(int calls) => Interlocked.Add(ref holding, calls);
 
     internal bool TryUse() => !Ended.IsCompleted && Interlocked.Decrement(ref usesLeft) >= 0;
 }

@@ -29,14 +29,13 @@ public sealed class RpcScript
     private readonly ConcurrentStack<RpcRule> rules = new();
     private readonly ConcurrentQueue<(string Rpc, IMessage Request)> received = new();
     private CancellationTokenSource cut = new();
-    private int hangingCalls;
 
     internal ConcurrentQueue<Exception> Faults { get; } = new();
 
     internal CancellationToken NextCut => Volatile.Read(ref cut).Token;
 
     /// <summary>How many unary calls a <see cref="Hang"/> is holding up right now.</summary>
-    public int HangingCalls => Volatile.Read(ref hangingCalls);
+    public int HangingCalls => rules.Sum(rule => rule.Holding);
 
     /// <summary>Whether a rule keeps the event stream from carrying the match as it happens.</summary>
     public bool IsStreamWithheld =>
@@ -133,14 +132,14 @@ public sealed class RpcScript
     internal async Task HoldAsync(RpcRule rule, CancellationToken abandoned)
     {
         var counted = rule.Rpc == EventStream ? 0 : 1;
-        Interlocked.Add(ref hangingCalls, counted);
+        rule.Hold(counted);
         try
         {
             await rule.Ended.WaitAsync(abandoned);
         }
         finally
         {
-            Interlocked.Add(ref hangingCalls, -counted);
+            rule.Hold(-counted);
         }
     }
 
