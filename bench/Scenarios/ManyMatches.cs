@@ -22,13 +22,17 @@ internal static class ManyMatches
         game.EnterLobby();
         var early = default(Footprint);
         var started = Stopwatch.StartNew();
+        List<double> heaps = [];
         for (var match = 1; match <= Matches; match++)
         {
             game.PlayDuel();
             game.RunFor(1);
             if (match == Early)
                 early = Measure($"after {match} matches ");
+            heaps.Add(GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
         }
+
+        Console.WriteLine($"  managed heap after each match, MB: {string.Join(" ", heaps.Select(heap => $"{heap:F1}"))}");
 
         var late = Measure($"after {Matches} matches");
         Console.WriteLine($"  growth from {Early} to {Matches}: working set {late.WorkingSet / early.WorkingSet - 1:+0.0%;-0.0%}, "
