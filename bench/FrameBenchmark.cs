@@ -14,7 +14,7 @@ internal static class FrameBenchmark
         var dataFolder = Directory.CreateTempSubdirectory("timberkeep-bench-");
         try
         {
-            using var game = new HeadlessHost(Installation.ContentFolder, dataFolder.FullName, TimeProvider.System);
+            using var game = scenario.CreateHost(dataFolder.FullName);
             scenario.SetUp(game);
             Console.WriteLine();
             Console.WriteLine(scenario.Title);
@@ -32,7 +32,11 @@ internal static class FrameBenchmark
         using var painter = new Painter();
         using var bareLoop = scenario.CreateBareLoop(target);
         var update = new FrameSamples(WarmUpFrames);
-        Action step = game.Step;
+        Action step = () =>
+        {
+            scenario.BeforeStep();
+            game.Step();
+        };
 
         Sample(WarmUpFrames);
         update = new FrameSamples(frames);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Timberkeep.Desktop;
 
 namespace Timberkeep.Bench;
 
@@ -7,8 +8,14 @@ internal interface IScenario
 {
     string Title { get; }
 
+    /// <summary>The game to measure: by default one without servers.</summary>
+    HeadlessHost CreateHost(string dataFolder) => new(Installation.ContentFolder, dataFolder, TimeProvider.System);
+
     /// <summary>Brings a fresh game to the state that is to be measured.</summary>
     void SetUp(HeadlessHost game);
+
+    /// <summary>Gives the input of the coming frame, as a window would before the step.</summary>
+    void BeforeStep() { }
 
     /// <summary>A loop that draws the same frames without the engine, where the scenario has one.</summary>
     IBareLoop? CreateBareLoop(RenderTarget target) => null;

@@ -2,11 +2,15 @@ using System.CommandLine;
 using Timberkeep.Bench;
 using Timberkeep.Desktop;
 
-var scenarios = new Dictionary<string, Func<IScenario>>
+var scenarios = new Dictionary<string, Action<RenderTarget, int>>
 {
-    ["sprites"] = () => new SpriteSwarm(),
-    ["lobby"] = () => new IdleLobby(),
-    ["battle"] = () => new CrowdedBattle(),
+    ["sprites"] = (target, frames) => FrameBenchmark.Run(new SpriteSwarm(), target, frames),
+    ["lobby"] = (target, frames) => FrameBenchmark.Run(new IdleLobby(), target, frames),
+    ["battle"] = (target, frames) => FrameBenchmark.Run(new CrowdedBattle(), target, frames),
+    ["shop"] = (target, frames) => FrameBenchmark.Run(new ShopScroll(), target, frames),
+    ["startup"] = (_, _) => Startup.Run(),
+    ["play"] = (target, _) => LongPlay.Run(target),
+    ["matches"] = (target, _) => ManyMatches.Run(target),
 };
 
 var names = new Argument<string[]>("scenario") { Description = "What to measure.", DefaultValueFactory = _ => [.. scenarios.Keys] };
@@ -22,7 +26,7 @@ command.SetAction(given =>
         using var target = new RenderTarget(given.GetValue(openGL));
         Console.WriteLine(target.Description);
         foreach (var name in given.GetRequiredValue(names))
-            FrameBenchmark.Run(scenarios[name](), target, Math.Max(given.GetValue(frames), 1));
+            scenarios[name](target, Math.Max(given.GetValue(frames), 1));
         return ExitCode.Success;
     }
     catch (LaunchException refusal)

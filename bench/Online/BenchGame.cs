@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Timberkeep.Client.Tests;
+using Timberkeep.Core;
+using Timberkeep.LocalServices.Matches;
+using Timberkeep.Net;
+using Timberkeep.Support;
+
+namespace Timberkeep.Bench;
+
+/// <summary>
+/// The real game against the local services hosted in this process, on one fake clock, drawn on the bench's target.
+/// A frame's time is what its step and its drawing take; waiting for a reply or an event is left out, since a real frame
+/// never waits for the network.
+/// </summary>
+internal sealed partial class BenchGame : TestGame
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly RenderTarget? target;
+    private readonly Painter painter = new();
+    private long frames;
+    private bool loadedThisFrame;
+
+    /// <param name="target">Where each frame is drawn; null for a scenario that draws the frames itself.</param>
+    public BenchGame(RenderTarget? target, int seed = 1)
+        : base(seed: seed)
+    {
+        this.target = target;
+        Services = new TestServices(FakeTime, seed);
+        AdvancesTime = true;
+        BuildSettings.Current = new BuildSettings { URL = Services.Endpoints.AuthAddress, LogPort = Services.Endpoints.LogPort };
+        PixelSize = new Vector2(RenderTarget.Width, RenderTarget.Height);
+        Scenes.Loaded += _ => loadedThisFrame = true;
+    }
+
+    public TestServices Services { get; }
+
+    /// <summary>Draws one frame in so many; a run that only wants the game's state draws seldom, to get through quickly.</summary>
+    public int DrawEvery { get; set; } = 1;
+
+    /// <summary>Hears of each frame: how long it took in milliseconds, and whether it loaded a scene.</summary>
+    public event Action<double, bool>? FrameTimed;
+
+    public override void Step()
+    {
+        Loop.MakeCurrent();
+        loadedThisFrame = false;
+        var start = Stopwatch.GetTimestamp();
+        base.Step();
+        if (target != null && ++frames % DrawEvery == 0)
+            Draw(target);
+        var busy = Stopwatch.GetElapsedTime(start) + Settle();
+        FrameTimed?.Invoke(busy.TotalMilliseconds, loadedThisFrame);
+    }
+
+    /// <summary>Has the logged-in player matched with the computer, and connects to the game service.</summary>
+    public void ReserveRoom()
+    {
+        Lobby.ReserveMatchResponse? reservation = null;
+        PacketManager.ReserveMatch(Lobby.ReserveMatchRequest.Types.MatchType.Normal, reply => reservation = reply);
+        WaitUntil(() => Services.Get<Matchmaker>().IsWaiting(PacketManager.UserID));
+        FakeTime.Advance(Services.Get<MatchOptions>().ComputerDelay);
+        RunUntil(() => reservation != null);
+        PacketManager.InitGameClient();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        try
+        {
+            base.Dispose(disposing);
+        }
+        finally
+        {
+            painter.Dispose();
+            Services.Dispose();
+        }
+    }
+
+    private void Draw(RenderTarget target)
+    {
+        painter.Begin(target.Canvas, SKRect.Create(RenderTarget.Width, RenderTarget.Height));
+        Loop.Draw(painter);
+        painter.End();
+        target.Finish();
+    }
+
+    // As the tests' online game does: the clock stands still until due replies and events have arrived.
+    private TimeSpan Settle()
+    {
+        var (worked, since, spinner) = (TimeSpan.Zero, Stopwatch.GetTimestamp(), default(SpinWait));
+        while (PacketManager.PendingRequests > 0 || IsBehindTheMatch())
+        {
+            if (Stopwatch.GetElapsedTime(since) > Patience)
+                throw new TimeoutException($"{PacketManager.PendingRequests} requests, or the match's events, never arrived.");
+            spinner.SpinOnce(sleep1Threshold: 200);
+            var start = Stopwatch.GetTimestamp();
+            Loop.Step(0);
+            worked += Stopwatch.GetElapsedTime(start);
+            Log.ThrowIfFailed();
+        }
+
+        if (PacketManager.HeldRequests > 0)
+            Thread.Sleep(2);
+        return worked;
+    }
+
+    private bool IsBehindTheMatch()
+    {
+        if (!PacketManager.IsReadingEvents || !Services.IsRunning)
+            return false;
+
+        var room = Services.Get<GameRooms>().Find(PacketManager.GameRoomID);
+        return room != null && room.Admits(PacketManager.UserID)
+            && room.Play(PacketManager.UserID, arena => arena.Match.Events.For(arena).Count) > PacketManager.receivePacketID + 1;
+    }
+}

@@ -1,0 +1,87 @@
+using Timberkeep.Client.Tests;
+using Timberkeep.Client.Tests.Hardening;
+using Timberkeep.Core;
+using Timberkeep.LobbyScreens;
+
+namespace Timberkeep.Bench;
+
+/// <summary>
+/// A long session drawn frame by frame: every page of the lobby, its windows, a duel against the computer, and then random
+/// touches. It finds the longest frame that did not load a scene, since any other frame over 50 ms is a visible stall.
+/// </summary>
+internal static class LongPlay
+{
+    private const double Stall = 50;
+    private const int RandomTouches = 600;
+
+    public static void Run(RenderTarget target)
+    {
+        Console.WriteLine();
+        Console.WriteLine("A long play: the lobby's pages and windows, a duel, and random touches");
+        using var game = new BenchGame(target);
+        var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
+        var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
+        var stalls = new List<string>();
+        game.FrameTimed += (milliseconds, loaded) =>
+        {
+            if (loaded)
+            {
+                (loads, longestLoad) = (loads + 1, Math.Max(longestLoad, milliseconds));
+                return;
+            }
+
+            frames.Add(milliseconds);
+            var scene = Scenes.Open[0].Name;
+            if (milliseconds > longest.Milliseconds)
+                longest = (milliseconds, scene, frames.Count);
+            if (milliseconds > Stall)
+                stalls.Add($"{milliseconds:F0} ms in {scene} at frame {frames.Count}");
+        };
+
+        Play(game);
+        var sorted = frames.Order().ToArray();
+        Console.WriteLine($"  {frames.Count:N0} frames and {loads} scene loads; median {sorted[sorted.Length / 2]:F2} ms, "
+            + $"99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms");
+        Console.WriteLine($"  longest frame without a load {longest.Milliseconds:F1} ms, in {longest.Scene} at frame {longest.Frame}; "
+            + $"{stalls.Count} over {Stall} ms");
+        foreach (var stall in stalls.Take(10))
+            Console.WriteLine($"    {stall}");
+        Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
+    }
+
+    private static void Play(BenchGame game)
+    {
+        game.EnterLobby();
+        for (var page = MenuType.Shop; page < MenuType.End; page++)
+        {
+            game.OpenPage(page);
+            game.RunFor(1);
+        }
+
+        game.OpenPage(MenuType.Lobby);
+        foreach (var open in Windows())
+        {
+            open();
+            game.RunFor(1);
+            foreach (var window in LobbyPopupManager.Required.Owner.Components.OfType<PopupWindow>().Where(window => window.IsOpen))
+                window.OnClickClose();
+            game.RunFor(0.5f);
+        }
+
+        game.PlayDuel();
+        game.RunFor(2);
+        RandomHands.Play(game, seed: 7, RandomTouches);
+    }
+
+    private static Action[] Windows() =>
+    [
+        LobbyScene.Opens<MenuPopup>(),
+        LobbyScene.Opens<SettingPopup>(),
+        LobbyScene.Opens<MailPopup>(),
+        LobbyScene.Opens<AchievementPopup>(),
+        LobbyScene.Opens<RankPopup>(),
+        LobbyScene.Opens<BattleLogPopup>(),
+        LobbyScene.Opens<SeasonPassPopup>(),
+        () => LobbyScene.OpenGuide(0),
+    ];
+}
