@@ -57,7 +57,7 @@ public sealed class ScriptedModeTests : IDisposable
         End(battle, ResultType.Win, reward: Cards());
         game.Inspect($"random-win-{knowsOpponents}");
         Assert.Equal(battle.AbilityTitle.Text, battle.PlayerAbilityTitle.Text);
-        Assert.Equal(knowsOpponents, TestGame.IsVisible(battle.OtherPlayerAbilityIcon));
+        Assert.Equal((knowsOpponents, !knowsOpponents), (TestGame.IsVisible(battle.OtherPlayerAbilityIcon), TestGame.IsVisible(battle.UnknownOpponentAbility)));
 
         game.Tap("Button Out");
         game.Tap("Button Box");

@@ -14,4 +14,5 @@ public static partial class Text
     public const int MonsterScorePart = 904109;
     public const int NoCoopReward = 904110;
     public const int Partner = 904111;
+    public const int OpponentAbilityUnknown = 904112;
 }

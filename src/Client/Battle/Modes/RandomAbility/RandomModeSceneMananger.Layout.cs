@@ -24,7 +24,11 @@ public sealed partial class RandomModeSceneMananger
             ResultUIBG = Banners.Panel(
                 height: 660,
                 AbilityPlace(playerAbility, Text.OwnAbility, ButtonStyle.Neutral).Top(96),
-                AbilityPlace(otherPlayerAbility, Text.OpponentAbility, ButtonStyle.Danger).Top(300),
+                AbilityPlace(otherPlayerAbility, Text.OpponentAbility, ButtonStyle.Danger).Top(300).With(
+                    UnknownOpponentAbility = Kit.Group(
+                        Kit.Icon("Question", 96).Left(18),
+                        Kit.Paragraph(Text.OpponentAbilityUnknown, 26).Tinted(Palette.Muted).Aligned(TextAlign.Left).Fill(134, 22, 14, 6))
+                        .Fill().Hidden()),
                 Kit.Button(Text.Ok, ButtonStyle.Main, OnClickOut, 38).Named("Button Out").Size(320, 96).Bottom()),
             Box = new RewardBox(LeaveToLobby));
     }
@@ -45,6 +49,9 @@ public sealed partial class RandomModeSceneMananger
     public Label CountDown2 { get; } = Kit.Label("", 32);
 
     public UiRect ResultUIBG { get; }
+
+    /// <summary>Stands in the opponent's place when their ability is not known, so that the place is not left bare.</summary>
+    public SceneObject UnknownOpponentAbility { get; }
 
     public ResultBanners Banners { get; } = new();
 

@@ -73,6 +73,7 @@ public sealed partial class RandomModeSceneMananger : TwoPlayerSceneManager
         Banners.Show(result.Result);
         playerAbility.Show(AbilityOf(User));
         otherPlayerAbility.Show(AbilityOf(PacketManager.MatchUserData));
+        UnknownOpponentAbility.Active = !otherPlayerAbility.Owner.Active;
         PopupMananger.Instance.PlayPopupOpenAnimation(ResultUIBG);
         Box.Prepare(result, RewardBox.StarOpening);
         yield break;
