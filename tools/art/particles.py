@@ -152,7 +152,10 @@ def set_pieces():
         particle(f"Beam{hue}", 128, 156, flat(cone, linear(*stops)))
         edge = rect(-66, -82, 132, 164, 16)
         particle(f"CardHalo{hue}", 168, 200, "".join(line(edge, deep, width, 0.14) for width in (32, 25, 18, 12)) + line(edge, light, 5))
-    particle("CardFlash", 128, 160, flat(rect(-64, -80, 128, 160, 14), "#fff"))
+    # A flash of light in the shape of a card, bright in the middle and thinning to a glowing rim.
+    card = rect(-62, -78, 124, 156, 14)
+    light = radial((0, "#ffffff", 1), (0.55, "#e6fbff", 0.8), (1, "#8fdcff", 0.3))
+    particle("CardFlash", 128, 160, flat(card, light) + line(card, "#ffffff", 4, 0.9) + sparkle(0, 0, 30, "#ffffff"))
     particle("FieldSpore", 200, 200, field("#f05c9e", "#ffc7e4", flat(circle(0, 0, 2.6), "#ffe3f2", 0.8)))
     particle("FieldWind", 200, 200, field("#38d0ff", "#e6fbff", line("M-4-4L3 0L-4 4", "#fff", 2.5, 0.9)) + swirl(70, "#e6fbff", 2, 4))
 

@@ -64,6 +64,8 @@ public sealed class BattleRecordTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void Records_are_told_from_the_players_side(Language language)
     {
         game.Speak(language);

@@ -77,6 +77,8 @@ public sealed class LobbyGuideTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Chinese)]
     public void The_guide_has_three_tabs_and_comes_back_after_a_monster_was_shown(Language language)
     {
         game.Speak(language);

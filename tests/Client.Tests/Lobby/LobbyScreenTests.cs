@@ -16,6 +16,8 @@ public sealed class LobbyScreenTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void The_main_page_shows_the_player_and_the_deck(Language language)
     {
         game.Speak(language);

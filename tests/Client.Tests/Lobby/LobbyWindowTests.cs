@@ -13,7 +13,7 @@ public sealed class LobbyWindowTests : IDisposable
 
     private readonly OnlineGame game = new();
     private readonly HashSet<PopupWindow> visited = [];
-    private Action? whileEachIsShown;
+    private Action<string>? whileEachIsShown;
 
     private static IEnumerable<PopupWindow> Windows => LobbyPopupManager.Required.Owner.GetAllBelow<PopupWindow>();
 
@@ -45,7 +45,7 @@ public sealed class LobbyWindowTests : IDisposable
         // Texts of the old language that the new one words otherwise.
         var english = TableManager.StringTable.Rows.Where(row => row.ENG != row.KOR).Select(row => row.ENG).ToHashSet();
         var (strays, shown) = (new HashSet<string>(), 0);
-        whileEachIsShown = () =>
+        whileEachIsShown = _ =>
         {
             shown++;
             strays.UnionWith(game.VisibleLabels.Select(label => label.Text).Where(english.Contains));
@@ -53,7 +53,7 @@ public sealed class LobbyWindowTests : IDisposable
         foreach (var page in Pages)
         {
             game.OpenPage(page);
-            whileEachIsShown();
+            whileEachIsShown(page.ToString());
         }
 
         game.OpenPage(MenuType.Lobby);
@@ -61,6 +61,44 @@ public sealed class LobbyWindowTests : IDisposable
 
         Assert.Equal(Pages.Length + visited.Count, shown);
         Assert.Empty(strays);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
+    public void Every_page_and_window_is_legible_in_each_language(Language language)
+    {
+        game.Speak(language);
+        game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
+        whileEachIsShown = name => game.Inspect($"every-{name}-{language.Tag()}");
+        foreach (var page in Pages)
+        {
+            game.OpenPage(page);
+            whileEachIsShown($"page-{page}");
+        }
+
+        game.OpenPage(MenuType.Lobby);
+        VisitEveryWindow();
+    }
+
+    // A window letterboxes the screen: the picture is the largest 9:16 area that fits in it.
+    [Theory]
+    [InlineData(360, 640, "small")]
+    [InlineData(1440, 2560, "large")]
+    [InlineData(1920, 1080, "wide")]
+    public void The_lobby_and_a_window_are_whole_at_any_window_size(int width, int height, string name)
+    {
+        var area = Screen.Letterbox(width, height);
+        game.PixelSize = new Vector2(area.Width, area.Height);
+        game.Speak(Language.Japanese);
+        game.EnterLobby();
+        game.Inspect($"size-{name}-lobby");
+        game.Tap("Button Menu");
+        game.TapText(Text.Settings);
+        game.Inspect($"size-{name}-settings");
+        Assert.True(LobbyPopupManager.Window<SettingPopup>().IsOpen);
     }
 
     private void VisitEveryWindow()
@@ -168,7 +206,7 @@ public sealed class LobbyWindowTests : IDisposable
         game.RunUntil(() => window.IsOpen, 5, $"{typeof(T).Name} is open");
         game.RunFor(0.5f);
         visited.Add(window);
-        whileEachIsShown?.Invoke();
+        whileEachIsShown?.Invoke(typeof(T).Name);
         whileOpen?.Invoke();
 
         game.PressKey(Key.Back);

@@ -19,6 +19,8 @@ public sealed class RankingTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Chinese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
     public void A_row_leads_to_its_players_profile_and_back(Language language)
     {
         game.Speak(language);
@@ -90,6 +92,8 @@ public sealed class RankingTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Chinese)]
     public void The_coop_ranking_puts_the_player_first_and_leaves_a_gap_for_an_unknown_grade(Language language)
     {
         game.Speak(language);

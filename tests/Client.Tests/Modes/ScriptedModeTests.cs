@@ -106,6 +106,8 @@ public sealed class ScriptedModeTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Chinese)]
     public void The_wave_setting_keeps_the_amount_within_the_wood_and_confirms_it_when_time_is_up(Language language)
     {
         game.Speak(language);
@@ -189,6 +191,8 @@ public sealed class ScriptedModeTests : IDisposable
     [Theory]
     [InlineData(ResultType.Win, Language.Korean)]
     [InlineData(ResultType.Lose, Language.English)]
+    [InlineData(ResultType.Win, Language.Japanese)]
+    [InlineData(ResultType.Lose, Language.Chinese)]
     public void The_cooperation_result_splits_the_score_and_draws_a_tower_only_if_there_is_one(ResultType outcome, Language language)
     {
         game.Speak(language);
@@ -201,7 +205,7 @@ public sealed class ScriptedModeTests : IDisposable
         Assert.Equal(("explosion", "explosion"), (battle.MapInfo!.PortalAnimator.State, battle.MapInfo.OtherUserPortalAnimator.State));
 
         game.Tap("Button Out");
-        game.Inspect($"coop-reward-{outcome}");
+        game.Inspect($"coop-reward-{outcome}-{language.Tag()}");
         Assert.Equal(outcome == ResultType.Win, TestGame.IsVisible(battle.DrawTowerUI));
         Assert.Empty(game.Log.Errors);
         game.Tap(battle.CloseButton);

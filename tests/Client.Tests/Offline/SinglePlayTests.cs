@@ -10,6 +10,8 @@ public sealed class SinglePlayTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void AStageRunsThroughABossWaveAndFailsOnTheThirdMonsterThrough(Language language)
     {
         using var game = new TestGame();

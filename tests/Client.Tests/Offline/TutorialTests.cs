@@ -13,6 +13,8 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Chinese)]
     public void ANewAccountReachesTheLobbyByTappingWhereTheFingerPoints(Language language)
     {
         using var game = new OnlineGame();

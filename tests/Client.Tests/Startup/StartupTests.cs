@@ -16,6 +16,8 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData(Language.English, "Keeper")]
     [InlineData(Language.Korean, "나무지기")]
+    [InlineData(Language.Japanese, "きこり")]
+    [InlineData(Language.Chinese, "守林人")]
     public void A_new_guest_names_an_account_and_the_next_start_logs_in_by_itself(Language language, string name)
     {
         var settings = BuildSettings.Current = BuildSettings.Current with { ChangeToken = "-second" };

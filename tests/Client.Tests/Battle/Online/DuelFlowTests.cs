@@ -12,6 +12,8 @@ public sealed class DuelFlowTests : ScriptedDuel
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void The_opening_shows_both_players_and_takes_no_input_until_the_server_has_started(Language language)
     {
         Open(account => account.SetScore(2600), language);
@@ -48,7 +50,7 @@ public sealed class DuelFlowTests : ScriptedDuel
     [Theory]
     [InlineData(ResultType.Win, 2, 490, 520, "(+30)", Sound.RankUp, Language.English)]
     [InlineData(ResultType.Win, 3, 90, 120, "(+30)", Sound.CardDeal, Language.Japanese)]
-    [InlineData(ResultType.Lose, 0, 505, 490, "(-15)", Sound.CardDeal, Language.English)]
+    [InlineData(ResultType.Lose, 0, 505, 490, "(-15)", Sound.CardDeal, Language.Chinese)]
     [InlineData(ResultType.Draw, 1, 250, 250, "(0)", null, Language.Korean)]
     public void The_result_counts_the_score_changes_the_grade_and_only_then_lets_the_player_go(
         ResultType outcome, int life, int before, int after, string change, int? gradeSound, Language language)

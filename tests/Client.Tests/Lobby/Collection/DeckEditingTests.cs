@@ -210,6 +210,8 @@ public sealed class DeckEditingTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Chinese)]
     public void TheTabsReadWell(Language language)
     {
         using var game = AtDeckPage(language: language);

@@ -175,6 +175,8 @@ public sealed class PotentialRerollTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Chinese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
     public void TheThreeScreensReadWell(Language language)
     {
         using var game = AtWindow(account => account.SetFireTower(tier: 3, copies: 1), language);

@@ -13,6 +13,8 @@ public sealed class TowerAdvanceTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
     public void AnAdvanceIsPaidForGainsAnOptionAndOutlivesARestart(Language language)
     {
         using var game = AtWindow(tier: 2, copies: 5, language: language);

@@ -69,6 +69,8 @@ public sealed class FriendlyMatchTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Chinese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
     public void A_wrong_code_and_a_cancel_each_end_cleanly(Language language)
     {
         game.Speak(language);

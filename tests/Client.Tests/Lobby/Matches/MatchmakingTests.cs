@@ -16,6 +16,8 @@ public sealed class MatchmakingTests : IDisposable
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Chinese)]
     public void A_search_is_cancelled_once_and_the_next_one_leads_into_a_duel(Language language)
     {
         game.Speak(language);

@@ -18,6 +18,8 @@ public sealed class SpecialModeTests : IDisposable
     [Theory]
     [InlineData(Language.English, false, "2 / 3")]
     [InlineData(Language.Korean, true, "4 / 5")]
+    [InlineData(Language.Japanese, true, "4 / 5")]
+    [InlineData(Language.Chinese, false, "2 / 3")]
     public void The_page_and_the_boards_show_free_entries_or_the_fee(Language language, bool pass, string freeEntries)
     {
         game.Speak(language);

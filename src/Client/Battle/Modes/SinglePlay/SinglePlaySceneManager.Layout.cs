@@ -60,7 +60,7 @@ public sealed partial class SinglePlaySceneManager
         Cloud(1, new Vector3(180, 215, 0), drift: 60)).Named("Mist");
 
     private static UiImage Cloud(int shape, Vector3 place, float drift) =>
-        Kit.Image($"Scenery/Cloud{shape}").Tinted(Palette.Muted.WithAlpha(0.85f)).Size(300, 138).Carrying(new TweenPlayer
+        Kit.Image($"Scenery/Cloud{shape}").Tinted(Palette.Muted.WithAlpha(0.96f)).Size(300, 138).Carrying(new TweenPlayer
         {
             Move = (place, place + new Vector3(drift, 0, 0)),
             Duration = 7 + shape,
