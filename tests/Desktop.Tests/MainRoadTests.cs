@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Timberkeep.Desktop.Tests;
 
@@ -37,7 +38,32 @@ public sealed class MainRoadTests
             ClickUntil(game, tap, () => last ? game.Log.Contains("Scene loaded: LobbyScene") : Waits(game) > step + 1);
         }
 
-        game.Screenshot("desktop-road-4-lobby");
+        // The calendar of daily rewards greets a new player first, and the guide offers itself once it has been closed.
+        game.WaitForLog("Window opened: DailyCheckPopup");
+        game.Press("Escape");
+        game.WaitForLog("The lobby guide shows step 1 of");
+        game.Screenshot("desktop-road-4-guide");
+        ClickUntil(game, copy.SkipGuide, () => game.Log.Contains("The lobby guide has ended"));
+
+        ClickUntil(game, copy.Battle, () => game.Log.Contains("Waiting for a match"));
+        game.Screenshot("desktop-road-5-matchmaking");
+        game.WaitForLog("Scene loaded: DuelScene");
+        game.WaitUntil(() => Regex.Count(game.Log, "The battle is fought on ") == 2, "the duel's map is out");
+        var map = Regex.Matches(game.Log, "The battle is fought on (\\S+)")[^1].Groups[1].Value;
+        game.WaitUntil(() =>
+        {
+            game.Drag(copy.FirstCard, copy.FreeSites[map]);
+            return GameProcess.Soon(() => game.Log.Contains("Send Create Tower"));
+        });
+        game.Screenshot("desktop-road-6-duel");
+
+        // One tower holds nobody off for long.
+        game.WaitForLog("The result is told: Lose");
+        game.Screenshot("desktop-road-7-result");
+        ClickUntil(game, copy.ResultOut, () => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 2);
+        game.WaitUntil(() => Regex.Count(game.Log, "Scene unloaded: LoadingScene") == 2, "the loading screen has gone");
+        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != new SKColor(0x14, 0x1a, 0x33), "the cover has lifted");
+        game.Screenshot("desktop-road-8-lobby");
         game.Quit();
     }
 

@@ -3,6 +3,8 @@ using Timberkeep.Battle.Modes;
 using Timberkeep.Core;
 using Timberkeep.Startup;
 using Timberkeep.Engine.Tests;
+using Timberkeep.Engine.Ui;
+using Timberkeep.LobbyScreens;
 
 namespace Timberkeep.Desktop.Tests;
 
@@ -29,6 +31,7 @@ public sealed class HeadlessCopy
         using var copy = new TestHost();
         TimberkeepApp.Install();
         BuildSettings.Current = BuildSettings.Current with { UsingServer = false };
+        StartupScenes.StartManagers();
         TableManager.Instance.Initialized();
         copy.RunUntil(() => TableManager.LoadComplete);
         Scenes.Load(SceneName.Tutorial);
@@ -54,10 +57,30 @@ public sealed class HeadlessCopy
 
         var firstCard = tutorial.Hud.DeckButtons[0].Rect.ScreenBounds.Center;
         var sites = Directory.GetFiles(Path.Combine(TestHost.RepositoryRoot, "content", "maps"), "*.json")
-            .Select(Path.GetFileNameWithoutExtension)
-            .ToDictionary(name => name!, name => BattleCamera.ToScreen(FieldMaps.Spawn(name!, Scenes.Active).UserTowerPosition[0].Transform.Position).AsVector2());
-        return new HeadlessCopy(taps, firstCard, sites);
+            .Select(path => Path.GetFileNameWithoutExtension(path))
+            .ToDictionary(name => name, name => BattleCamera.ToScreen(FieldMaps.Spawn(name, Scenes.Active).UserTowerPosition[2].Transform.Position).AsVector2());
+
+        // A duel's result lies where any two-player battle's would.
+        var result = new DuelResult(() => { });
+        Kit.Group(Kit.Dim()).Into(tutorial.Hud.UICanvas).With(result.Owner);
+        copy.Step();
+        var resultOut = result.ClickOutButtons[0].Rect.ScreenBounds.Center;
+
+        // Without servers the lobby's guide starts at once.
+        copy.RunUntil(() => LobbyTutorialManager.Get() is { } guide && guide.CancelButtons[1].IsLive);
+        var skipGuide = LobbyTutorialManager.Required.CancelButtons[1].Rect.ScreenBounds.Center;
+        var battle = Scenes.FindObject("Button Battle")!.Rect.ScreenBounds.Center;
+        return new HeadlessCopy(taps, firstCard, sites) { SkipGuide = skipGuide, Battle = battle, ResultOut = resultOut };
     }
+
+    /// <summary>The button that declines the lobby's guide.</summary>
+    public Vector2 SkipGuide { get; private init; }
+
+    /// <summary>The lobby's button that looks for a duel.</summary>
+    public Vector2 Battle { get; private init; }
+
+    /// <summary>The button that takes a player from the result of a duel.</summary>
+    public Vector2 ResultOut { get; private init; }
 
     private static int Waits(TestHost copy) => copy.Log.Entries.Count(entry => entry.Message.StartsWith("The tutorial waits for a tap", StringComparison.Ordinal));
 }
