@@ -41,7 +41,10 @@ public static class Scenes
     public static void Unload(Scene scene)
     {
         if (Current.Open.Count > 1 && Current.Open.Remove(scene))
+        {
             scene.DestroyRoots();
+            Log.Info($"Scene unloaded: {scene.Name}");
+        }
     }
 
     public static Scene? Named(string name) => Current.Open.Find(scene => scene.Name == name);

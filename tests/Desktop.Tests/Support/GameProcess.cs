@@ -89,6 +89,18 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         }
     }
 
+    /// <summary>Whether the condition comes true within a second: for an action that a busy game may have missed and that can be repeated.</summary>
+    public static bool Soon(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(1))
+                return false;
+        }
+
+        return true;
+    }
+
     public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log says \"{text}\"");
 
     public Ending WaitForExit()

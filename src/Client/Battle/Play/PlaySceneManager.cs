@@ -146,6 +146,7 @@ public abstract partial class PlaySceneManager<T> : BaseObject<T>, ITowerField
     protected MapInfo SpawnMap(string mapicon)
     {
         MapInfo = FieldMaps.Spawn(mapicon, currentScene);
+        Log.Info($"The battle is fought on {mapicon}");
         foreach (var site in MapInfo.UserTowerPosition)
             dicFieldTowers.Add(site.Transform.Position, new InGameTowerData(site, this));
         return MapInfo;

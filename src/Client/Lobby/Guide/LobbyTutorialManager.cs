@@ -51,7 +51,7 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         if (@continue && tutoIndex < StringTableIDs.Count)
             SetTutorial();
         else
-            Owner.Destroy();
+            End();
     }
 
     public void OnClickTutoButton()
@@ -156,6 +156,7 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
 
     private void ShowStep(GuideFace face, int place, Stop? first, float raise = FingerRaise)
     {
+        Log.Info($"The lobby guide shows step {tutoIndex + 1} of {StringTableIDs.Count}");
         guide.ShowFace(face);
         OpenTutorialContents(StringTableIDs[tutoIndex], place);
         TutoButtonBG.Active = true;
@@ -177,6 +178,12 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         {
             finish();
         }
+    }
+
+    private void End()
+    {
+        Log.Info("The lobby guide has ended");
+        Owner.Destroy();
     }
 
     private void Advance() => OnClickNextTutorialOpen(true);

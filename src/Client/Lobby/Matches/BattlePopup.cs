@@ -138,6 +138,7 @@ public sealed partial class BattlePopup : BaseObject<BattlePopup>
 
     private void ShowPanel()
     {
+        Log.Info($"Waiting for a match: {StateAnnounce.Text}");
         BG.Active = VSRootPanel.Owner.Active = true;
         PopupMananger.Instance.PlayPopupOpenAnimation(VSRootPanel);
         PlayEntrance();

@@ -164,5 +164,6 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
         ResultUI.Active = resultPopupProgress = true;
         yield return Wait.For(SetResultUIVisible(result));
         resultPopupProgress = false;
+        Log.Info($"The result is told: {result.Result.SchemaName()}");
     }
 }

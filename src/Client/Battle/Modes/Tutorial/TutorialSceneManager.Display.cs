@@ -21,7 +21,10 @@ public sealed partial class TutorialSceneManager
         if (step.Covers.Length > 0)
             ShowCovers(step);
         if (step.Button == TutorialButton.Continue)
+        {
+            LogWaitingFor(TutorialButton.Continue);
             return;
+        }
 
         TouchAnnounce.Owner.Active = false;
         ScreenBlock.Active = true;
@@ -76,7 +79,10 @@ public sealed partial class TutorialSceneManager
         var finger = FingerTween.Target = ButtonOf(button).Children[0];
         FingerTween.Move = (finger.Transform.LocalPosition, finger.Transform.LocalPosition - new Vector3(0, FingerTravel, 0));
         FingerTween.Replay();
+        LogWaitingFor(button);
     }
+
+    private static void LogWaitingFor(TutorialButton button) => Log.Info($"The tutorial waits for a tap on {button}");
 
     /// <summary>The button that is taught changes places with the one taught before it, which was in front of the dark cover.</summary>
     private void BringForward(TutorialButton button)

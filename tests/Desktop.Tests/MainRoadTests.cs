@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Timberkeep.Desktop.Tests;
+
+public sealed class MainRoadTests
+{
+    private const string TutorialWaits = "The tutorial waits for a tap";
+
+    // The guest button of the title, which stands alone at this height.
+    private static readonly Vector2 GuestButton = new(Screen.Width / 2, 265);
+
+    [Fact]
+    public void A_new_player_learns_the_game_duels_the_computer_and_comes_back_to_the_lobby()
+    {
+        var copy = HeadlessCopy.Play();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        game.Open();
+
+        game.WaitForLog("Scene loaded: TitleScene");
+        game.Screenshot("desktop-road-1-title");
+        ClickUntil(game, GuestButton, () => game.Log.Contains("Scene loaded: CreateNameScene"));
+
+        // The nickname field has the keyboard from the start.
+        game.WaitForLog("Taking text");
+        game.Type("Nutmeg");
+        game.Screenshot("desktop-road-2-nickname");
+        game.Press("Return");
+        game.WaitForLog("Scene loaded: TutorialScene");
+
+        foreach (var (step, tap) in copy.TutorialTaps.Index())
+        {
+            game.WaitUntil(() => Waits(game) > step, $"the tutorial waits for tap {step}");
+            if (step == 7)
+                game.Screenshot("desktop-road-3-tutorial");
+            var last = step == copy.TutorialTaps.Count - 1;
+            ClickUntil(game, tap, () => last ? game.Log.Contains("Scene loaded: LobbyScene") : Waits(game) > step + 1);
+        }
+
+        // The calendar of daily rewards greets a new player first, and the guide offers itself once it has been closed.
+        game.WaitForLog("Window opened: DailyCheckPopup");
+        game.Press("Escape");
+        game.WaitForLog("The lobby guide shows step 1 of");
+        game.Screenshot("desktop-road-4-guide");
+        ClickUntil(game, copy.SkipGuide, () => game.Log.Contains("The lobby guide has ended"));
+
+        ClickUntil(game, copy.Battle, () => game.Log.Contains("Waiting for a match"));
+        game.Screenshot("desktop-road-5-matchmaking");
+        game.WaitForLog("Scene loaded: DuelScene");
+        game.WaitUntil(() => Regex.Count(game.Log, "The battle is fought on ") == 2, "the duel's map is out");
+        var map = Regex.Matches(game.Log, "The battle is fought on (\\S+)")[^1].Groups[1].Value;
+        game.WaitUntil(() =>
+        {
+            game.Drag(copy.FirstCard, copy.FreeSites[map]);
+            return GameProcess.Soon(() => game.Log.Contains("Send Create Tower"));
+        });
+        game.Screenshot("desktop-road-6-duel");
+
+        // One tower holds nobody off for long.
+        game.WaitForLog("The result is told: Lose");
+        game.Screenshot("desktop-road-7-result");
+        ClickUntil(game, copy.ResultOut, () => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 2);
+        game.WaitUntil(() => Regex.Count(game.Log, "Scene unloaded: LoadingScene") == 2, "the loading screen has gone");
+        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != new SKColor(0x14, 0x1a, 0x33), "the cover has lifted");
+        game.Screenshot("desktop-road-8-lobby");
+        game.Quit();
+    }
+
+    private static int Waits(GameProcess game) => Regex.Count(game.Log, TutorialWaits);
+
+    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
+    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
+        game.WaitUntil(() =>
+        {
+            game.Click(point);
+            return GameProcess.Soon(arrived);
+        });
+}
