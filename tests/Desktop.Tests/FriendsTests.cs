@@ -1,10 +1,9 @@
 using System.Text.RegularExpressions;
 using SkiaSharp;
-using Xunit.Abstractions;
 
 namespace Timberkeep.Desktop.Tests;
 
-public sealed class FriendsTests(ITestOutputHelper output)
+public sealed class FriendsTests
 {
     // What the lobby is covered with until it has loaded.
     private static readonly SKColor Cover = new(0x14, 0x1a, 0x33);
@@ -13,7 +12,6 @@ public sealed class FriendsTests(ITestOutputHelper output)
     public void Two_players_meet_by_a_friendly_match_code_see_each_others_moves_and_the_one_who_stays_wins()
     {
         var at = FriendlyMatchTargets.Find();
-        output.WriteLine($"{at}");
         using var hostDisplay = new VirtualDisplay();
         using var friendDisplay = new VirtualDisplay();
         using var host = new GameProcess(hostDisplay);

@@ -56,9 +56,6 @@ public abstract partial class OnlinePlaySceneManager
             SoundManager.Instance.Play(Sound.WaveHorn);
         }
 
-        if (type == Monstertype.SummonSpecial)
-            Log.Info($"Summoned monster {tableID} entered {(myArena ? "the player's" : "the opponent's")} arena");
-
         if (type == Monstertype.Boss && myArena)
         {
             Hud.Announce(Text.BossApproaches);
