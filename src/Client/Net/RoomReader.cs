@@ -22,6 +22,7 @@ internal static class RoomReader
     {
         var (ownIndex, own) = room.Users.Index().Last(player => player.Item.UserID == userId);
         user.PlayMapID = room.MapTableID;
+        Log.Info($"The match is played on map {room.MapTableID}");
         ReadOwn(own, user);
         if (room.Users.LastOrDefault(player => player.UserID != userId) is not { } other)
             return null;

@@ -7,6 +7,9 @@ namespace Timberkeep.Desktop.Tests;
 // The player's hands and eyes. Points are the game's screen coordinates: design units from the bottom left.
 public sealed partial class GameProcess
 {
+    // Frames, a tenth of a second apart, that must be alike for the window to count as still.
+    private const int SettledSamples = 3;
+
     private string window = "";
 
     /// <summary>Where the window is on the display, in pixels.</summary>
@@ -56,6 +59,38 @@ public sealed partial class GameProcess
         using var picture = Display.Capture();
         var pixel = ToDisplay(point);
         return picture.GetPixel(pixel.X, pixel.Y);
+    }
+
+    /// <summary>
+    /// Waits until what the window shows around a point has changed since <paramref name="before"/> and then stands still
+    /// for a few frames, so that a window or a page that slides or pops in has arrived before it is clicked.
+    /// </summary>
+    public void WaitUntilSettled(Vector2 point, uint[] before)
+    {
+        var samples = new Queue<uint[]>();
+        WaitUntil(() =>
+        {
+            samples.Enqueue(PatchAt(point));
+            if (samples.Count > SettledSamples)
+                samples.Dequeue();
+            Thread.Sleep(100);
+            var latest = samples.Last();
+            return samples.Count == SettledSamples && !latest.SequenceEqual(before) && samples.All(sample => sample.SequenceEqual(latest));
+        }, $"the window has settled at {point}");
+    }
+
+    /// <summary>The pixels of a small square round a point, to be compared with those of another moment.</summary>
+    public uint[] PatchAt(Vector2 point)
+    {
+        const int Half = 12;
+        using var picture = Display.Capture();
+        var centre = ToDisplay(point);
+        return
+        [
+            .. from y in Enumerable.Range(centre.Y - Half, 2 * Half + 1)
+               from x in Enumerable.Range(centre.X - Half, 2 * Half + 1)
+               select (uint)picture.GetPixel(Math.Clamp(x, 0, picture.Width - 1), Math.Clamp(y, 0, picture.Height - 1)),
+        ];
     }
 
     /// <summary>Writes what the display shows to artifacts/screens/<paramref name="name"/>.png.</summary>

@@ -74,6 +74,7 @@ public abstract partial class OnlinePlaySceneManager
             return;
         }
 
+        Log.Info($"The opponent built tower {tableID} at {site.Position}");
         var tower = new InGameTowerData();
         tower.Initialized(towerID, tableID, LevelSprites, site, tier, isDuel: true);
         dicOtherFieldTowers.Add(towerID, tower);

@@ -32,6 +32,7 @@ public abstract class PopupWindow : Component
     {
         if (!BeginShowing())
             return;
+        Log.Info($"Window opened: {GetType().Name}");
         RootPanel.Owner.Active = true;
         PopupMananger.Instance.OpenEctPopup(this);
         PopupOpen();
@@ -61,6 +62,7 @@ public abstract class PopupWindow : Component
     /// <summary>Hides the window, brings back the one beneath and runs <see cref="ClosePopup"/>.</summary>
     protected virtual void _OnClckClose()
     {
+        Log.Info($"Window closed: {GetType().Name}");
         Close();
         PopupMananger.Instance.CloseEtcPopup();
         ClosePopup();

@@ -137,6 +137,7 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
 
     private void ShowStep(PopupType step)
     {
+        Log.Info($"Friendly match window at {step}");
         foreach (var (index, panel) in StepObject.Index())
             panel.Active = index == (int)step;
 
@@ -153,6 +154,7 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
         }
         else if (IsOpen && IsShowing(PopupType.MatchingWait))
         {
+            Log.Info($"Friendly match code: {reply.MatchCode}");
             MatchingCode.SetNumber(reply.MatchCode);
             PacketManager.JoinFriendlyMatch(reply.MatchCode, playMode, OnCreatorJoined, OnNoReply);
         }

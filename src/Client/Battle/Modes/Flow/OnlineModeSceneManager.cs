@@ -29,7 +29,11 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
     /// <summary>The result is being told, and the player cannot leave yet.</summary>
     protected bool resultPopupProgress { get; private set; }
 
-    public override void ReceiveEmoticon(int tableID) => emoticons.PlayOtherUser(tableID);
+    public override void ReceiveEmoticon(int tableID)
+    {
+        Log.Info($"The opponent sent emoticon {tableID}");
+        emoticons.PlayOtherUser(tableID);
+    }
 
     public override void ArriveMonster() => ScreenDamagePlay();
 
@@ -38,6 +42,7 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
         if (resultPopupOpen is { IsRunning: true } || ResultUI.Active || !Hud.TowerMenu.Exists())
             return;
 
+        Log.Info($"The match ended: {result.Result}");
         CancelInput();
         emoticons.SetVisiblePopup(false);
         GameStop = true;
@@ -152,6 +157,7 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
             return;
         }
 
+        Log.Info("The match has started");
         DragEventManager.Enabled = true;
         OnPlayStarted();
         if (TableManager.MapTable.GetData(User.PlayMapID) is { } map)

@@ -1,0 +1,113 @@
+using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
+using Timberkeep.Client.Tests;
+using Timberkeep.Core;
+using Timberkeep.Engine.Ui;
+using Timberkeep.LobbyScreens;
+using Timberkeep.Net;
+using Timberkeep.Rules;
+
+namespace Timberkeep.Desktop.Tests;
+
+/// <summary>
+/// Where a player finds each control on the way to a friendly duel and in it, in screen coordinates. They are read from
+/// two headless copies of the game that meet in the same way, so that the real window's test survives a change of layout.
+/// </summary>
+public sealed record FriendlyMatchTargets(
+    Vector2 CalendarOk,
+    Vector2 SocialTab,
+    Vector2 FriendlyMatch,
+    Vector2 Duel,
+    Vector2 CreateRoom,
+    Vector2 JoinRoom,
+    Vector2 OwnTiers,
+    Vector2 CodeField,
+    Vector2 DeckCard,
+    IReadOnlyDictionary<int, Vector2> TowerSites,
+    Vector2 EmoticonButton,
+    Vector2 Emoticon,
+    Vector2 LeaveResult)
+{
+    // Long enough for any window, step or page to have arrived.
+    private const float ArrivalSeconds = 1.5f;
+
+    private static FriendShipMatchPopup Window => LobbyPopupManager.Window<FriendShipMatchPopup>();
+
+    public static FriendlyMatchTargets Find()
+    {
+        using var host = new OnlineGame();
+        using var friend = new OnlineGame(host.Services);
+        friend.EnterLobby(name: "Friend");
+        OpenFriendlyMatch(friend);
+
+        host.Loop.MakeCurrent();
+        host.EnterLobby(calendar: true);
+        host.RunFor(1.5f);
+        var calendarOk = Tap(host, host.FindText(Text.Ok));
+        var socialTab = Centre(LobbyUIManager.Required.Toggles[(int)MenuType.Social].Toggle);
+        var friendlyMatch = OpenFriendlyMatch(host);
+        var duel = Tap(host, host.FindText(Text.Duel));
+        var (createRoom, joinRoom) = (Centre(host.FindText(Text.CreateRoom)), Centre(host.FindText(Text.JoinRoom)));
+        Tap(host, host.FindText(Text.CreateRoom));
+        var ownTiers = Tap(host, host.FindText(Text.OwnTiers));
+        var code = Window.MatchingCode.Text;
+
+        friend.Loop.MakeCurrent();
+        Tap(friend, friend.FindText(Text.Duel));
+        Tap(friend, friend.FindText(Text.JoinRoom));
+        var codeField = Centre(Window.InputMatchingCode);
+        friend.Type(code);
+        friend.PressKey(Key.Enter);
+        foreach (var player in new[] { friend, host })
+        {
+            player.Loop.MakeCurrent();
+            player.RunUntilScene(SceneName.Duel);
+            player.RunUntil(() => PacketManager.HeldRequests > 0 || OnlinePlaySceneManager.Required.DragEventManager.Enabled);
+        }
+
+        host.Loop.MakeCurrent();
+        host.Partner = friend;
+        host.RunUntilPlay();
+        var battle = Assert.IsType<DuelSceneManager>(OnlinePlaySceneManager.Get());
+        // The services choose the map, so the first site is read for each; it must agree with the site on the field.
+        var towerSites = TableManager.MapTable.Rows.ToDictionary(map => map.ID, map => FirstSite(map).AsVector2());
+        Assert.Equal(battle.FieldTowers[0].ScreenPosition.AsVector2(), towerSites[TableManager.UserData.PlayMapID]);
+        var deckCard = Centre(battle.Hud.DeckButtons[0]);
+        var emoticonButton = Tap(host, battle.EmoticonButton);
+        var emoticon = Centre(EmoticonSendPopup.Required.Buttons[0]);
+
+        host.Partner = null;
+        friend.Loop.MakeCurrent();
+        friend.Dispose();
+        host.Loop.MakeCurrent();
+        host.RunUntil(() => battle.ResultUI.Active);
+        host.RunFor(ArrivalSeconds);
+        var leaveResult = Centre(host.Find("Button Out"));
+        return new(calendarOk, socialTab, friendlyMatch, duel, createRoom, joinRoom, ownTiers, codeField, deckCard, towerSites, emoticonButton, emoticon, leaveResult);
+    }
+
+    private static Vector2 OpenFriendlyMatch(OnlineGame player)
+    {
+        player.OpenPage(MenuType.Social);
+        player.RunFor(ArrivalSeconds);
+        return Tap(player, player.Find("Social ModeFriendly"));
+    }
+
+    /// <summary>Taps an element and lets what it brings pop or slide into its place.</summary>
+    private static Vector2 Tap(OnlineGame player, IUiElement element)
+    {
+        var centre = Centre(element);
+        player.Tap(element);
+        player.RunFor(ArrivalSeconds);
+        return centre;
+    }
+
+    /// <summary>Where the player's first tower site is on the screen, from the map's position in hundredths of a world unit.</summary>
+    private static Vector3 FirstSite(MapTableData map)
+    {
+        var point = map.GetTowerPositions()[0] / 100;
+        return BattleCamera.ToScreen(new Vector3(point.X, 0, point.Y));
+    }
+
+    private static Vector2 Centre(IUiElement element) => element.Rect.ScreenBounds.Center;
+}
