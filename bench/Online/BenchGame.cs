@@ -28,6 +28,9 @@ internal sealed partial class BenchGame : TestGame
     {
         this.target = target;
         Services = new TestServices(FakeTime, seed);
+
+        // Nothing here asks which calls arrived, and keeping them would show as growth over many matches.
+        Services.Calls.KeepsRequests = false;
         AdvancesTime = true;
         BuildSettings.Current = new BuildSettings { URL = Services.Endpoints.AuthAddress, LogPort = Services.Endpoints.LogPort };
         PixelSize = new Vector2(RenderTarget.Width, RenderTarget.Height);

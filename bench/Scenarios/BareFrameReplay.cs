@@ -5,8 +5,8 @@ using static Timberkeep.Bench.RenderTarget;
 namespace Timberkeep.Bench;
 
 /// <summary>
-/// One frame of a game, drawn again and again in plain Skia: the same sprites at the same places and sizes and the same labels,
-/// but upright, untinted and all from one atlas.
+/// One frame of a game, drawn again and again in plain Skia: the same sprites at the same places, sizes and turns and the same
+/// labels, but untinted and all from one atlas.
 /// </summary>
 internal sealed class BareFrameReplay : IBareLoop
 {
@@ -14,7 +14,7 @@ internal sealed class BareFrameReplay : IBareLoop
     private const int AtlasGap = 2;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly (SKRect Cell, SKRect Place)[] draws;
+    private readonly (SKRect Cell, SKMatrix Matrix, SKRect Place)[] draws;
     private readonly SKImage atlas;
     private readonly BareLabels labels;
 
@@ -28,7 +28,7 @@ internal sealed class BareFrameReplay : IBareLoop
         using var surface = target.CreateSurface(AtlasSide, AtlasSide);
         var cells = Pack(frame.Select(draw => draw.Sprite).Distinct(), surface.Canvas);
         atlas = surface.Snapshot();
-        draws = [.. frame.Select(draw => (cells[draw.Sprite], draw.Place))];
+        draws = [.. frame.Select(draw => (cells[draw.Sprite], draw.Matrix, draw.Place))];
         labels = new BareLabels(shown.Select(label => (label.Text, label.FontSize, label.Rect.Position.AsVector2())));
         Console.WriteLine($"  {draws.Length:N0} sprites and {labels.Count} labels in a frame");
     }
@@ -38,8 +38,13 @@ internal sealed class BareFrameReplay : IBareLoop
     public void StepAndDraw(SKCanvas canvas)
     {
         canvas.Clear(SKColors.Black);
-        foreach (var (cell, place) in draws)
+        foreach (var (cell, matrix, place) in draws)
+        {
+            canvas.SetMatrix(matrix);
             canvas.DrawImage(atlas, cell, place, Smooth);
+        }
+
+        canvas.ResetMatrix();
         labels.Draw(canvas);
     }
 
@@ -49,16 +54,18 @@ internal sealed class BareFrameReplay : IBareLoop
         labels.Dispose();
     }
 
-    private static List<(Sprite Sprite, SKRect Place)> Record(HeadlessHost game)
+    // A monster's parts are turned and mirrored, and a turned picture costs more to draw than an upright one, so each
+    // draw keeps the painter's whole matrix: design units, y upward, to pixels, y downward.
+    private static List<(Sprite Sprite, SKMatrix Matrix, SKRect Place)> Record(HeadlessHost game)
     {
-        List<(Sprite, SKRect)> frame = [];
+        List<(Sprite, SKMatrix, SKRect)> frame = [];
         using var painter = new Painter();
+        var toPixels = new Matrix3x2(PixelScale, 0, 0, -PixelScale, 0, Height);
         painter.SpriteDrawn += (sprite, area) =>
         {
-            var matrix = painter.Matrix;
-            var zoom = new Vector2(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
-            var (centre, size) = (ToPixels(Vector2.Transform(area.Center, matrix)), area.Size * zoom * PixelScale);
-            frame.Add((sprite, SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y)));
+            var m = painter.Matrix * toPixels;
+            var matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+            frame.Add((sprite, matrix, Painter.ToSkia(area)));
         };
         painter.Picture(Width, Height, game.Loop.Draw).Dispose();
         return frame;

@@ -26,7 +26,12 @@ internal sealed class CrowdedBattle : IScenario, ILocalTowerField
 
         var scene = Scenes.Active;
         scene.Add(BattleCamera.Create().Owner);
-        scene.Add(FieldPools.Create()).Initialized();
+        var pools = scene.Add(FieldPools.Create());
+
+        // As a battle scene does: the shots and what they show where they land come from pools.
+        foreach (var shot in FieldPools.ProjectileTemplates().OfType<Template>())
+            pools.Add(new OrizinObjects(shot));
+        pools.Initialized();
         hud = scene.Add(UiCanvas.Create("Hud"));
         var map = FieldMaps.Spawn(Map, scene);
         BuildTowers([.. map.UserTowerPosition, .. map.OtherUserTowerPosition]);

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using System.Numerics;
 
 namespace Timberkeep.Engine.Tests;
@@ -43,6 +44,18 @@ public sealed class HostServicesTests : IDisposable
 
         Assert.Equal("line 499", File.ReadLines(path).Last());
         Assert.InRange(Directory.GetFiles(folder).Sum(name => new FileInfo(name).Length), 1, 200);
+    }
+
+    [Fact]
+    public void A_memory_log_keeps_its_newest_entries_and_still_throws_the_oldest_failure()
+    {
+        var log = new MemoryLog { Capacity = 3 };
+        log.LogCritical("broken");
+        for (var i = 0; i < 10; i++)
+            log.LogInformation("line {Number}", i);
+
+        Assert.Equal(["line 7", "line 8", "line 9"], log.Entries.Select(entry => entry.Message));
+        Assert.Equal("broken", Assert.Throws<InvalidOperationException>(log.ThrowIfFailed).Message);
     }
 
     [Fact]

@@ -34,6 +34,12 @@ public sealed class RpcScript
 
     internal CancellationToken NextCut => Volatile.Read(ref cut).Token;
 
+    /// <summary>
+    /// Whether arriving calls are kept for <see cref="Requests{T}"/>. A test looks at them afterwards; a long run that never does
+    /// turns this off, or the calls of every match stay in memory.
+    /// </summary>
+    public bool KeepsRequests { get; set; } = true;
+
     /// <summary>How many unary calls a <see cref="Hang"/> is holding up right now.</summary>
     public int HangingCalls => rules.Sum(rule => rule.Holding);
 
@@ -125,7 +131,8 @@ public sealed class RpcScript
     internal RpcRule? Arrive(string rpc, IMessage request)
     {
         var rule = rules.FirstOrDefault(rule => rule.Rpc == rpc && rule.TryUse());
-        received.Enqueue((rpc, request));
+        if (KeepsRequests)
+            received.Enqueue((rpc, request));
         return rule;
     }
 

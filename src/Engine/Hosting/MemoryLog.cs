@@ -3,11 +3,15 @@ using Microsoft.Extensions.Logging;
 
 namespace Timberkeep.Engine;
 
-/// <summary>A logger that keeps its entries for a test to look at.</summary>
+/// <summary>A logger that keeps its latest entries for a test to look at; the oldest go, as lines of a bounded log file do.</summary>
 public sealed class MemoryLog : ILogger
 {
     private readonly ConcurrentQueue<Entry> entries = new();
     private readonly ConcurrentQueue<Entry> failures = new();
+    private int count;
+
+    /// <summary>How many entries are kept: far more than a test writes, far fewer than an hour of play.</summary>
+    public int Capacity { get; init; } = 20_000;
 
     public IEnumerable<Entry> Entries => entries;
 
@@ -26,6 +30,8 @@ public sealed class MemoryLog : ILogger
     {
         var entry = new Entry(logLevel, formatter(state, exception), exception);
         entries.Enqueue(entry);
+        if (Interlocked.Increment(ref count) > Capacity && entries.TryDequeue(out _))
+            Interlocked.Decrement(ref count);
         if (logLevel == LogLevel.Critical)
             failures.Enqueue(entry);
     }

@@ -40,7 +40,8 @@ public sealed class TestField : ILocalTowerField, IDisposable
 
     public FieldMonster? SecondTarget { get; set; }
 
-    public static List<Projectile> Shots => [.. Scenes.Active.Roots.Select(root => root.Get<Projectile>()).OfType<Projectile>()];
+    /// <summary>The shots in flight; one that has landed waits switched off in its pool.</summary>
+    public static List<Projectile> Shots => [.. Scenes.Active.Roots.Where(root => root.Active).Select(root => root.Get<Projectile>()).OfType<Projectile>()];
 
     public InGameTowerData Build(int slot, int tableID, int level = 1)
     {

@@ -14,6 +14,36 @@ public static class FieldEffects
         return template;
     }
 
+    /// <summary>A dormant copy: from the battle's pool of the template's name where it has one, or else newly built.</summary>
+    public static SceneObject Copy(Template template)
+    {
+        if (PoolManager.Get() is not { } pools || !pools.Pools.ContainsKey(template.Name))
+            return template.Build();
+
+        var copy = pools.GetGameObject(template.Name)!;
+        copy.Active = false;
+        return copy;
+    }
+
+    /// <summary>Gives a copy back to the pool of its name, or destroys one that has none.</summary>
+    public static void Release(SceneObject copy)
+    {
+        if (PoolManager.Get() is { } pools && pools.Pools.ContainsKey(copy.Name))
+            pools.Remove(copy);
+        else
+            copy.Destroy();
+    }
+
+    /// <summary>Plays a dormant copy from <see cref="Copy"/> at a place and scale, and gives it back after some seconds.</summary>
+    public static void PlayCopy(SceneObject copy, float seconds, Vector3 position, Vector3 scale)
+    {
+        copy.Transform.LocalPosition = position;
+        var ownScale = copy.Transform.LocalScale;
+        copy.Transform.LocalScale = scale;
+        Show(copy);
+        (copy.Get<ReturnPoolTimer>() ?? copy.Add<ReturnPoolTimer>()).StartEffect(seconds, ownScale, returnToPool: true);
+    }
+
     /// <summary>A playing copy, which stays until it is destroyed.</summary>
     public static SceneObject Spawn(Template template, Vector3 position)
     {

@@ -21,14 +21,17 @@ public static class FieldPools
         ],
     };
 
-    /// <summary>The shots of every tower of the table, with null for one that has no picture.</summary>
+    /// <summary>
+    /// The shots of every tower of the table and the effects of their landing, with null for one that has no picture. Dozens of
+    /// each start every second of a crowded battle, so they come from pools.
+    /// </summary>
     public static Template?[] ProjectileTemplates() => !TableManager.LoadComplete ? [] :
     [
         .. TableManager.TowerTable.Rows.Select(row => row.Projectile)
             .Concat(TableManager.SpecialAbilTable.Rows.Select(row => row.Changeprojectilename))
             .Where(name => name.Length > 0)
             .Distinct()
-            .Select(name => Assets.FindTemplate(Projectile.Folder + name)),
+            .SelectMany(name => new[] { Assets.FindTemplate(Projectile.Folder + name), Assets.FindTemplate($"{Projectile.Folder}{name}_Hit") }),
     ];
 
     private static SceneObject BuildTimeGuage()

@@ -6,19 +6,37 @@ public sealed class ReturnPoolTimer : Component
     private bool isReturnPool;
     private Vector3 oldScale;
 
+    // Seconds of game time left; a count of its own rather than a routine, since dozens of effects start every second.
+    private float remaining;
+    private bool counting;
+
     /// <summary>Shows the object. After the duration it takes the given scale and goes back to its pool, or is destroyed.</summary>
+    /// <remarks>Switching the object off before then cancels the end.</remarks>
     public void StartEffect(float duration, Vector3 oldScale, bool returnToPool)
     {
         (this.oldScale, isReturnPool) = (oldScale, returnToPool);
         Owner.Active = true;
-        After(duration, End);
+        (remaining, counting) = (duration, Owner.IsLive);
+    }
+
+    protected override void OnDisabled() => counting = false;
+
+    protected override void OnFrame()
+    {
+        if (!counting)
+            return;
+        remaining -= Clock.Delta;
+        if (remaining > 0)
+            return;
+        counting = false;
+        End();
     }
 
     private void End()
     {
         Transform.LocalScale = oldScale;
-        if (isReturnPool && PoolManager.Get() is { } pools)
-            pools.Remove(Owner);
+        if (isReturnPool)
+            FieldEffects.Release(Owner);
         else
             Owner.Destroy();
     }

@@ -31,6 +31,10 @@ public sealed class Projectile : Component
     private TowerDamageEffectType effectType;
     private float splashDamageRangeMultiPlier;
 
+    // A pooled shot keeps its name and this component, so the effect of its landing is looked up once.
+    private Template? hitTemplate;
+    private string? hitOf;
+
     /// <summary>World units a second.</summary>
     public float Speed { get; set; }
 
@@ -43,10 +47,15 @@ public sealed class Projectile : Component
         return template;
     }
 
-    /// <summary>A dormant shot of a tower at its start point, named after its template. <see cref="Initialized"/> launches it.</summary>
+    /// <summary>
+    /// A dormant shot of a tower at its start point, named after its template: from the battle's pool of that name where it has
+    /// one. <see cref="Initialized"/> launches it.
+    /// </summary>
     public static Projectile Create(Template template, Vector3 start, InGameTowerData? shooter)
     {
-        var shot = template.Build().Add(new Projectile { shooter = shooter, shooterCard = shooter?.TowerData });
+        var copy = FieldEffects.Copy(template);
+        var shot = copy.Get<Projectile>() ?? copy.Add(new Projectile());
+        (shot.shooter, shot.shooterCard) = (shooter, shooter?.TowerData);
         shot.Transform.LocalPosition = start;
         return shot;
     }
@@ -86,8 +95,8 @@ public sealed class Projectile : Component
         ShowHit();
         if (TableManager.TowerTable.GetData(towerTableID) is { } row)
             SoundManager.Instance.Play(towerLevel < TableManager.PlayTable.First.Specabil ? row.Sound1 : row.Sound2);
-        (target, targetTransform) = (null, null);
-        Owner.Destroy();
+        (target, targetTransform, shooter, shooterCard) = (null, null, null, null);
+        FieldEffects.Release(Owner);
     }
 
     protected override void OnFrame()
@@ -119,16 +128,18 @@ public sealed class Projectile : Component
 
     private void ShowHit()
     {
-        if (Assets.FindTemplate($"{Folder}{Owner.Name}_Hit") is not { } template)
+        if (!ReferenceEquals(hitOf, Owner.Name))
+            (hitTemplate, hitOf) = (Assets.FindTemplate($"{Folder}{Owner.Name}_Hit"), Owner.Name);
+        if (hitTemplate is not { } template)
         {
             Log.Warning($"Not Found Projectile! gameObject.name === {Owner.Name}_Hit");
             return;
         }
 
-        var hit = FieldEffects.Spawn(template, Transform.Position);
-        var ownScale = hit.Transform.LocalScale;
-        if (effectType == TowerDamageEffectType.SplashDamage && splashDamageRangeMultiPlier != 1)
-            hit.Transform.LocalScale = new Vector3(splashDamageRangeMultiPlier);
-        hit.Add<ReturnPoolTimer>().StartEffect(hit.GetBelow<ParticleEffect>()?.Duration ?? 1, ownScale, returnToPool: false);
+        var hit = FieldEffects.Copy(template);
+        var splashes = effectType == TowerDamageEffectType.SplashDamage && splashDamageRangeMultiPlier != 1;
+        var scale = splashes ? new Vector3(splashDamageRangeMultiPlier) : hit.Transform.LocalScale;
+        var seconds = hit.GetBelow<ParticleEffect>()?.Duration ?? 1;
+        FieldEffects.PlayCopy(hit, seconds, Transform.Position, scale);
     }
 }

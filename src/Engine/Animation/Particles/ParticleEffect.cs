@@ -11,7 +11,16 @@ public sealed class ParticleEffect(params IEnumerable<ParticleStyle> styles) : D
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Seconds until the last particle has gone; of a looping style, one loop counts.</summary>
-    public float Duration => emitters.Max(emitter => emitter.Style.TotalSeconds);
+    public float Duration
+    {
+        get
+        {
+            var longest = float.MinValue;
+            foreach (var emitter in emitters)
+                longest = MathF.Max(longest, emitter.Style.TotalSeconds);
+            return emitters.Length > 0 ? longest : throw new InvalidOperationException("An effect without styles has no duration.");
+        }
+    }
 
     /// <summary>Particles are alive or still to come.</summary>
     public bool IsPlaying => Array.Exists(emitters, static emitter => emitter.IsEmitting || emitter.Count > 0);
