@@ -25,7 +25,6 @@ public sealed partial class PopupMananger
         }
 
         EtcPopup = window;
-        Log.Info($"Window opened: {window.GetType().Name}");
     }
 
     /// <summary>Brings back the window that was covered last, if there is one.</summary>
