@@ -22,8 +22,8 @@ public static class FieldPools
     };
 
     /// <summary>
-    /// The shots of every tower of the table and the effects of their landing, with null for one that has no picture. Dozens of
-    /// each start every second of a crowded battle, so they come from pools.
+    /// The shots of every tower of the table, the effects of their landing and, for those that fall, of where they start, with null
+    /// for one that has no picture. Dozens of each start every second of a crowded battle, so they come from pools.
     /// </summary>
     public static Template?[] ProjectileTemplates() => !TableManager.LoadComplete ? [] :
     [
@@ -31,7 +31,12 @@ public static class FieldPools
             .Concat(TableManager.SpecialAbilTable.Rows.Select(row => row.Changeprojectilename))
             .Where(name => name.Length > 0)
             .Distinct()
-            .SelectMany(name => new[] { Assets.FindTemplate(Projectile.Folder + name), Assets.FindTemplate($"{Projectile.Folder}{name}_Hit") }),
+            .SelectMany(name => new[]
+            {
+                Assets.FindTemplate(Projectile.Folder + name),
+                Assets.FindTemplate($"{Projectile.Folder}{name}_Hit"),
+                Assets.FindTemplate($"{Projectile.Folder}{name}_Splash"),
+            }),
     ];
 
     private static SceneObject BuildTimeGuage()

@@ -16,6 +16,10 @@ public sealed partial class InGameTowerData
     private bool rapidShot;
     private bool doubleTarget;
 
+    // The effect where a falling shot starts, looked up once for each name of shot. It comes from the pools where they have it.
+    private Template? splashTemplate;
+    private string? splashOf;
+
     /// <summary>The shot's template, named without "Projectile/".</summary>
     public string ProjectileName { get; set; } = "";
 
@@ -114,7 +118,10 @@ public sealed partial class InGameTowerData
     private Vector3 OpenSkyAbove(Vector3 impact, float seconds)
     {
         var sky = impact + new Vector3(0, 0, DropHeight);
-        FieldEffects.Play($"{Projectile.Folder}{ProjectileName}_Splash", seconds, sky);
+        if (!ReferenceEquals(splashOf, ProjectileName))
+            (splashTemplate, splashOf) = (FieldEffects.Find($"{Projectile.Folder}{ProjectileName}_Splash"), ProjectileName);
+        if (splashTemplate is { } template)
+            FieldEffects.PlayCopy(FieldEffects.Copy(template), seconds, sky, Vector3.One);
         return sky;
     }
 
