@@ -36,6 +36,9 @@ public sealed class Voice : Component
 
     public bool IsPlaying => secondsLeftAtPause == null && Clock.RealNow < endsAt;
 
+    /// <summary>How many times a clip has been started from its beginning, which tells apart the plays of a voice that is reused.</summary>
+    public int Starts { get; private set; }
+
     /// <summary>Goes on from where the voice was paused, or else starts the clip from its beginning.</summary>
     public void Play()
     {
@@ -49,6 +52,7 @@ public sealed class Voice : Component
         {
             Stop();
             endsAt = Loop ? double.PositiveInfinity : Clock.RealNow + Clip.Length;
+            Starts++;
             playback = GameLoop.Current.Host.Audio?.Play(Clip, Volume, Loop);
         }
     }

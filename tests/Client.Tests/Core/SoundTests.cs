@@ -68,9 +68,9 @@ public sealed class SoundTests : IDisposable
         Sounds.DurationPlay(Sound.Star, 60);
         Sounds.StopDurationPlay(Sound.Star);
 
-        HashSet<Voice> heard = [];
+        HashSet<(Voice, int)> heard = [];
         for (var frame = 0; frame < 240; frame++, game.Step())
-            heard.UnionWith(Effects);
+            heard.UnionWith(Effects.Select(voice => (voice, voice.Starts)));
 
         Assert.Equal(1 + 1 + 4 + 1, heard.Count);
     }

@@ -16,6 +16,9 @@ public sealed partial class SoundManager
     private readonly List<EffectSoundData> effectSounds = [];
     private readonly List<EffectSoundData> effectExceptionSounds = [];
     private readonly List<DurationPlayData> durationPlayDatas = [];
+
+    // Voices whose effect has finished, dormant until the next one: a crowded battle plays dozens of effects a second.
+    private readonly Stack<Voice> idleVoices = [];
     private AudioClip? buttonClip;
 
     /// <summary>Every effect plays on a copy of this.</summary>
@@ -30,7 +33,7 @@ public sealed partial class SoundManager
         if (!exception && effectSounds.Count >= MostOrdinaryEffects)
             Discard(effectSounds, 0);
 
-        var voice = EffectPlayer.Spawn(Owner);
+        var voice = NextVoice(EffectPlayer);
         (exception ? effectExceptionSounds : effectSounds).Add(new EffectSoundData(voice, clip.Length));
         voice.Clip = clip;
         voice.Play();
@@ -60,7 +63,21 @@ public sealed partial class SoundManager
             durationPlayDatas.RemoveAt(index);
     }
 
-    private static void ReapFinished(List<EffectSoundData> effects)
+    private Voice NextVoice(Template<Voice> player)
+    {
+        while (idleVoices.TryPop(out var idle))
+        {
+            if (idle.Exists())
+            {
+                idle.Owner.Active = true;
+                return idle;
+            }
+        }
+
+        return player.Spawn(Owner);
+    }
+
+    private void ReapFinished(List<EffectSoundData> effects)
     {
         for (var i = effects.Count - 1; i >= 0; i--)
         {
@@ -69,10 +86,17 @@ public sealed partial class SoundManager
         }
     }
 
-    private static void Discard(List<EffectSoundData> effects, int index)
+    /// <summary>Silences the voice and keeps it for the next effect.</summary>
+    private void Discard(List<EffectSoundData> effects, int index)
     {
-        effects[index].Voice.Owner.Destroy();
+        var voice = effects[index].Voice;
         effects.RemoveAt(index);
+        if (!voice.Exists())
+            return;
+
+        voice.Stop();
+        voice.Owner.Active = false;
+        idleVoices.Push(voice);
     }
 
     private void AdvanceRepeats()
