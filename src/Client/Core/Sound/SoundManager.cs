@@ -10,6 +10,7 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
 
     private const string SettingKey = "SoundSetting";
 
+    private readonly Dictionary<string, string> clipPaths = [];
     private SoundSettingData? soundSettingData;
 
     public SoundSettingData SoundSettingData => soundSettingData ??= ReadSettings();
@@ -68,12 +69,15 @@ public sealed partial class SoundManager : PersistentSingleton<SoundManager>
         ClickForPressedButton();
     }
 
-    private static AudioClip? FindClip(int tableID)
+    private AudioClip? FindClip(int tableID)
     {
         if (TableManager.SoundTable.GetData(tableID) is not { } row)
             return null;
 
-        var clip = Assets.FindAudio(SoundPath + row.AssetID);
+        // Joined once for each sound rather than at every shot that lands.
+        if (!clipPaths.TryGetValue(row.AssetID, out var path))
+            clipPaths[row.AssetID] = path = SoundPath + row.AssetID;
+        var clip = Assets.FindAudio(path);
         if (clip == null)
             Log.Error($"Not Found Sound File Name is === {row.AssetID}");
         return clip;
