@@ -19,8 +19,7 @@ public sealed partial class Painter
         if (tint.A * Tint.A <= 0 || !IsVisible(area))
             return;
 
-        var zoom = MatrixZoom * area.Size / sprite.Size;
-        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        var raster = RasterOver(sprite, area);
         UseCanvas().DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, UsePaint(tint));
         SpriteDrawn?.Invoke(sprite, area);
     }
@@ -31,8 +30,7 @@ public sealed partial class Painter
         if (tint.A * Tint.A <= 0 || part.Width <= 0 || part.Height <= 0 || !IsVisible(part))
             return;
 
-        var zoom = MatrixZoom * area.Size / sprite.Size;
-        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        var raster = RasterOver(sprite, area);
         var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / area.Size;
         var source = SKRect.Create(
             raster.Area.Left + (part.Left - area.Left) * pixels.X,
@@ -62,9 +60,8 @@ public sealed partial class Painter
             return;
 
         var border = sprite.Border;
-        var fit = MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
-        var zoom = MatrixZoom * fit;
-        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: true);
+        var fit = SliceFit(sprite, area, borderScale);
+        var raster = SlicedRaster(sprite, fit);
         var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / sprite.Size;
         var (left, top) = ((int)MathF.Round(border.X * pixels.X), (int)MathF.Round(border.Y * pixels.Y));
         var centre = new SKRectI(
@@ -79,8 +76,40 @@ public sealed partial class Painter
         canvas.DrawImageNinePatch(raster.Image, centre, ToSkia(new Rect(area.Min * toRaster, area.Size * toRaster)), SKFilterMode.Linear, UsePaint(tint));
     }
 
+    /// <summary>Rasterises a sprite for <see cref="Draw(Sprite, Rect, Color)"/> over a local rectangle, without drawing it.</summary>
+    public void Prepare(Sprite sprite, Rect area)
+    {
+        if (area.Width > 0 && area.Height > 0)
+            RasterOver(sprite, area);
+    }
+
+    /// <summary>Rasterises a sprite for <see cref="DrawSliced"/> over a local rectangle, without drawing it.</summary>
+    public void PrepareSliced(Sprite sprite, Rect area, float borderScale = 1)
+    {
+        if (area.Width > 0 && area.Height > 0)
+            SlicedRaster(sprite, SliceFit(sprite, area, borderScale));
+    }
+
     /// <summary>The sprite as an image of its own, for shaders. It belongs to the painter and is good for this frame.</summary>
     public SKImage ImageOf(Sprite sprite, float zoom = 1) => sprites!.Get(sprite, zoom, alone: true).Image;
+
+    private static float SliceFit(Sprite sprite, Rect area, float borderScale)
+    {
+        var border = sprite.Border;
+        return MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
+    }
+
+    private SpriteCache.Raster RasterOver(Sprite sprite, Rect area)
+    {
+        var zoom = MatrixZoom * area.Size / sprite.Size;
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+    }
+
+    private SpriteCache.Raster SlicedRaster(Sprite sprite, float fit)
+    {
+        var zoom = MatrixZoom * fit;
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: true);
+    }
 
     private Vector2 MatrixZoom => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
 }
