@@ -10,6 +10,9 @@ public sealed partial class Painter
     /// <summary>For measuring: a sprite, or a part of one, has been drawn unsliced over this local rectangle.</summary>
     public event Action<Sprite, Rect>? SpriteDrawn;
 
+    /// <summary>For measuring: a sprite has been drawn nine-sliced over this local rectangle, its borders scaled by the number.</summary>
+    public event Action<Sprite, Rect, float>? SpriteSliced;
+
     /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
 
@@ -74,6 +77,7 @@ public sealed partial class Painter
         var toRaster = pixels / fit;
         UseCanvas().Scale(1 / toRaster.X, 1 / toRaster.Y);
         canvas.DrawImageNinePatch(raster.Image, centre, ToSkia(new Rect(area.Min * toRaster, area.Size * toRaster)), SKFilterMode.Linear, UsePaint(tint));
+        SpriteSliced?.Invoke(sprite, area, fit);
     }
 
     /// <summary>Rasterises a sprite for <see cref="Draw(Sprite, Rect, Color)"/> over a local rectangle, without drawing it.</summary>
