@@ -65,18 +65,33 @@ public sealed partial class Painter
         var border = sprite.Border;
         var fit = SliceFit(sprite, area, borderScale);
         var raster = SlicedRaster(sprite, fit);
-        var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / sprite.Size;
-        var (left, top) = ((int)MathF.Round(border.X * pixels.X), (int)MathF.Round(border.Y * pixels.Y));
-        var centre = new SKRectI(
-            left,
-            top,
-            Math.Max((int)MathF.Round(raster.Area.Width - border.Z * pixels.X), left + 1),
-            Math.Max((int)MathF.Round(raster.Area.Height - border.W * pixels.Y), top + 1));
+        var cell = raster.Area;
+        var pixels = new Vector2(cell.Width, cell.Height) / sprite.Size;
 
-        // Skia draws the corners one canvas unit to a pixel, so the canvas is scaled to the raster's pixels.
+        // The nine pieces come from the raster's pixels, the corners one to a pixel, as nine draws from the atlas, which a GPU
+        // merges with the draws around them. Source rows run downward and local ones upward.
         var toRaster = pixels / fit;
-        UseCanvas().Scale(1 / toRaster.X, 1 / toRaster.Y);
-        canvas.DrawImageNinePatch(raster.Image, centre, ToSkia(new Rect(area.Min * toRaster, area.Size * toRaster)), SKFilterMode.Linear, UsePaint(tint));
+        var (left, top) = (MathF.Round(border.X * pixels.X), MathF.Round(border.Y * pixels.Y));
+        var right = Math.Clamp(MathF.Round(cell.Width - border.Z * pixels.X), left + 1, cell.Width);
+        var bottom = Math.Clamp(MathF.Round(cell.Height - border.W * pixels.Y), top + 1, cell.Height);
+        Span<float> sourceX = [0, left, right, cell.Width];
+        Span<float> sourceY = [0, top, bottom, cell.Height];
+        Span<float> placeX = [area.Left, area.Left + left / toRaster.X, area.Right - (cell.Width - right) / toRaster.X, area.Right];
+        Span<float> placeY = [-area.Top, -area.Top + top / toRaster.Y, -area.Bottom - (cell.Height - bottom) / toRaster.Y, -area.Bottom];
+        var target = UseCanvas();
+        var paint = UsePaint(tint);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (sourceX[column + 1] <= sourceX[column] || sourceY[row + 1] <= sourceY[row])
+                    continue;
+                var source = new SKRect(
+                    cell.Left + sourceX[column], cell.Top + sourceY[row], cell.Left + sourceX[column + 1], cell.Top + sourceY[row + 1]);
+                target.DrawImage(raster.Image, source, new SKRect(placeX[column], placeY[row], placeX[column + 1], placeY[row + 1]), Smooth, paint);
+            }
+        }
+
         SpriteSliced?.Invoke(sprite, area, fit);
     }
 
@@ -112,7 +127,7 @@ public sealed partial class Painter
     private SpriteCache.Raster SlicedRaster(Sprite sprite, float fit)
     {
         var zoom = MatrixZoom * fit;
-        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: true);
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
     }
 
     private Vector2 MatrixZoom => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
