@@ -5,8 +5,8 @@ using static Timberkeep.Bench.RenderTarget;
 namespace Timberkeep.Bench;
 
 /// <summary>
-/// One frame of a game, drawn again and again in plain Skia: the same sprites at the same places, sizes and turns and the same
-/// labels, but untinted and all from one atlas.
+/// One frame of a game, drawn again and again in plain Skia: the same sprites at the same places, sizes and turns, nine-sliced
+/// where the game slices them, and the same labels, but untinted and all from one atlas.
 /// </summary>
 internal sealed class BareFrameReplay : IBareLoop
 {
@@ -14,7 +14,7 @@ internal sealed class BareFrameReplay : IBareLoop
     private const int AtlasGap = 2;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly (SKRect Cell, SKMatrix Matrix, SKRect Place)[] draws;
+    private readonly (SKRect Cell, SKMatrix Matrix, SKRect Place, SKLattice? Slices)[] draws;
     private readonly SKImage atlas;
     private readonly BareLabels labels;
 
@@ -28,9 +28,9 @@ internal sealed class BareFrameReplay : IBareLoop
         using var surface = target.CreateSurface(AtlasSide, AtlasSide);
         var cells = Pack(frame.Select(draw => draw.Sprite).Distinct(), surface.Canvas);
         atlas = surface.Snapshot();
-        draws = [.. frame.Select(draw => (cells[draw.Sprite], draw.Matrix, draw.Place))];
+        draws = [.. frame.Select(draw => (cells[draw.Sprite], draw.Matrix, draw.Place, draw.Sliced ? (SKLattice?)Lattice(draw.Sprite, cells[draw.Sprite]) : null))];
         labels = new BareLabels(shown.Select(label => (label.Text, label.FontSize, label.Rect.Position.AsVector2())));
-        Console.WriteLine($"  {draws.Length:N0} sprites and {labels.Count} labels in a frame");
+        Console.WriteLine($"  {draws.Length:N0} sprites ({draws.Count(draw => draw.Slices != null)} nine-sliced) and {labels.Count} labels in a frame");
     }
 
     public bool DrawsTheSameFrames => false;
@@ -38,10 +38,13 @@ internal sealed class BareFrameReplay : IBareLoop
     public void StepAndDraw(SKCanvas canvas)
     {
         canvas.Clear(SKColors.Black);
-        foreach (var (cell, matrix, place) in draws)
+        foreach (var (cell, matrix, place, slices) in draws)
         {
             canvas.SetMatrix(matrix);
-            canvas.DrawImage(atlas, cell, place, Smooth);
+            if (slices is { } lattice)
+                canvas.DrawImageLattice(atlas, lattice, place, SKFilterMode.Linear, null);
+            else
+                canvas.DrawImage(atlas, cell, place, Smooth);
         }
 
         canvas.ResetMatrix();
@@ -56,19 +59,37 @@ internal sealed class BareFrameReplay : IBareLoop
 
     // A monster's parts are turned and mirrored, and a turned picture costs more to draw than an upright one, so each
     // draw keeps the painter's whole matrix: design units, y upward, to pixels, y downward.
-    private static List<(Sprite Sprite, SKMatrix Matrix, SKRect Place)> Record(HeadlessHost game)
+    private static List<(Sprite Sprite, SKMatrix Matrix, SKRect Place, bool Sliced)> Record(HeadlessHost game)
     {
-        List<(Sprite, SKMatrix, SKRect)> frame = [];
+        List<(Sprite, SKMatrix, SKRect, bool)> frame = [];
         using var painter = new Painter();
         var toPixels = new Matrix3x2(PixelScale, 0, 0, -PixelScale, 0, Height);
-        painter.SpriteDrawn += (sprite, area) =>
+        painter.SpriteDrawn += (sprite, area) => frame.Add((sprite, ToSkia(painter.Matrix * toPixels), Painter.ToSkia(area), false));
+
+        // As the game does, the corners are drawn a canvas unit to an atlas pixel.
+        painter.SpriteSliced += (sprite, area, fit) =>
         {
-            var m = painter.Matrix * toPixels;
-            var matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
-            frame.Add((sprite, matrix, Painter.ToSkia(area)));
+            var toAtlas = PixelScale / fit;
+            var place = new Rect(area.Min * toAtlas, area.Size * toAtlas);
+            frame.Add((sprite, ToSkia(Matrix3x2.CreateScale(1 / toAtlas) * painter.Matrix * toPixels), Painter.ToSkia(place), true));
         };
         painter.Picture(Width, Height, game.Loop.Draw).Dispose();
         return frame;
+    }
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+
+    // The sprite's borders, in atlas pixels, cut its cell into nine.
+    private static SKLattice Lattice(Sprite sprite, SKRect cell)
+    {
+        var border = sprite.Border * PixelScale;
+        var (left, top) = ((int)cell.Left + (int)MathF.Round(border.X), (int)cell.Top + (int)MathF.Round(border.Y));
+        return new SKLattice
+        {
+            XDivs = [left, Math.Max((int)cell.Right - (int)MathF.Round(border.Z), left + 1)],
+            YDivs = [top, Math.Max((int)cell.Bottom - (int)MathF.Round(border.W), top + 1)],
+            Bounds = SKRectI.Round(cell),
+        };
     }
 
     private static Dictionary<Sprite, SKRect> Pack(IEnumerable<Sprite> sprites, SKCanvas atlas)

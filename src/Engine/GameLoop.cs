@@ -60,6 +60,11 @@ public sealed class GameLoop : IDisposable
     public void Draw(Painter painter)
     {
         MakeCurrent();
+
+        // Art is rasterised in the frame that loads its scene, so that no later frame stalls on it.
+        foreach (var scene in Scenes.TakeFresh())
+            SceneRenderer.Prepare(scene, painter);
+        painter.State = PainterState.Plain;
         renderer.Draw(painter);
     }
 

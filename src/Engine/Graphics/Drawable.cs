@@ -15,4 +15,12 @@ public abstract class Drawable : Component
     public bool FollowsHeading { get; set; }
 
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// Rasterises ahead what <see cref="Draw"/> is going to need, with the painter's matrix set as a canvas would set it,
+    /// so that the first frame that shows this does not stall.
+    /// </summary>
+    protected internal virtual void Prepare(Painter painter)
+    {
+    }
 }

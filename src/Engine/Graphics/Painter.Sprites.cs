@@ -10,6 +10,9 @@ public sealed partial class Painter
     /// <summary>For measuring: a sprite, or a part of one, has been drawn unsliced over this local rectangle.</summary>
     public event Action<Sprite, Rect>? SpriteDrawn;
 
+    /// <summary>For measuring: a sprite has been drawn nine-sliced over this local rectangle, its borders scaled by the number.</summary>
+    public event Action<Sprite, Rect, float>? SpriteSliced;
+
     /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
 
@@ -19,8 +22,7 @@ public sealed partial class Painter
         if (tint.A * Tint.A <= 0 || !IsVisible(area))
             return;
 
-        var zoom = MatrixZoom * area.Size / sprite.Size;
-        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        var raster = RasterOver(sprite, area);
         UseCanvas().DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, UsePaint(tint));
         SpriteDrawn?.Invoke(sprite, area);
     }
@@ -31,8 +33,7 @@ public sealed partial class Painter
         if (tint.A * Tint.A <= 0 || part.Width <= 0 || part.Height <= 0 || !IsVisible(part))
             return;
 
-        var zoom = MatrixZoom * area.Size / sprite.Size;
-        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        var raster = RasterOver(sprite, area);
         var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / area.Size;
         var source = SKRect.Create(
             raster.Area.Left + (part.Left - area.Left) * pixels.X,
@@ -62,25 +63,72 @@ public sealed partial class Painter
             return;
 
         var border = sprite.Border;
-        var fit = MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
-        var zoom = MatrixZoom * fit;
-        var raster = sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: true);
-        var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / sprite.Size;
-        var (left, top) = ((int)MathF.Round(border.X * pixels.X), (int)MathF.Round(border.Y * pixels.Y));
-        var centre = new SKRectI(
-            left,
-            top,
-            Math.Max((int)MathF.Round(raster.Area.Width - border.Z * pixels.X), left + 1),
-            Math.Max((int)MathF.Round(raster.Area.Height - border.W * pixels.Y), top + 1));
+        var fit = SliceFit(sprite, area, borderScale);
+        var raster = SlicedRaster(sprite, fit);
+        var cell = raster.Area;
+        var pixels = new Vector2(cell.Width, cell.Height) / sprite.Size;
 
-        // Skia draws the corners one canvas unit to a pixel, so the canvas is scaled to the raster's pixels.
+        // The nine pieces come from the raster's pixels, the corners one to a pixel, as nine draws from the atlas, which a GPU
+        // merges with the draws around them. Source rows run downward and local ones upward.
         var toRaster = pixels / fit;
-        UseCanvas().Scale(1 / toRaster.X, 1 / toRaster.Y);
-        canvas.DrawImageNinePatch(raster.Image, centre, ToSkia(new Rect(area.Min * toRaster, area.Size * toRaster)), SKFilterMode.Linear, UsePaint(tint));
+        var (left, top) = (MathF.Round(border.X * pixels.X), MathF.Round(border.Y * pixels.Y));
+        var right = Math.Clamp(MathF.Round(cell.Width - border.Z * pixels.X), left + 1, cell.Width);
+        var bottom = Math.Clamp(MathF.Round(cell.Height - border.W * pixels.Y), top + 1, cell.Height);
+        Span<float> sourceX = [0, left, right, cell.Width];
+        Span<float> sourceY = [0, top, bottom, cell.Height];
+        Span<float> placeX = [area.Left, area.Left + left / toRaster.X, area.Right - (cell.Width - right) / toRaster.X, area.Right];
+        Span<float> placeY = [-area.Top, -area.Top + top / toRaster.Y, -area.Bottom - (cell.Height - bottom) / toRaster.Y, -area.Bottom];
+        var target = UseCanvas();
+        var paint = UsePaint(tint);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (sourceX[column + 1] <= sourceX[column] || sourceY[row + 1] <= sourceY[row])
+                    continue;
+                var source = new SKRect(
+                    cell.Left + sourceX[column], cell.Top + sourceY[row], cell.Left + sourceX[column + 1], cell.Top + sourceY[row + 1]);
+                target.DrawImage(raster.Image, source, new SKRect(placeX[column], placeY[row], placeX[column + 1], placeY[row + 1]), Smooth, paint);
+            }
+        }
+
+        SpriteSliced?.Invoke(sprite, area, fit);
+    }
+
+    /// <summary>Rasterises a sprite for <see cref="Draw(Sprite, Rect, Color)"/> over a local rectangle, without drawing it.</summary>
+    public void Prepare(Sprite sprite, Rect area)
+    {
+        if (area.Width > 0 && area.Height > 0)
+            RasterOver(sprite, area);
+    }
+
+    /// <summary>Rasterises a sprite for <see cref="DrawSliced"/> over a local rectangle, without drawing it.</summary>
+    public void PrepareSliced(Sprite sprite, Rect area, float borderScale = 1)
+    {
+        if (area.Width > 0 && area.Height > 0)
+            SlicedRaster(sprite, SliceFit(sprite, area, borderScale));
     }
 
     /// <summary>The sprite as an image of its own, for shaders. It belongs to the painter and is good for this frame.</summary>
     public SKImage ImageOf(Sprite sprite, float zoom = 1) => sprites!.Get(sprite, zoom, alone: true).Image;
+
+    private static float SliceFit(Sprite sprite, Rect area, float borderScale)
+    {
+        var border = sprite.Border;
+        return MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
+    }
+
+    private SpriteCache.Raster RasterOver(Sprite sprite, Rect area)
+    {
+        var zoom = MatrixZoom * area.Size / sprite.Size;
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+    }
+
+    private SpriteCache.Raster SlicedRaster(Sprite sprite, float fit)
+    {
+        var zoom = MatrixZoom * fit;
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+    }
 
     private Vector2 MatrixZoom => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
 }

@@ -26,6 +26,35 @@ internal sealed class SceneRenderer
             DrawCanvas(canvases[next], painter);
     }
 
+    /// <summary>Rasterises the interface art of a scene, shown or hidden, as it would be drawn in its present place.</summary>
+    public static void Prepare(Scene scene, Painter painter)
+    {
+        foreach (var root in scene.RootList)
+            Prepare(root, Matrix3x2.Identity, painter);
+    }
+
+    private static void Prepare(SceneObject node, Matrix3x2 outer, Painter painter)
+    {
+        var matrix = node.Transform.FlatMatrix * outer;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is not Drawable drawable)
+                continue;
+            painter.State = PainterState.Plain with { Matrix = matrix };
+            try
+            {
+                drawable.Prepare(painter);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{drawable.GetType().Name} on {drawable.Owner.Path} failed to prepare");
+            }
+        }
+
+        foreach (var child in node.ChildList)
+            Prepare(child, matrix, painter);
+    }
+
     public void DrawWorld(Camera camera, Painter painter)
     {
         (worldToScreen, zoom) = (camera.WorldToScreenMatrix, camera.ScreenPerWorldUnit / Camera.UnitsPerWorldUnit);

@@ -12,6 +12,9 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
     private const int LargestSide = 4096;
     private const int IdleFramesBeforeRelease = 600;
 
+    // A large picture zoomed up is mostly seen in passing, in a tween, where a sharper raster would cost a frame.
+    private const int LargestZoomed = 1024;
+
     private readonly Dictionary<(Sprite Sprite, int Level, bool Alone), Raster> rasters = [];
     private readonly List<AtlasPage> pages = [];
     private int frame;
@@ -24,6 +27,9 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
     {
         // Stretching a little beats rasterising four times the pixels.
         var level = zoom switch { > 2.4f => 2, > 1.2f => 1, > 0.55f => 0, > 0.27f => -1, _ => -2 };
+        var side = MathF.Max(sprite.Size.X, sprite.Size.Y) * pixelScale;
+        while (level > 0 && MathF.ScaleB(side, level) > LargestZoomed)
+            level--;
         if (!rasters.TryGetValue((sprite, level, alone), out var raster))
             rasters[(sprite, level, alone)] = raster = Rasterise(sprite, MathF.ScaleB(pixelScale, level), alone);
         raster.LastUsed = frame;

@@ -42,6 +42,7 @@ public static class Scenes
     {
         if (Current.Open.Count > 1 && Current.Open.Remove(scene))
         {
+            Current.Fresh.Remove(scene);
             scene.DestroyRoots();
             Log.Info($"Scene unloaded: {scene.Name}");
         }
@@ -88,6 +89,17 @@ public static class Scenes
         }
     }
 
+    /// <summary>The open scenes that were loaded since this was last asked.</summary>
+    internal static List<Scene> TakeFresh()
+    {
+        var fresh = Current.Fresh;
+        if (fresh.Count == 0)
+            return fresh;
+        List<Scene> taken = [.. fresh.Where(Current.Open.Contains)];
+        fresh.Clear();
+        return taken;
+    }
+
     internal static void DestroyAll()
     {
         foreach (var scene in Current.Open.ToArray())
@@ -104,10 +116,12 @@ public static class Scenes
             foreach (var old in state.Open.ToArray())
                 old.DestroyRoots();
             state.Open.Clear();
+            state.Fresh.Clear();
             state.Generation++;
         }
 
         state.Open.Add(scene);
+        state.Fresh.Add(scene);
         scene.Build(state.Builders[load.Name]);
         Log.Info($"Scene loaded: {load.Name}");
         state.Loaded?.Invoke(scene);
@@ -120,6 +134,7 @@ public static class Scenes
         public Dictionary<string, Action<Scene>> Builders { get; } = [];
         public List<SceneLoad> Requests { get; } = [];
         public List<Scene> Open { get; } = [new("Empty")];
+        public List<Scene> Fresh { get; } = [];
         public Scene Persistent { get; } = new("Persistent");
         public int Generation { get; set; }
         public Action<Scene>? Loaded { get; set; }

@@ -48,9 +48,7 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
 
         painter.Grey |= Greyscale;
         painter.Additive |= Additive;
-        var area = Rect.Bounds;
-        if (KeepAspect && Sprite.Border == Vector4.Zero)
-            area = Engine.Rect.Around(area.Center, Sprite.Size * MathF.Min(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y));
+        var area = Area(Sprite);
 
         if (TextureOffset != Vector2.Zero)
             painter.DrawScrolled(Sprite, area, TextureOffset, Color);
@@ -60,6 +58,24 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
             DrawSector(painter, Sprite, area);
         else
             DrawStrip(painter, Sprite, area);
+    }
+
+    protected internal override void Prepare(Painter painter)
+    {
+        if (Sprite == null)
+            return;
+        if (Sprite.Border == Vector4.Zero || TextureOffset != Vector2.Zero)
+            painter.Prepare(Sprite, Area(Sprite));
+        else
+            painter.PrepareSliced(Sprite, Area(Sprite));
+    }
+
+    private Rect Area(Sprite sprite)
+    {
+        var area = Rect.Bounds;
+        if (KeepAspect && sprite.Border == Vector4.Zero)
+            area = Engine.Rect.Around(area.Center, sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+        return area;
     }
 
     private void DrawStrip(Painter painter, Sprite sprite, Rect area)
