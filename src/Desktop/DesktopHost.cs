@@ -34,7 +34,13 @@ internal sealed class DesktopHost(string dataFolder, ILogger logger, GameWindow 
 
     public string Clipboard
     {
-        get => SDL_GetClipboardText() ?? "";
+        get
+        {
+            // Another program owns what was copied, and SDL gives up on it after a while; the count says whether it answered.
+            var text = SDL_GetClipboardText() ?? "";
+            logger.LogInformation("Read {Count} characters from the clipboard", text.Length);
+            return text;
+        }
         set => SDL_SetClipboardText(value);
     }
 

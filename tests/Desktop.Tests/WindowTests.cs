@@ -26,8 +26,8 @@ public sealed class WindowTests
         game.Type("Rowam");
         game.Press("BackSpace");
         game.Type("n");
-        display.Copy("나무");
-        game.Press("ctrl+v", "Return");
+        game.Paste("나무");
+        game.Press("Return");
 
         game.WaitForLog("Gallery name: Rowan나무");
         game.Screenshot(openGL ? "desktop-opengl" : "desktop-cpu");
@@ -91,8 +91,8 @@ public sealed class WindowTests
         // The nickname field has the keyboard from the start, but a click of the loop above may have landed on this scene.
         game.WaitForLog("Taking text");
         game.Click(new Vector2(Screen.Width / 2, 590));
-        display.Copy("나무지기");
-        game.Press("ctrl+v", "Return");
+        game.Paste("나무지기");
+        game.Press("Return");
         game.WaitForLog("Scene loaded: TutorialScene");
         game.Quit();
 

@@ -45,6 +45,25 @@ public sealed partial class GameProcess
 
     public void Type(string text) => Display.Xdotool("type", text);
 
+    /// <summary>
+    /// Copies the text and pastes it into the field that has the keyboard. The copy is held by another program, which the game
+    /// gives only so long to answer; on a busy machine it can miss that, and then the game reads nothing and the paste is made again.
+    /// </summary>
+    public void Paste(string text)
+    {
+        Display.Copy(text);
+        WaitUntil(() =>
+        {
+            var reads = ClipboardReads().Count;
+            Press("ctrl+v");
+            WaitUntil(() => ClipboardReads().Count > reads, "the game reads the clipboard");
+            return ClipboardReads()[^1] > 0;
+        }, "a paste arrives");
+    }
+
+    private List<int> ClipboardReads() =>
+        [.. Regex.Matches(Log, @"Read (\d+) characters from the clipboard").Select(read => int.Parse(read.Groups[1].Value))];
+
     /// <param name="keys">Such as "Escape" or "ctrl+v".</param>
     public void Press(params string[] keys) => Display.Xdotool(["key", .. keys]);
 
