@@ -1,4 +1,3 @@
-using Common;
 using Timberkeep.Battle;
 using Timberkeep.Battle.Modes;
 using Timberkeep.Core;
@@ -21,13 +20,7 @@ internal sealed partial class BenchGame
             account.LastAttendanceDay = account.Day;
             prepare?.Invoke(account);
         });
-        StartupScenes.StartManagers();
-        LoadTables(online: true);
-        PacketManager.AuthServerAddress = Services.Endpoints.AuthAddress;
-        PacketManager.Instance.AuthConnectInit();
-        var downloaded = false;
-        PacketManager.AuthLogin(AccountType.Guest, TitleSceneManager.GuestKey, false, () => PacketManager.RefreshUserData(() => downloaded = true));
-        RunUntil(() => downloaded);
+        LogInAsGuest(Services.Endpoints.AuthAddress);
         return LoadLobby();
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Common;
 using Timberkeep.LocalServices.Accounts;
 using Timberkeep.LocalServices.Matches;
 using Timberkeep.Support;
@@ -55,16 +54,7 @@ public sealed partial class OnlineGame : TestGame
     }
 
     /// <summary>Logs in with the account that this installation already has.</summary>
-    public void LogInAgain()
-    {
-        StartupScenes.StartManagers();
-        LoadTables(online: true);
-        PacketManager.AuthServerAddress = Services.Endpoints.AuthAddress;
-        PacketManager.Instance.AuthConnectInit();
-        var downloaded = false;
-        PacketManager.AuthLogin(AccountType.Guest, TitleSceneManager.GuestKey, false, () => PacketManager.RefreshUserData(() => downloaded = true));
-        RunUntil(() => downloaded);
-    }
+    public void LogInAgain() => LogInAsGuest(Services.Endpoints.AuthAddress);
 
     public override void Step()
     {

@@ -1,3 +1,5 @@
+using Common;
+
 namespace Timberkeep.Client.Tests;
 
 public partial class TestGame
@@ -9,5 +11,17 @@ public partial class TestGame
         TableManager.Instance.Initialized();
         RunUntil(() => TableManager.LoadComplete || TableManager.LoadError != null);
         Assert.Null(TableManager.LoadError);
+    }
+
+    /// <summary>Logs in as this installation's guest at the services of that address, and downloads the player's data.</summary>
+    protected void LogInAsGuest(string authAddress)
+    {
+        StartupScenes.StartManagers();
+        LoadTables(online: true);
+        PacketManager.AuthServerAddress = authAddress;
+        PacketManager.Instance.AuthConnectInit();
+        var downloaded = false;
+        PacketManager.AuthLogin(AccountType.Guest, TitleSceneManager.GuestKey, false, () => PacketManager.RefreshUserData(() => downloaded = true));
+        RunUntil(() => downloaded);
     }
 }
