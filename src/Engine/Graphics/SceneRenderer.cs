@@ -26,7 +26,10 @@ internal sealed class SceneRenderer
             DrawCanvas(canvases[next], painter);
     }
 
-    /// <summary>Rasterises the interface art of a scene, shown or hidden, as it would be drawn in its present place.</summary>
+    /// <summary>
+    /// Rasterises the interface art that a scene shows, as it would be drawn in its present place. Hidden windows wait until
+    /// they open: rasterising them all at every load made the first frame a third of a second later and kept some 200 MB more.
+    /// </summary>
     public static void Prepare(Scene scene, Painter painter)
     {
         foreach (var root in scene.RootList)
@@ -35,6 +38,8 @@ internal sealed class SceneRenderer
 
     private static void Prepare(SceneObject node, Matrix3x2 outer, Painter painter)
     {
+        if (!node.Active)
+            return;
         var matrix = node.Transform.FlatMatrix * outer;
         foreach (var component in node.ComponentList)
         {
