@@ -34,8 +34,9 @@ public sealed class ModesTests
         WaitForLog(game, mark, "Waiting for a match");
         game.Screenshot("desktop-modes-2-coop-waiting");
         LoseByDoingNothing(game, mark, "CoopScene", at.CoopResultOk, "desktop-modes-3-coop");
+        // The close button comes where the result's own was, so a second press of that only leaves a little sooner.
         var panel = game.PatchAt(at.CoopClose);
-        game.Click(at.CoopResultOk);
+        ClickUntil(game, at.CoopResultOk, () => !game.PatchAt(at.CoopClose).SequenceEqual(panel));
         game.WaitUntilSettled(at.CoopClose, panel);
         game.Screenshot("desktop-modes-4-coop-reward");
         mark = game.Log.Length;
@@ -44,7 +45,7 @@ public sealed class ModesTests
 
         // Random ability, from its board on the event page.
         var page = game.PatchAt(at.RandomCard);
-        game.Click(at.EventTab);
+        ClickUntil(game, at.EventTab, () => !game.PatchAt(at.RandomCard).SequenceEqual(page));
         game.WaitUntilSettled(at.RandomCard, page);
         mark = game.Log.Length;
         OpenBoard(game, mark, at.RandomCard, at.RandomStart);
