@@ -34,6 +34,7 @@ public sealed class ModesTests
         WaitForLog(game, mark, "Waiting for a match");
         game.Screenshot("desktop-modes-2-coop-waiting");
         LoseByDoingNothing(game, mark, "CoopScene", at.CoopResultOk, "desktop-modes-3-coop");
+
         // The close button comes where the result's own was, so a second press of that only leaves a little sooner.
         var panel = game.PatchAt(at.CoopClose);
         ClickUntil(game, at.CoopResultOk, () => !game.PatchAt(at.CoopClose).SequenceEqual(panel));
