@@ -163,6 +163,18 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
         RefreshSpecialModes();
         CoopCostTextSet();
         ProfileNotiCheck();
+        LogEntries();
+    }
+
+    /// <summary>Writes down what the cards of the modes now say about their entries.</summary>
+    private void LogEntries()
+    {
+        if (LobbyPopupManager.Required.Owner.Get<SpecialModePopup>() is not { } modes)
+            return;
+
+        var coop = CoopEnterCount.Owner.Active ? CoopEnterCount.Text : $"{CoopEnterCost.Text} {coopCurrency.Sprite?.Name}";
+        Log.Info($"The lobby offers random ability {modes.EntryTerms(SpecialModePopup.RandomBoard)}, co-operation {coop}, "
+            + $"challenge {modes.EntryTerms(SpecialModePopup.ChallengeBoard)}");
     }
 
     private void SetMyInfoUI()

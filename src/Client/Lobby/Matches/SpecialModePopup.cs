@@ -49,6 +49,11 @@ public sealed partial class SpecialModePopup : PopupWindow
         TowerDeckUIdata.SetSprite(ChallengeCostIcons[type], fee.Costicon);
     }
 
+    /// <summary>What the card of the random-ability or the challenge board shows: the free entries that are left, or the fee.</summary>
+    public string EntryTerms(int board) => ChallengeCounts[board].Owner.Active
+        ? ChallengeCounts[board].Text
+        : $"{ChallengeCosts[board].Text} {ChallengeCostIcons[board].Sprite?.Name}";
+
     public void OpenWindow(int openType)
     {
         if (openType == RandomBoard && !isEnterRandomMode)

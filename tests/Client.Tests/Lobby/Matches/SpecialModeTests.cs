@@ -32,6 +32,9 @@ public sealed class SpecialModeTests : IDisposable
         game.OpenPage(MenuType.Event);
         game.Inspect($"modes-page-{language.Tag()}");
         Assert.True(game.Shows(freeEntries));
+        var offer = Assert.Single(game.Log.Entries, entry => entry.Message.StartsWith("The lobby offers ", StringComparison.Ordinal)).Message;
+        Assert.Matches($"^The lobby offers random ability [^,]*{freeEntries}, ", offer);
+        Assert.EndsWith("challenge 2 Sprite/price_ticket", offer);
 
         foreach (var board in new[] { RandomBoard, CoopBoard, ChallengeBoard })
         {

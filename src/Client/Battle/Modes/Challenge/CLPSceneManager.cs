@@ -40,6 +40,7 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
         CurrentWave = wave;
         ShowScore(this.score = score);
         WaveSetting.Open(new WaveTerms(wave, score, HaveWood, WoodAcquisitionRate), expireDuration, monsters);
+        Log.Info($"Wave {wave} is announced, with {expireDuration:F0} s to decide");
     }
 
     /// <summary>The player has confirmed the amount of wood, or the time for it has run out.</summary>
@@ -53,6 +54,7 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
 
         ShowScore(score + WaveSetting.changeWood);
         PacketManager.StartChallengeWave(WaveSetting.changeWood);
+        Log.Info($"Wave {CurrentWave} starts, {WaveSetting.changeWood} wood turned into score");
     }
 
     public override void OnClickOut() => LeaveToLobby();

@@ -1,0 +1,127 @@
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Timberkeep.Desktop.Tests;
+
+public sealed class ModesTests
+{
+    // What the lobby is covered with until it has loaded.
+    private static readonly SKColor Cover = new(0x14, 0x1a, 0x33);
+
+    private static readonly Regex Offer = new(@"The lobby offers random ability (.+), co-operation (.+), challenge (.+)");
+
+    [Fact]
+    public void A_player_loses_co_operation_random_ability_and_the_challenge_and_each_takes_one_free_entry()
+    {
+        var at = ModeTargets.Find();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        game.CreateAccount("Keeper");
+        game.Open();
+        game.WaitForLog("Scene loaded: LobbyScene");
+        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != Cover, "the cover has lifted");
+        game.WaitForLog("Window opened: DailyCheckPopup");
+        game.WaitUntilSettled(at.CalendarOk, []);
+        var mark = game.Log.Length;
+        game.Click(at.CalendarOk);
+        Assert.Equal(("Free 3 / 3", "Free 3 / 3", "Free 2 / 2"), Offers(game, mark));
+        game.Screenshot("desktop-modes-1-lobby");
+
+        // Co-operation, from the lobby's own button. The partner is the computer, and nobody holds the player's road.
+        game.WaitUntilSettled(at.CoopButton, []);
+        mark = game.Log.Length;
+        game.Click(at.CoopButton);
+        WaitForLog(game, mark, "Waiting for a match");
+        game.Screenshot("desktop-modes-2-coop-waiting");
+        LoseByDoingNothing(game, mark, "CoopScene", at.CoopResultOk, "desktop-modes-3-coop");
+
+        // The close button comes where the result's own was, so a second press of that only leaves a little sooner.
+        var panel = game.PatchAt(at.CoopClose);
+        ClickUntil(game, at.CoopResultOk, () => !game.PatchAt(at.CoopClose).SequenceEqual(panel));
+        game.WaitUntilSettled(at.CoopClose, panel);
+        game.Screenshot("desktop-modes-4-coop-reward");
+        mark = game.Log.Length;
+        LeaveForLobby(game, mark, at.CoopClose);
+        Assert.Equal(("Free 3 / 3", "Free 2 / 3", "Free 2 / 2"), Offers(game, mark));
+
+        // Random ability, from its board on the event page.
+        var page = game.PatchAt(at.RandomCard);
+        ClickUntil(game, at.EventTab, () => !game.PatchAt(at.RandomCard).SequenceEqual(page));
+        game.WaitUntilSettled(at.RandomCard, page);
+        mark = game.Log.Length;
+        OpenBoard(game, mark, at.RandomCard, at.RandomStart);
+        game.Screenshot("desktop-modes-5-random-board");
+        game.Click(at.RandomStart);
+        WaitForLog(game, mark, "Waiting for a match");
+        LoseByDoingNothing(game, mark, "RandomModeScene", at.RandomResultOk, "desktop-modes-6-random");
+        mark = game.Log.Length;
+        LeaveForLobby(game, mark, at.RandomResultOk);
+        Assert.Equal(("Free 2 / 3", "Free 2 / 3", "Free 2 / 2"), Offers(game, mark));
+
+        // The challenge, from its board on the event page, to which the lobby has come back. Its first wave is started
+        // at once, which spares the time to decide.
+        game.WaitUntilSettled(at.ChallengeCard, []);
+        mark = game.Log.Length;
+        OpenBoard(game, mark, at.ChallengeCard, at.ChallengeStart);
+        game.Click(at.ChallengeStart);
+        WaitForLog(game, mark, "Scene loaded: CLPScene");
+        WaitForLog(game, mark, "Wave 1 is announced");
+        game.WaitUntilSettled(at.StartWave, []);
+        game.Screenshot("desktop-modes-7-challenge-wave");
+        ClickUntil(game, at.StartWave, () => Says(game, mark, "Wave 1 starts, 0 wood turned into score"));
+        LoseByDoingNothing(game, mark, "CLPScene", at.ChallengeResultOk, "desktop-modes-8-challenge");
+        mark = game.Log.Length;
+        LeaveForLobby(game, mark, at.ChallengeResultOk);
+        Assert.Equal(("Free 2 / 3", "Free 2 / 3", "Free 1 / 2"), Offers(game, mark));
+        game.Screenshot("desktop-modes-9-lobby");
+        game.Quit();
+    }
+
+    private static void OpenBoard(GameProcess game, int mark, Vector2 card, Vector2 start)
+    {
+        var before = game.PatchAt(start);
+        game.Click(card);
+        WaitForLog(game, mark, "Window opened: SpecialModePopup");
+        game.WaitUntilSettled(start, before);
+    }
+
+    /// <summary>Waits for the match to start and to be lost, and for its result to stand still.</summary>
+    private static void LoseByDoingNothing(GameProcess game, int mark, string scene, Vector2 resultOk, string screenshot)
+    {
+        WaitForLog(game, mark, $"Scene loaded: {scene}");
+        WaitForLog(game, mark, "The match has started");
+        game.Screenshot($"{screenshot}-play");
+        WaitForLog(game, mark, "The result is told: Lose");
+        game.WaitUntilSettled(resultOk, []);
+        game.Screenshot($"{screenshot}-result");
+    }
+
+    /// <summary>Presses the way out of a result until the lobby is back, its cover lifted. The scene change stops the input at once.</summary>
+    private static void LeaveForLobby(GameProcess game, int mark, Vector2 way)
+    {
+        ClickUntil(game, way, () => Says(game, mark, "Scene loaded: LobbyScene"));
+        WaitForLog(game, mark, "Scene unloaded: LoadingScene");
+        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != Cover, "the cover has lifted");
+    }
+
+    /// <summary>What the lobby next says about the entries of random ability, co-operation and the challenge.</summary>
+    private static (string, string, string) Offers(GameProcess game, int mark)
+    {
+        game.WaitUntil(() => Offer.IsMatch(game.Log[mark..]), "the lobby tells the entries");
+        var offer = Offer.Match(game.Log[mark..]).Groups;
+        return (offer[1].Value, offer[2].Value, offer[3].Value);
+    }
+
+    private static bool Says(GameProcess game, int mark, string text) => game.Log.AsSpan(mark).Contains(text, StringComparison.Ordinal);
+
+    private static void WaitForLog(GameProcess game, int mark, string text) =>
+        game.WaitUntil(() => Says(game, mark, text), $"the log says \"{text}\"");
+
+    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
+    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
+        game.WaitUntil(() =>
+        {
+            game.Click(point);
+            return GameProcess.Soon(arrived);
+        });
+}
