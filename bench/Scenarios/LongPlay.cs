@@ -1,6 +1,8 @@
 using Timberkeep.Client.Tests;
 using Timberkeep.Client.Tests.Hardening;
 using Timberkeep.Core;
+using Timberkeep.Engine;
+using Timberkeep.Engine.Tests;
 using Timberkeep.LobbyScreens;
 
 namespace Timberkeep.Bench;
@@ -18,7 +20,12 @@ internal static class LongPlay
     {
         Console.WriteLine();
         Console.WriteLine("A long play: the lobby's pages and windows, a duel, and random touches");
-        using var game = new BenchGame(target);
+
+        // Kept from run to run, as the program keeps it: the first run after a clean parses every picture, later ones read them.
+        var cache = Path.Combine(TestHost.RepositoryRoot, "artifacts", "bench-cache");
+        var kept = Directory.Exists(Sprite.KeptPictures(cache)) ? Directory.GetFiles(Sprite.KeptPictures(cache)).Length : 0;
+        Console.WriteLine(kept == 0 ? "  no picture kept from an earlier run" : $"  {kept} pictures kept from an earlier run");
+        using var game = new BenchGame(target) { CacheFolder = cache };
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
         var stalls = new List<string>();

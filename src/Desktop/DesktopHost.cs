@@ -16,6 +16,8 @@ internal sealed class DesktopHost(string dataFolder, ILogger logger, GameWindow 
 
     public string DataFolder => dataFolder;
 
+    public string? CacheFolder => Path.Combine(dataFolder, "cache");
+
     public string AppVersion => Installation.Version;
 
     public string Locale { get; } = PreferredLocale();

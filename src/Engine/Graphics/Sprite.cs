@@ -13,7 +13,13 @@ namespace Timberkeep.Engine;
 public sealed partial class Sprite
 {
     private static readonly ConcurrentDictionary<string, Sprite> ByFile = new();
-    private static readonly Lock ParserGate = new();
+
+    // The parser keeps caches that are not known to be safe across threads. Preloading gives way to a parse that a frame
+    // waits for, so that a frame waits for one file at the most.
+    private static readonly PriorityGate ParserGate = new();
+
+    [ThreadStatic]
+    private static bool preloading;
 
     private readonly Lazy<SKPicture> picture;
 
@@ -37,13 +43,15 @@ public sealed partial class Sprite
 
     public override string ToString() => Name;
 
-    internal static Sprite? FromFile(string name, string file) =>
-        File.Exists(file) ? ByFile.GetOrAdd(Path.GetFullPath(file), ReadFile, name) : null;
+    /// <param name="cacheFolder">Where the parsed picture is kept for the next run, or null.</param>
+    internal static Sprite? FromFile(string name, string file, string? cacheFolder) =>
+        File.Exists(file) ? ByFile.GetOrAdd(Path.GetFullPath(file), ReadFile, (name, cacheFolder)) : null;
 
-    private static Sprite ReadFile(string file, string name) => ReadHeader(name, () => File.OpenRead(file));
+    private static Sprite ReadFile(string file, (string Name, string? CacheFolder) given) =>
+        ReadHeader(given.Name, () => File.OpenRead(file), () => LoadFile(given.Name, file, given.CacheFolder));
 
     // Only the root element is read here; the costly parse waits until the sprite is drawn or preloaded.
-    private static Sprite ReadHeader(string name, Func<Stream> open)
+    private static Sprite ReadHeader(string name, Func<Stream> open, Func<SKPicture>? load = null)
     {
         using var reader = XmlReader.Create(open(), new XmlReaderSettings { CloseInput = true });
         reader.MoveToContent();
@@ -51,7 +59,7 @@ public sealed partial class Sprite
         if (box is not [_, _, > 0, > 0])
             throw new InvalidDataException($"The sprite \"{name}\" has no viewBox.");
 
-        return new Sprite(name, new Vector2(box[2], box[3]), () => Parse(name, open))
+        return new Sprite(name, new Vector2(box[2], box[3]), load ?? (() => Parse(name, open)))
         {
             Pivot = Numbers("data-pivot") is { } pivot ? new Vector2(pivot) : new Vector2(0.5f),
             Border = Numbers("data-border") is { } border ? new Vector4(border) : Vector4.Zero,
@@ -61,10 +69,25 @@ public sealed partial class Sprite
             reader.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray();
     }
 
+    /// <summary>Parses the picture ahead of its first use, behind every parse that a frame is waiting for.</summary>
+    internal void Preparse()
+    {
+        if (picture.IsValueCreated)
+            return;
+        preloading = true;
+        try
+        {
+            _ = picture.Value;
+        }
+        finally
+        {
+            preloading = false;
+        }
+    }
+
     private static SKPicture Parse(string name, Func<Stream> open)
     {
-        // The parser keeps caches that are not known to be safe across threads.
-        lock (ParserGate)
+        using (ParserGate.Enter(urgently: !preloading))
         {
             using var svg = new SKSvg();
             using var source = open();

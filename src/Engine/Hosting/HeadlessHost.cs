@@ -22,6 +22,7 @@ public class HeadlessHost : IHost, IDisposable
     public MemoryLog Log { get; } = new();
     public string ContentFolder { get; }
     public string DataFolder { get; }
+    public string? CacheFolder { get; set; }
     public string AppVersion { get; set; } = "1.0.0";
     public string Locale { get; set; } = "en";
     public TimeProvider Time { get; }

@@ -13,6 +13,9 @@ public interface IHost
     /// <summary>Where preferences, logs and downloads are kept.</summary>
     string DataFolder { get; }
 
+    /// <summary>Where work that can be done again is kept between runs, such as parsed pictures; null keeps nothing.</summary>
+    string? CacheFolder { get; }
+
     string AppVersion { get; }
 
     /// <summary>The user's language as a tag such as "ko" or "zh-TW".</summary>

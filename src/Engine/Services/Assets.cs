@@ -8,6 +8,9 @@ public static class Assets
     private const string ArtFolder = "art";
     private const string SoundFolder = "sounds";
 
+    // Pictures are shared by every game in the process, and so is the queue that parses them ahead.
+    private static readonly SerialWork Preloads = new();
+
     private static State Current => PerGame<State>.Value;
 
     /// <summary>The full path of something in the content folder.</summary>
@@ -23,7 +26,7 @@ public static class Assets
     {
         var sprites = Current.Sprites;
         if (!sprites.TryGetValue(path, out var sprite))
-            sprites[path] = sprite = Engine.Sprite.FromFile(path, PathOf($"{ArtFolder}/{path}.svg"));
+            sprites[path] = sprite = Engine.Sprite.FromFile(path, PathOf($"{ArtFolder}/{path}.svg"), GameLoop.Current.Host.CacheFolder);
         return sprite;
     }
 
@@ -36,16 +39,19 @@ public static class Assets
         return clip;
     }
 
-    /// <summary>Parses every picture below a folder of the art on a worker thread, so that first use does not stall a frame.</summary>
+    /// <summary>
+    /// Parses every picture below a folder of the art on a worker thread, so that first use does not stall a frame. Folders
+    /// are parsed one after another in the order asked, and a parse that a frame needs goes first.
+    /// </summary>
     public static Task Preload(string folder)
     {
-        var root = PathOf(ArtFolder);
-        return Task.Run(() =>
+        var (root, cache) = (PathOf(ArtFolder), GameLoop.Current.Host.CacheFolder);
+        return Preloads.Add(() =>
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.svg", SearchOption.AllDirectories))
             {
                 var path = Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/');
-                _ = Engine.Sprite.FromFile(path, file)?.Picture;
+                Engine.Sprite.FromFile(path, file, cache)?.Preparse();
             }
         });
     }

@@ -70,7 +70,21 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
             EnterSinglePlay();
     }
 
-    protected override void _OnAwake() => PacketManager.LobbyRequestFailed += RestoreInput;
+    /// <summary>
+    /// Parses on a worker thread the pictures of the pages, windows and shop rows that are not on screen yet, the most used
+    /// first. Read when they first show, they would stall that frame. The title starts it, so that it is done by the lobby.
+    /// </summary>
+    public static void PreloadArt()
+    {
+        foreach (var folder in new[] { "Ui", "Icon", "Lobby", "Sprite", "Collection", "Social", "Shop", "Monster", "Emoticon", "Pass", "Particle" })
+            Assets.Preload(folder);
+    }
+
+    protected override void _OnAwake()
+    {
+        PacketManager.LobbyRequestFailed += RestoreInput;
+        PreloadArt();
+    }
 
     protected override void OnDestroyed() => PacketManager.LobbyRequestFailed -= RestoreInput;
 

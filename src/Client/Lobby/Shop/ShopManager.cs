@@ -150,13 +150,6 @@ public sealed partial class ShopManager : Component
         FadeManager.Instance.ChangeScene(SceneName.Logo);
     }
 
-    // Pictures that are first read when they scroll into view would make the page stutter.
-    protected override void OnCreate()
-    {
-        foreach (var folder in new[] { "Shop", "Sprite", "Monster", "Emoticon", "Pass", "Particle" })
-            Assets.Preload(folder);
-    }
-
     private static bool TrySend(Action blockingRequest)
     {
         try
