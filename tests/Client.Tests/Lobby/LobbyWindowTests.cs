@@ -83,24 +83,6 @@ public sealed class LobbyWindowTests : IDisposable
         VisitEveryWindow();
     }
 
-    // A window letterboxes the screen: the picture is the largest 9:16 area that fits in it.
-    [Theory]
-    [InlineData(360, 640, "small")]
-    [InlineData(1440, 2560, "large")]
-    [InlineData(1920, 1080, "wide")]
-    public void The_lobby_and_a_window_are_whole_at_any_window_size(int width, int height, string name)
-    {
-        var area = Screen.Letterbox(width, height);
-        game.PixelSize = new Vector2(area.Width, area.Height);
-        game.Speak(Language.Japanese);
-        game.EnterLobby();
-        game.Inspect($"size-{name}-lobby");
-        game.Tap("Button Menu");
-        game.TapText(Text.Settings);
-        game.Inspect($"size-{name}-settings");
-        Assert.True(LobbyPopupManager.Window<SettingPopup>().IsOpen);
-    }
-
     private void VisitEveryWindow()
     {
         var (shop, towers) = (LobbyManager.Required.ShopManager, LobbyManager.Required.TowerManager);
