@@ -72,7 +72,17 @@ public sealed class LobbyWindowTests : IDisposable
     {
         game.Speak(language);
         game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
-        whileEachIsShown = name => game.Inspect($"every-{name}-{language.Tag()}");
+
+        // Texts that only the other languages use: one of them on the screen was not looked up in the table.
+        var rows = TableManager.StringTable.Rows;
+        var spoken = rows.Select(row => Text.Get(row.ID)).ToHashSet();
+        var foreign = rows.SelectMany(row => new[] { row.KOR, row.ENG, row.JPN, row.CHN }).Where(text => !spoken.Contains(text)).ToHashSet();
+        var strays = new HashSet<string>();
+        whileEachIsShown = name =>
+        {
+            game.Inspect($"every-{name}-{language.Tag()}");
+            strays.UnionWith(game.VisibleLabels.Select(label => label.Text).Where(foreign.Contains).Select(text => $"{name}: {text}"));
+        };
         foreach (var page in Pages)
         {
             game.OpenPage(page);
@@ -81,6 +91,7 @@ public sealed class LobbyWindowTests : IDisposable
 
         game.OpenPage(MenuType.Lobby);
         VisitEveryWindow();
+        Assert.Empty(strays);
     }
 
     private void VisitEveryWindow()
