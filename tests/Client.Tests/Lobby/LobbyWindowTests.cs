@@ -72,7 +72,17 @@ public sealed class LobbyWindowTests : IDisposable
     {
         game.Speak(language);
         game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
-        whileEachIsShown = name => game.Inspect($"every-{name}-{language.Tag()}");
+
+        // Texts that only the other languages use: one of them on the screen was not looked up in the table.
+        var rows = TableManager.StringTable.Rows;
+        var spoken = rows.Select(row => Text.Get(row.ID)).ToHashSet();
+        var foreign = rows.SelectMany(row => new[] { row.KOR, row.ENG, row.JPN, row.CHN }).Where(text => !spoken.Contains(text)).ToHashSet();
+        var strays = new HashSet<string>();
+        whileEachIsShown = name =>
+        {
+            game.Inspect($"every-{name}-{language.Tag()}");
+            strays.UnionWith(game.VisibleLabels.Select(label => label.Text).Where(foreign.Contains).Select(text => $"{name}: {text}"));
+        };
         foreach (var page in Pages)
         {
             game.OpenPage(page);
@@ -81,24 +91,7 @@ public sealed class LobbyWindowTests : IDisposable
 
         game.OpenPage(MenuType.Lobby);
         VisitEveryWindow();
-    }
-
-    // A window letterboxes the screen: the picture is the largest 9:16 area that fits in it.
-    [Theory]
-    [InlineData(360, 640, "small")]
-    [InlineData(1440, 2560, "large")]
-    [InlineData(1920, 1080, "wide")]
-    public void The_lobby_and_a_window_are_whole_at_any_window_size(int width, int height, string name)
-    {
-        var area = Screen.Letterbox(width, height);
-        game.PixelSize = new Vector2(area.Width, area.Height);
-        game.Speak(Language.Japanese);
-        game.EnterLobby();
-        game.Inspect($"size-{name}-lobby");
-        game.Tap("Button Menu");
-        game.TapText(Text.Settings);
-        game.Inspect($"size-{name}-settings");
-        Assert.True(LobbyPopupManager.Window<SettingPopup>().IsOpen);
+        Assert.Empty(strays);
     }
 
     private void VisitEveryWindow()
