@@ -9,7 +9,11 @@ public sealed partial class TextLayout
     // The outline sits a little low, which reads as a shadow. In outline widths.
     private const float OutlineDrop = 0.3f;
 
+    // A counter that has shown the same characters for this many draws is drawn in runs from then on, as a string is.
+    private const int SteadyDraws = 30;
+
     private readonly List<Run> runs = [];
+    private int drawsSinceArranged;
 
     private int PieceCount => runs.Count > 0 ? runs.Count : letters.Count;
 
@@ -21,8 +25,9 @@ public sealed partial class TextLayout
         if (letters.Count == 0 || opacity <= 0)
             return;
 
-        // A text set as a string is drawn in a few long runs. A counter is drawn glyph by glyph, since building runs allocates.
-        if (text is not null && runs.Count == 0)
+        // A text set as a string is drawn in a few long runs. A counter that changes is drawn glyph by glyph, since building
+        // runs allocates; once it holds still, runs save the many draws that a GPU would otherwise have to take one by one.
+        if (runs.Count == 0 && (text is not null || ++drawsSinceArranged > SteadyDraws))
             BuildRuns();
 
         var paints = PerGame<Paints>.Value;
@@ -94,6 +99,7 @@ public sealed partial class TextLayout
 
     private void DiscardRuns()
     {
+        drawsSinceArranged = 0;
         foreach (var run in runs)
             run.Blob.Dispose();
 

@@ -44,6 +44,27 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_that_holds_still_looks_the_same_once_it_is_drawn_in_runs()
+    {
+        var label = stage.Put(new Label("", 60), 600, 200);
+        label.SetNumber(1_234_567, "N0", "<color=#ff0000>+</color>", "木");
+        var changing = Snapshot();
+
+        // Enough frames for the counter to count as steady.
+        for (var frame = 0; frame < 40; frame++)
+            _ = Snapshot();
+
+        Assert.Equal(changing, Snapshot());
+
+        byte[] Snapshot()
+        {
+            using var image = stage.Capture();
+            using var pixels = image.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    [Fact]
     public void A_label_outside_any_canvas_is_drawn_around_its_place_in_the_world()
     {
         var camera = Scenes.Active.Add(new Camera { Background = Color.Black });
