@@ -24,7 +24,7 @@ public sealed partial class CoopSceneManager
         ).Height(0).AtY(BattleHud.RiverY).Into(Hud.Owner).SendToBack();
 
         ResultUI.With(
-            Result = new ScoreResult("ModeCoop", ButtonStyle.Neutral, OnClickResultOK, Kit.Row(16,
+            Result = new ScoreResult("ModeCoop", Palette.Blue, OnClickResultOK, Kit.Row(16,
                 ScorePart("Bolt", Text.WaveScorePart, WaveScore),
                 ScorePart("Skull", Text.MonsterScorePart, MonsterScore))),
             reward = Kit.Group(
