@@ -53,6 +53,8 @@ public sealed partial class MailPopup : PopupWindow
         Initialized();
     }
 
+    protected override void OnFrame() => FitMailEnd();
+
     private void OnMailList(GetMailListResponse reply)
     {
         if (reply.Result != GetMailListResponse.Types.GetMailListResult.Success)
