@@ -6,6 +6,7 @@ public sealed partial class MailPopup
     private const float LeastEndHeight = 250;
 
     private ScrollView list = null!;
+    private StackLayout rowStack = null!;
 
     /// <summary>The marks on the lobby's buttons, which the lobby places.</summary>
     public UiImage[] NewMailNotis { get; } = [Kit.Badge()];
@@ -28,20 +29,18 @@ public sealed partial class MailPopup
     {
         list = Kit.ScrollList(out var rows).Fill(4);
         Parent = rows.With(MailEnd);
+        rowStack = rows.Require<StackLayout>();
         return Kit.Window(Text.Mail, OnClickClose, Kit.Well(EmptyMail, list)).Height(820);
     }
 
     /// <summary>Gives the closing note what the mails leave of the list's height, or hides it when that is too little.</summary>
     private void FitMailEnd()
     {
-        var stack = Parent.Require<StackLayout>();
-        var used = 2 * stack.Padding + scrollItems.Values.Sum(row => row.Rect.Height + stack.Gap);
-        var room = list.Viewport.Height - used;
+        var room = list.Viewport.Height - 2 * rowStack.Padding;
+        foreach (var row in scrollItems.Values)
+            room -= row.Rect.Height + rowStack.Gap;
         MailEnd.Active = scrollItems.Count > 0 && room >= LeastEndHeight;
-        if (!MailEnd.Active)
-            return;
-
-        MailEnd.Rect.Height = room;
-        MailEnd.BringToFront();
+        if (MailEnd.Active)
+            MailEnd.Rect.Height = room;
     }
 }

@@ -65,6 +65,7 @@ public sealed partial class MailPopup : PopupWindow
 
         foreach (var mail in reply.Mails.Where(mail => !scrollItems.ContainsKey(mail.MailID)))
             scrollItems[mail.MailID] = AddRow(mail);
+        MailEnd.BringToFront();
         Remove([.. scrollItems.Keys.Except(reply.Mails.Select(mail => mail.MailID))]);
     }
 
