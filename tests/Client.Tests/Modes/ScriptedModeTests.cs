@@ -54,7 +54,8 @@ public sealed class ScriptedModeTests : IDisposable
         var battle = game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
         if (!knowsOpponents)
             PacketManager.MatchUserData!.SpecialModeData.SpecialModeTableID = 1;
-        End(battle, ResultType.Win, reward: Cards());
+        Assert.True(End(battle, ResultType.Win, reward: Cards()));
+        Assert.True(Celebrates(battle));
         game.Inspect($"random-win-{knowsOpponents}");
         Assert.Equal(battle.AbilityTitle.Text, battle.PlayerAbilityTitle.Text);
         Assert.True(TestGame.IsVisible(battle.OtherPlayerAbilityIcon) && battle.OtherPlayerAbilityIcon.Sprite != null);
@@ -155,7 +156,8 @@ public sealed class ScriptedModeTests : IDisposable
         Assert.Equal(["7"], ShownCounts());
 
         var (money, before) = (TableManager.UserData.Money, TableManager.UserData.Money with { });
-        End(battle, ResultType.Draw, score: 250, new() { AddGold = 60, AddCash = 3 });
+        Assert.True(End(battle, ResultType.Draw, score: 250, new() { AddGold = 60, AddCash = 3 }));
+        Assert.False(Celebrates(battle));
         game.RunFor(10);
         Assert.False(panel.IsOpen);
         Assert.Equal(("250", "60"), (battle.ResultScore.Text, battle.ResultGold.Text));
@@ -199,7 +201,9 @@ public sealed class ScriptedModeTests : IDisposable
         var battle = game.EnterMatch<CoopSceneManager>(SceneName.Coop, MatchKind.Cooperation);
         TableManager.PlayTable.Load(nameof(PlayTableData), """[{ "ID": 30008, "Wavescore1": 2.5, "Wavescore2": 2 }]""");
         battle.CurrentWave = 3;
-        End(battle, outcome, score: 20, outcome == ResultType.Win ? Cards() : new());
+        // The run is over either way: the same tune, and no cheering, whether or not it earned a tower.
+        Assert.True(End(battle, outcome, score: 20, outcome == ResultType.Win ? Cards() : new()));
+        Assert.False(Celebrates(battle));
         game.Inspect($"coop-result-{language.Tag()}");
         Assert.Equal(("20", "22", "-2"), (battle.CoopResultScore.Text, battle.WaveScore.Text, battle.MonsterScore.Text));
         Assert.Equal(("explosion", "explosion"), (battle.MapInfo!.PortalAnimator.State, battle.MapInfo.OtherUserPortalAnimator.State));
@@ -211,6 +215,9 @@ public sealed class ScriptedModeTests : IDisposable
         game.Tap(battle.CloseButton);
         Assert.True(FadeManager.Instance.IsChanging);
     }
+
+    private static bool Celebrates(OnlineModeSceneManager battle) =>
+        battle.ResultUI.GetAllBelow<ParticleEffect>().Exists(effect => effect.IsPlaying);
 
     private static IEnumerable<string> VisibleTexts(Label[] labels) => labels.Where(TestGame.IsVisible).Select(label => label.Text);
 
@@ -232,10 +239,13 @@ public sealed class ScriptedModeTests : IDisposable
         return game.LoadBattle<CLPSceneManager>(SceneName.Challenge);
     }
 
-    private void End(OnlineModeSceneManager battle, ResultType outcome, int score = 0, RewardCommonData? reward = null)
+    /// <returns>Whether the result panel came with the victory tune.</returns>
+    private bool End(OnlineModeSceneManager battle, ResultType outcome, int score = 0, RewardCommonData? reward = null)
     {
         script.Send(new ResultData { Result = outcome, Score = score, Reward = reward });
         game.RunUntil(() => battle.ResultUI.Active);
+        var tune = game.Hears(Sound.Victory);
         game.RunFor(1);
+        return tune;
     }
 }

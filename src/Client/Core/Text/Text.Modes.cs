@@ -16,4 +16,5 @@ public static partial class Text
     public const int Partner = 904111;
     public const int UnknownAbility = 904112;
     public const int UnknownAbilityDetails = 904113;
+    public const int GameOver = 904114;
 }

@@ -13,4 +13,5 @@ public static partial class Text
     public const int LastSeason = 909008;
     public const int NewSeason = 909009;
     public const int SeasonReward = 909010;
+    public const int NoMoreMail = 909011;
 }

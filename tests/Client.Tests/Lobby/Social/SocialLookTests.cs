@@ -26,10 +26,19 @@ public class SocialLookTests
         game.RunFor(2);
 
         game.Tap("Button Mail");
+        var mailbox = LobbyPopupManager.Window<MailPopup>();
         Inspect("mail");
-        game.Calls.Answer("GetMailList", new Lobby.GetMailListResponse());
-        LobbyPopupManager.Window<MailPopup>().RefreshMailList();
-        Inspect("mail-empty");
+        Assert.True(TestGame.IsVisible(mailbox.MailEnd));
+
+        // A short list is closed by a note in the room left under it; a long one scrolls to its last mail.
+        foreach (var (mails, name, closed) in new[] { (1, "mail-one", true), (7, "mail-many", false), (0, "mail-empty", false) })
+        {
+            game.Calls.Answer("GetMailList", new Lobby.GetMailListResponse { Mails = { Enumerable.Range(1, mails).Select(Letter) } });
+            mailbox.RefreshMailList();
+            Inspect(name);
+            Assert.Equal((closed, mails == 0), (TestGame.IsVisible(mailbox.MailEnd), TestGame.IsVisible(mailbox.EmptyMail)));
+        }
+
         game.PressKey(Key.Back);
 
         game.Tap("Button Missions");
@@ -56,6 +65,16 @@ public class SocialLookTests
         }
     }
 
+    private static Lobby.GetMailListResponse.Types.MailData Letter(int id) => new()
+    {
+        MailID = id,
+        Title = InEveryLanguage($"Letter {id}"),
+        Content = InEveryLanguage("Thank you for keeping the forest safe."),
+        Rewards = { new Lobby.GetMailListResponse.Types.MailRewardData { RewardTableID = 2, Count = 100 * id } },
+    };
+
+    private static string InEveryLanguage(string text) => $"<en>{text}</en><ko>{text}</ko><ja>{text}</ja><zh>{text}</zh>";
+
     private static void Prepare(Account account)
     {
         account.SeasonResult = new SeasonResult(1340, 920);
@@ -68,7 +87,5 @@ public class SocialLookTests
 
         var story = string.Concat(Enumerable.Repeat("The beavers have mended the bridge over the river. ", 4));
         account.Deliver(new Mail(InEveryLanguage("Repairs"), InEveryLanguage(story), [new(10006, 5), new(1, 50), new(2, 20000)]));
-
-        static string InEveryLanguage(string text) => $"<en>{text}</en><ko>{text}</ko><ja>{text}</ja><zh>{text}</zh>";
     }
 }

@@ -16,7 +16,7 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
             Kit.Label(Text.Challenge, 30).Aligned(TextAlign.Left).Size(160, 44).Left(74));
         Hud.AddToStatusRow(Kit.Pill(Score.Fill(14, 0, 14, 2)).Size(200, 76), 162);
         Hud.Overlay.With(WaveSetting = new WaveSettingPanel(OnClickCloseSettingUI));
-        ResultUI.With(Result = new ScoreResult("ModeChallenge", ButtonStyle.Danger, OnClickOut,
+        ResultUI.With(Result = new ScoreResult("ModeChallenge", Palette.Orange, OnClickOut,
             Kit.Row(20, Kit.Label(Text.Reward, 32).Tinted(Palette.Muted), ResultBanners.Reward("Gold", ResultGold))));
         ShowScore(0);
     }

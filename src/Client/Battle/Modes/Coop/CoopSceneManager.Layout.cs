@@ -24,7 +24,7 @@ public sealed partial class CoopSceneManager
         ).Height(0).AtY(BattleHud.RiverY).Into(Hud.Owner).SendToBack();
 
         ResultUI.With(
-            Result = new ScoreResult("ModeCoop", ButtonStyle.Neutral, OnClickResultOK, Kit.Row(16,
+            Result = new ScoreResult("ModeCoop", Palette.Blue, OnClickResultOK, Kit.Row(16,
                 ScorePart("Bolt", Text.WaveScorePart, WaveScore),
                 ScorePart("Skull", Text.MonsterScorePart, MonsterScore))),
             reward = Kit.Group(
@@ -32,8 +32,9 @@ public sealed partial class CoopSceneManager
                 Kit.Image("Ui/RibbonSpecial").Width(480).Scaled(1.2f).AtY(370).With(rewardName.Fill(48, 4, 48, 18)),
                 DrawTowerUI.Scaled(2.2f).AtY(RewardY)).Hidden(),
             noReward = Kit.Group(
-                Kit.Image("Scenery/GuideWave").AtY(130),
-                Kit.Paragraph(Text.NoCoopReward, 36).FillWidth(50).Height(120).AtY(-130)).Popping().Hidden(),
+                Kit.Image("Scenery/GuideWave").AtY(-10),
+                Kit.Bubble(Kit.Paragraph(Text.NoCoopReward, 32).OnPaper().Fill(28, 14, 28, 18)).Size(600, 160).AtY(270)
+            ).Popping().Hidden(),
             CloseButton = Kit.Button(Text.Close, ButtonStyle.Main, OnClickOut, 38).Size(320, 96).AtY(-300).Popping().Hidden(),
             FXWhiteTween);
     }

@@ -53,6 +53,8 @@ public sealed partial class MailPopup : PopupWindow
         Initialized();
     }
 
+    protected override void OnFrame() => FitMailEnd();
+
     private void OnMailList(GetMailListResponse reply)
     {
         if (reply.Result != GetMailListResponse.Types.GetMailListResult.Success)
@@ -63,6 +65,7 @@ public sealed partial class MailPopup : PopupWindow
 
         foreach (var mail in reply.Mails.Where(mail => !scrollItems.ContainsKey(mail.MailID)))
             scrollItems[mail.MailID] = AddRow(mail);
+        MailEnd.BringToFront();
         Remove([.. scrollItems.Keys.Except(reply.Mails.Select(mail => mail.MailID))]);
     }
 
