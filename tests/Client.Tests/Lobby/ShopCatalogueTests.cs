@@ -23,7 +23,8 @@ public sealed class ShopCatalogueTests : IDisposable
         using var painter = new Painter();
         var canvas = surface.Canvas;
 
-        // The first passes load the pictures and size the buffers.
+        // The first passes load the pictures, size the buffers and let the price counters, which hold still, settle into runs.
+        ScrollThrough();
         ScrollThrough();
         ScrollThrough();
         var before = GC.GetAllocatedBytesForCurrentThread();
