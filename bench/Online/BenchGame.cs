@@ -18,7 +18,8 @@ internal sealed partial class BenchGame : TestGame
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly RenderTarget? target;
-    private readonly Painter painter = new();
+    // As the program's window draws.
+    private readonly Painter painter = new() { RastersInBackground = true };
     private long frames;
     private bool loadedThisFrame;
 

@@ -81,6 +81,16 @@ public sealed partial class PacketManager
         }
     }
 
+    /// <summary>
+    /// Builds on a worker thread what reading a reply's result takes when it is first done: the descriptors of the lobby's
+    /// messages and their accessors. Built by the first reply instead, they cost that frame some 70 ms.
+    /// </summary>
+    private static Task PrepareReplies() => Task.Run(() =>
+    {
+        foreach (var message in global::Lobby.LobbyReflection.Descriptor.MessageTypes)
+            _ = message.FindFieldByName("Result")?.Accessor;
+    });
+
     // Every reply has a result enum of its own, but they agree on the numbers for a lost session.
     private static int ResultNumber(IMessage reply) =>
         reply.Descriptor.FindFieldByName("Result") is { } field ? Convert.ToInt32(field.Accessor.GetValue(reply)) : 0;

@@ -68,6 +68,7 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
         CloudSignIn.Current.InitializeComplete += CloudOnceInitializeComplete;
         CloudSignIn.Current.Initialize();
         Scenes.Loaded += SceneLoad;
+        _ = PrepareReplies();
     }
 
     protected override void _OnDestroy() => Scenes.Loaded -= SceneLoad;

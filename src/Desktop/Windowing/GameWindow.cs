@@ -21,7 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float NominalDotsPerInch = 96;
 
     private readonly SDL_Window* handle;
-    private readonly Painter painter = new();
+    private readonly Painter painter = new() { RastersInBackground = true };
 
     private GameWindow(SDL_Window* handle, IWindowSurface surface)
     {

@@ -99,14 +99,14 @@ public sealed partial class Painter
     public void Prepare(Sprite sprite, Rect area)
     {
         if (area.Width > 0 && area.Height > 0)
-            RasterOver(sprite, area);
+            RasterOver(sprite, area, now: true);
     }
 
     /// <summary>Rasterises a sprite for <see cref="DrawSliced"/> over a local rectangle, without drawing it.</summary>
     public void PrepareSliced(Sprite sprite, Rect area, float borderScale = 1)
     {
         if (area.Width > 0 && area.Height > 0)
-            SlicedRaster(sprite, SliceFit(sprite, area, borderScale));
+            SlicedRaster(sprite, SliceFit(sprite, area, borderScale), now: true);
     }
 
     /// <summary>The sprite as an image of its own, for shaders. It belongs to the painter and is good for this frame.</summary>
@@ -118,16 +118,16 @@ public sealed partial class Painter
         return MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
     }
 
-    private SpriteCache.Raster RasterOver(Sprite sprite, Rect area)
+    private SpriteCache.Raster RasterOver(Sprite sprite, Rect area, bool now = false)
     {
         var zoom = MatrixZoom * area.Size / sprite.Size;
-        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false, now);
     }
 
-    private SpriteCache.Raster SlicedRaster(Sprite sprite, float fit)
+    private SpriteCache.Raster SlicedRaster(Sprite sprite, float fit, bool now = false)
     {
         var zoom = MatrixZoom * fit;
-        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false);
+        return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false, now);
     }
 
     private Vector2 MatrixZoom => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());

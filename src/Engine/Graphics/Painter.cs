@@ -34,6 +34,12 @@ public sealed partial class Painter : IDisposable
     /// <summary>Adds light instead of covering.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Lets a sprite that is wanted sharper than it has been rasterised show stretched for a frame or two while a worker
+    /// thread rasterises it anew, instead of stalling the frame. A window wants this; a test that compares pictures does not.
+    /// </summary>
+    public bool RastersInBackground { get; init; }
+
     /// <summary>Pixels to a design unit.</summary>
     public float PixelScale { get; private set; } = 1;
 
@@ -55,7 +61,7 @@ public sealed partial class Painter : IDisposable
         if (sprites?.Serves(target.Context, PixelScale) != true)
         {
             sprites?.Dispose();
-            sprites = new SpriteCache(target.Context, PixelScale);
+            sprites = new SpriteCache(target.Context, PixelScale, RastersInBackground);
         }
 
         State = PainterState.Plain;

@@ -6,7 +6,11 @@ namespace Timberkeep.Engine;
 /// Sprites rasterised on demand, at the window's pixel scale times a power of two. On a GPU the small ones share atlas
 /// pages, which lets consecutive draws merge into one.
 /// </summary>
-internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : IDisposable
+/// <param name="inBackground">
+/// A sprite wanted sharper than it has been rasterised so far is drawn from what there is, stretched, while a worker
+/// thread rasterises the sharper one. A picture zoomed in by a tween then costs no frame its largest raster.
+/// </param>
+internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, bool inBackground = false) : IDisposable
 {
     private const int LargestPacked = 256;
     private const int LargestSide = 4096;
@@ -16,6 +20,8 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
     private const int LargestZoomed = 1024;
 
     private readonly Dictionary<(Sprite Sprite, int Level, bool Alone), Raster> rasters = [];
+    private readonly Dictionary<(Sprite Sprite, int Level, bool Alone), Task<SKImage>> coming = [];
+    private readonly List<(Sprite Sprite, int Level, bool Alone)> arrived = [];
     private readonly List<AtlasPage> pages = [];
     private int frame;
 
@@ -23,7 +29,8 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
 
     /// <param name="zoom">How many times its own size the sprite is about to be drawn.</param>
     /// <param name="alone">The sprite needs an image to itself.</param>
-    public Raster Get(Sprite sprite, float zoom, bool alone)
+    /// <param name="now">The raster must be the sharp one, as when a scene's art is prepared while it loads.</param>
+    public Raster Get(Sprite sprite, float zoom, bool alone, bool now = false)
     {
         // Stretching a little beats rasterising four times the pixels.
         var level = zoom switch { > 2.4f => 2, > 1.2f => 1, > 0.55f => 0, > 0.27f => -1, _ => -2 };
@@ -31,13 +38,19 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
         while (level > 0 && MathF.ScaleB(side, level) > LargestZoomed)
             level--;
         if (!rasters.TryGetValue((sprite, level, alone), out var raster))
+        {
+            if (inBackground && !now && level > 0)
+                return StandIn(sprite, level, alone);
             rasters[(sprite, level, alone)] = raster = Rasterise(sprite, MathF.ScaleB(pixelScale, level), alone);
+        }
+
         raster.LastUsed = frame;
         return raster;
     }
 
     public void EndFrame()
     {
+        TakeArrivals();
         if (++frame % 60 != 0)
             return;
         foreach (var (key, raster) in rasters)
@@ -52,13 +65,61 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
 
     public void Dispose()
     {
+        foreach (var image in coming.Values)
+            image.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         foreach (var raster in rasters.Values)
             raster.Own?.Dispose();
         foreach (var page in pages)
             page.Dispose();
     }
 
-    private Raster Rasterise(Sprite sprite, float scale, bool alone)
+    // The sharpest raster that there is below the wanted level, else one at the sprite's own size; the wanted one follows.
+    private Raster StandIn(Sprite sprite, int level, bool alone)
+    {
+        var key = (sprite, level, alone);
+        if (!coming.ContainsKey(key))
+        {
+            var scale = MathF.ScaleB(pixelScale, level);
+            coming[key] = Task.Run(() => Draw(sprite, scale));
+        }
+
+        for (var lower = level - 1; lower >= -2; lower--)
+        {
+            if (rasters.TryGetValue((sprite, lower, alone), out var there))
+            {
+                there.LastUsed = frame;
+                return there;
+            }
+        }
+
+        return Get(sprite, 1, alone, now: true);
+    }
+
+    private void TakeArrivals()
+    {
+        foreach (var (key, image) in coming)
+        {
+            if (image.IsCompleted)
+                arrived.Add(key);
+        }
+
+        foreach (var key in arrived)
+        {
+            var image = coming[key];
+            coming.Remove(key);
+            if (image.IsCompletedSuccessfully)
+                rasters[key] = Place(image.Result, key.Alone);
+            else
+                Log.Exception(image.Exception!, $"{key.Sprite} could not be rasterised");
+        }
+
+        arrived.Clear();
+    }
+
+    private Raster Rasterise(Sprite sprite, float scale, bool alone) => Place(Draw(sprite, scale), alone);
+
+    // Safe on any thread: a picture is immutable, and each raster has a surface of its own.
+    private static SKImage Draw(Sprite sprite, float scale)
     {
         var width = Math.Clamp((int)MathF.Round(sprite.Size.X * scale), 1, LargestSide);
         var height = Math.Clamp((int)MathF.Round(sprite.Size.Y * scale), 1, LargestSide);
@@ -68,8 +129,12 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale) : I
         surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         surface.Canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
 
-        var image = surface.Snapshot();
+    private Raster Place(SKImage image, bool alone)
+    {
+        var (width, height) = (image.Width, image.Height);
         if (gpu == null || alone || Math.Max(width, height) > LargestPacked)
             return new Raster(image, null, SKRect.Create(width, height));
 
