@@ -16,7 +16,12 @@ public sealed partial class LogoSceneManager : Component
 
     protected override void OnCreate() => StartupScenes.StartManagers();
 
-    protected override void OnStart() => Run(Sequence());
+    // The logo and the title stand long enough for a worker to read most of the lobby's pictures.
+    protected override void OnStart()
+    {
+        LobbyScreens.LobbyUIManager.PreloadArt();
+        Run(Sequence());
+    }
 
     private IEnumerator<Wait> Sequence()
     {

@@ -37,11 +37,7 @@ public sealed partial class TitleSceneManager : Component
 
     protected override void OnCreate() => (Define.ScreenWidth, Define.ScreenHeight) = ((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y);
 
-    protected override void OnStart()
-    {
-        LobbyScreens.LobbyUIManager.PreloadArt();
-        Run(Sequence());
-    }
+    protected override void OnStart() => Run(Sequence());
 
     private IEnumerator<Wait> Sequence()
     {

@@ -72,7 +72,7 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
     /// <summary>
     /// Parses on a worker thread the pictures of the pages, windows and shop rows that are not on screen yet, the most used
-    /// first. Read when they first show, they would stall that frame. The title starts it, so that it is done by the lobby.
+    /// first. Read when they first show, they would stall that frame. The logo starts it, so that it is done by the lobby.
     /// </summary>
     public static void PreloadArt()
     {
