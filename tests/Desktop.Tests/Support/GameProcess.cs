@@ -103,6 +103,19 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
 
     public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log says \"{text}\"");
 
+    /// <summary>
+    /// Waits until a scene has loaded since <paramref name="mark"/>, a place in the log, and the cover of the change has
+    /// lifted from it, so that a picture shows the scene rather than the fade.
+    /// </summary>
+    /// <param name="scene">The scene's name, such as "LobbyScene".</param>
+    public void WaitForScene(string scene, int mark = 0)
+    {
+        var loaded = $"Scene loaded: {scene}";
+        WaitUntil(() => Log.IndexOf(loaded, mark, StringComparison.Ordinal) >= 0, $"the log says \"{loaded}\"");
+        var at = Log.IndexOf(loaded, mark, StringComparison.Ordinal);
+        WaitUntil(() => Log.IndexOf("The cover has lifted", at, StringComparison.Ordinal) >= 0, $"the cover has lifted from {scene}");
+    }
+
     public Ending WaitForExit()
     {
         Assert.True(Process.WaitForExit(Patience), $"The game did not end.\n{Log}");
