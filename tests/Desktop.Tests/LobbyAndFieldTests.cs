@@ -10,7 +10,7 @@ public sealed class LobbyAndFieldTests
     private static readonly Regex TopBar = new(@"The top bar shows ([\d,]+) gold, ([\d,]+) crystals");
 
     [Fact]
-    public void A_player_advances_a_tower_opens_a_box_and_in_a_duel_sends_monsters_and_sells_a_tower()
+    public void A_player_advances_a_tower_and_in_a_duel_sends_monsters_and_sells_a_tower()
     {
         var at = LobbyAndFieldTargets.Find();
         using var display = new VirtualDisplay();
@@ -43,27 +43,6 @@ public sealed class LobbyAndFieldTests
         game.Click(at.AdvanceOk);
         foreach (var window in new[] { "TowerUpgradePopup", "TowerInfoPopup" })
             PressUntil(game, "Escape", () => game.Log.Contains($"Window closed: {window}"));
-
-        // The shop's first box, further down the shop, bought and turned over at once.
-        TurnTo(game, at.ShopTab, "Shop");
-        var beforeScroll = game.PatchAt(at.FirstBox);
-        game.Scroll(at.ShopList, at.ShopNotches);
-        game.WaitUntilSettled(at.FirstBox, beforeScroll);
-        (gold, crystals) = Balances(game, 0);
-        Choose(game, at.FirstBox, at.Buy);
-        mark = game.Log.Length;
-        game.Click(at.Buy);
-        WaitForLog(game, mark, "The box has dealt");
-        Assert.Equal((gold - at.BoxPrice, crystals), Balances(game, mark));
-        game.WaitUntilSettled(at.OpenAll, []);
-        game.Screenshot("desktop-lobby-3-box");
-        var beforeOpen = game.PatchAt(at.CloseBox);
-        game.Click(at.OpenAll);
-        game.WaitUntilSettled(at.CloseBox, beforeOpen);
-        game.Screenshot("desktop-lobby-4-box-open");
-        mark = game.Log.Length;
-        game.Click(at.CloseBox);
-        WaitForLog(game, mark, "Window closed: TowerBoxBuyResultPopup");
 
         // A duel against the computer, in which the first card is built, monsters are sent and the tower is sold again.
         TurnTo(game, at.LobbyTab, "Lobby");

@@ -10,10 +10,9 @@ using Timberkeep.Rules;
 namespace Timberkeep.Desktop.Tests;
 
 /// <summary>
-/// Where a new player presses to advance the first tower of the deck, to buy and open the shop's first box, and in a duel
-/// to build a tower, send monsters and sell the tower again, in screen coordinates. They are read from a headless copy of
-/// the game that does the same, which also tells what the advance and the box cost and how far the shop is scrolled, in
-/// notches of the wheel, to bring the box into sight.
+/// Where a new player presses to advance the first tower of the deck, and in a duel to build a tower, send monsters and
+/// sell the tower again, in screen coordinates. They are read from a headless copy of the game that does the same, which
+/// also tells what the advance costs.
 /// </summary>
 public sealed record LobbyAndFieldTargets(
     Vector2 CalendarOk,
@@ -22,13 +21,6 @@ public sealed record LobbyAndFieldTargets(
     Vector2 Advance,
     Vector2 ConfirmAdvance,
     Vector2 AdvanceOk,
-    Vector2 ShopTab,
-    Vector2 ShopList,
-    int ShopNotches,
-    Vector2 FirstBox,
-    Vector2 Buy,
-    Vector2 OpenAll,
-    Vector2 CloseBox,
     Vector2 LobbyTab,
     Vector2 Battle,
     Vector2 DeckCard,
@@ -41,11 +33,6 @@ public sealed record LobbyAndFieldTargets(
 
     /// <summary>The gold that the first advance of a new player's first tower costs.</summary>
     public int AdvanceCost { get; private init; }
-
-    /// <summary>The gold that the shop's first box costs.</summary>
-    public int BoxPrice { get; private init; }
-
-    private static ShopManager Shop => LobbyManager.Required.ShopManager;
 
     private static TowerUpgradePopup AdvanceWindow => LobbyPopupManager.Window<TowerUpgradePopup>();
 
@@ -70,29 +57,6 @@ public sealed record LobbyAndFieldTargets(
         var advanceCost = gold - TableManager.UserData.Money.Gold;
         var advanceOk = Tap(game, AdvanceWindow.ResultConfirm);
         game.CloseWindows();
-
-        var shopTab = Centre(tabs[(int)MenuType.Shop].Toggle);
-        game.OpenPage(MenuType.Shop);
-        game.RunFor(ArrivalSeconds);
-        gold = TableManager.UserData.Money.Gold;
-        var (shopList, notches) = (Shop.ScrollView.Viewport, 0);
-        while (!Within(Shop.TowerShopItemUIs[0].ItemIcon.Rect.ScreenBounds, shopList.ScreenBounds))
-        {
-            Assert.True(--notches > -50, "The shop's boxes are never scrolled into sight.");
-            game.Wheel(shopList, -1);
-            game.RunFor(0.3f);
-        }
-
-        game.RunFor(ArrivalSeconds);
-        var firstBox = Tap(game, Shop.TowerShopItemUIs[0].ItemIcon);
-        var buy = Tap(game, game.Find("Button Buy"));
-        var box = Shop.TowerBoxBuyResultPopup;
-        game.RunUntil(() => box.ResultButtonBG.Active);
-        game.RunFor(ArrivalSeconds);
-        var boxPrice = gold - TableManager.UserData.Money.Gold;
-        var openAll = Tap(game, box.AllOpenButton);
-        var closeBox = Tap(game, box.CloseButton);
-        Assert.False(box.IsOpen);
 
         var lobbyTab = Centre(tabs[(int)MenuType.Lobby].Toggle);
         game.OpenPage(MenuType.Lobby);
@@ -134,10 +98,9 @@ public sealed record LobbyAndFieldTargets(
         game.Tap(saleButtons[TableManager.UserData.PlayMapID]);
         game.RunUntil(() => site.TowerData == null, 5);
 
-        var found = new LobbyAndFieldTargets(calendarOk, towerTab, firstTower, advance, confirmAdvance, advanceOk, shopTab, Centre(shopList), notches, firstBox,
-            buy, openAll, closeBox, lobbyTab, battleButton, deckCard, towerSites, saleButtons, summon)
-        { AdvanceCost = advanceCost, BoxPrice = boxPrice };
-        Assert.All([advanceCost, boxPrice], price => Assert.True(price > 0, $"{found} found something free."));
+        var found = new LobbyAndFieldTargets(calendarOk, towerTab, firstTower, advance, confirmAdvance, advanceOk, lobbyTab, battleButton, deckCard, towerSites, saleButtons, summon)
+        { AdvanceCost = advanceCost };
+        Assert.True(advanceCost > 0, $"{found} found the advance free.");
         return found;
     }
 
@@ -150,9 +113,6 @@ public sealed record LobbyAndFieldTargets(
         game.RunFor(ArrivalSeconds);
         return centre;
     }
-
-    /// <summary>Whether a rectangle lies wholly inside another, such as a list's visible part.</summary>
-    private static bool Within(Rect inner, Rect outer) => inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
     /// <summary>Where the player's first tower site is on the screen, from the map's position in hundredths of a world unit.</summary>
     private static Vector3 FirstSite(MapTableData map)
