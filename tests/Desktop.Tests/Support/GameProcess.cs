@@ -114,6 +114,9 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         WaitUntil(() => Log.IndexOf(loaded, mark, StringComparison.Ordinal) >= 0, $"the log says \"{loaded}\"");
         var at = Log.IndexOf(loaded, mark, StringComparison.Ordinal);
         WaitUntil(() => Log.IndexOf("The cover has lifted", at, StringComparison.Ordinal) >= 0, $"the cover has lifted from {scene}");
+
+        // A scene that waits for its data shows the cover's colour on its own until the data has come.
+        WaitUntil(() => ColorAt(Screen.Size / 2) != new SkiaSharp.SKColor(0x14, 0x1a, 0x33), $"{scene} shows more than its cover");
     }
 
     public Ending WaitForExit()
