@@ -1,13 +1,9 @@
 using System.Text.RegularExpressions;
-using SkiaSharp;
 
 namespace Timberkeep.Desktop.Tests;
 
 public sealed class FriendsTests
 {
-    // What the lobby is covered with until it has loaded.
-    private static readonly SKColor Cover = new(0x14, 0x1a, 0x33);
-
     [Fact]
     public void Two_players_meet_by_a_friendly_match_code_see_each_others_moves_and_the_one_who_stays_wins()
     {
@@ -66,8 +62,7 @@ public sealed class FriendsTests
     private static void EnterLobby(GameProcess player, FriendlyMatchTargets at)
     {
         player.Open();
-        player.WaitForLog("Scene loaded: LobbyScene");
-        player.WaitUntil(() => player.ColorAt(Screen.Size / 2) != Cover, "the cover has lifted");
+        player.WaitForScene("LobbyScene");
         player.WaitForLog("Window opened: DailyCheckPopup");
         player.WaitUntilSettled(at.CalendarOk, []);
         player.Click(at.CalendarOk);

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using SkiaSharp;
 
 namespace Timberkeep.Desktop.Tests;
 
@@ -7,22 +6,21 @@ public sealed class MainRoadTests
 {
     private const string TutorialWaits = "The tutorial waits for a tap";
 
-    // The guest button of the title, which stands alone at this height.
-    private static readonly Vector2 GuestButton = new(Screen.Width / 2, 265);
-
     [Fact]
     public void A_new_player_learns_the_game_duels_the_computer_and_comes_back_to_the_lobby()
     {
         var copy = HeadlessCopy.Play();
+        var title = TitleTargets.Learnt;
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display);
         game.Open();
 
-        game.WaitForLog("Scene loaded: TitleScene");
+        game.WaitForScene("TitleScene");
         game.Screenshot("desktop-road-1-title");
-        ClickUntil(game, GuestButton, () => game.Log.Contains("Scene loaded: CreateNameScene"));
+        ClickUntil(game, title.GuestButton, () => game.Log.Contains("Scene loaded: CreateNameScene"));
 
         // The nickname field has the keyboard from the start.
+        game.WaitForScene("CreateNameScene");
         game.WaitForLog("Taking text");
         game.Type("Nutmeg");
         game.Screenshot("desktop-road-2-nickname");
@@ -62,7 +60,7 @@ public sealed class MainRoadTests
         game.Screenshot("desktop-road-7-result");
         ClickUntil(game, copy.ResultOut, () => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 2);
         game.WaitUntil(() => Regex.Count(game.Log, "Scene unloaded: LoadingScene") == 2, "the loading screen has gone");
-        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != new SKColor(0x14, 0x1a, 0x33), "the cover has lifted");
+        game.WaitForScene("LobbyScene", Regex.Matches(game.Log, "Scene loaded: LobbyScene")[^1].Index);
         game.Screenshot("desktop-road-8-lobby");
         game.Quit();
     }

@@ -1,13 +1,9 @@
 using System.Text.RegularExpressions;
-using SkiaSharp;
 
 namespace Timberkeep.Desktop.Tests;
 
 public sealed class ModesTests
 {
-    // What the lobby is covered with until it has loaded.
-    private static readonly SKColor Cover = new(0x14, 0x1a, 0x33);
-
     private static readonly Regex Offer = new(@"The lobby offers random ability (.+), co-operation (.+), challenge (.+)");
 
     [Fact]
@@ -18,8 +14,7 @@ public sealed class ModesTests
         using var game = new GameProcess(display);
         game.CreateAccount("Keeper");
         game.Open();
-        game.WaitForLog("Scene loaded: LobbyScene");
-        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != Cover, "the cover has lifted");
+        game.WaitForScene("LobbyScene");
         game.WaitForLog("Window opened: DailyCheckPopup");
         game.WaitUntilSettled(at.CalendarOk, []);
         var mark = game.Log.Length;
@@ -101,7 +96,7 @@ public sealed class ModesTests
     {
         ClickUntil(game, way, () => Says(game, mark, "Scene loaded: LobbyScene"));
         WaitForLog(game, mark, "Scene unloaded: LoadingScene");
-        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != Cover, "the cover has lifted");
+        game.WaitForScene("LobbyScene", mark);
     }
 
     /// <summary>What the lobby next says about the entries of random ability, co-operation and the challenge.</summary>

@@ -75,30 +75,28 @@ public sealed class WindowTests
     [Fact]
     public void A_new_player_names_an_account_in_Hangul_and_the_next_start_logs_in_by_itself()
     {
-        // The guest button of the title, which stands alone at this height.
-        var guestButton = new Vector2(Screen.Width / 2, 265);
+        var at = TitleTargets.Learnt;
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display);
         game.Open();
-        game.WaitForLog("Scene loaded: TitleScene");
+        game.WaitForScene("TitleScene");
         game.WaitUntil(() =>
         {
-            game.Click(guestButton);
+            game.Click(at.GuestButton);
             Thread.Sleep(500);
             return game.Log.Contains("Scene loaded: CreateNameScene");
         });
 
         // The nickname field has the keyboard from the start, but a click of the loop above may have landed on this scene.
         game.WaitForLog("Taking text");
-        game.Click(new Vector2(Screen.Width / 2, 590));
+        game.Click(at.NicknameField);
         game.Paste("나무지기");
         game.Press("Return");
         game.WaitForLog("Scene loaded: TutorialScene");
         game.Quit();
 
         game.Open();
-        game.WaitUntil(() => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 1);
-        game.WaitUntil(() => game.ColorAt(Screen.Size / 2) != new SKColor(0x14, 0x1a, 0x33), "the cover has lifted");
+        game.WaitForScene("LobbyScene");
         game.Screenshot("desktop-lobby");
         game.Quit();
         Assert.Equal(1, Regex.Count(game.Log, "Scene loaded: CreateNameScene"));

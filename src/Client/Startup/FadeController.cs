@@ -46,8 +46,6 @@ public sealed class FadeController : Component
         waiting?.Invoke();
     }
 
-    /// <summary>Nothing waits for the cover to lift.</summary>
-    public void OnFadeOutComplete()
-    {
-    }
+    /// <summary>Nothing in the game waits for the cover to lift; the log tells it, for whoever watches the screen.</summary>
+    public void OnFadeOutComplete() => Log.Info("The cover has lifted");
 }

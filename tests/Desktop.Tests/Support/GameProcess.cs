@@ -103,6 +103,22 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
 
     public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log says \"{text}\"");
 
+    /// <summary>
+    /// Waits until a scene has loaded since <paramref name="mark"/>, a place in the log, and the cover of the change has
+    /// lifted from it, so that a picture shows the scene rather than the fade.
+    /// </summary>
+    /// <param name="scene">The scene's name, such as "LobbyScene".</param>
+    public void WaitForScene(string scene, int mark = 0)
+    {
+        var loaded = $"Scene loaded: {scene}";
+        WaitUntil(() => Log.IndexOf(loaded, mark, StringComparison.Ordinal) >= 0, $"the log says \"{loaded}\"");
+        var at = Log.IndexOf(loaded, mark, StringComparison.Ordinal);
+        WaitUntil(() => Log.IndexOf("The cover has lifted", at, StringComparison.Ordinal) >= 0, $"the cover has lifted from {scene}");
+
+        // A scene that waits for its data shows the cover's colour on its own until the data has come.
+        WaitUntil(() => ColorAt(Screen.Size / 2) != new SkiaSharp.SKColor(0x14, 0x1a, 0x33), $"{scene} shows more than its cover");
+    }
+
     public Ending WaitForExit()
     {
         Assert.True(Process.WaitForExit(Patience), $"The game did not end.\n{Log}");

@@ -159,7 +159,10 @@ public abstract partial class OnlinePlaySceneManager
         CloseTowerMenuAt(tower);
         tower.Remove();
         if (myArena)
+        {
             SoundManager.Instance.Play(Sound.TowerSold);
+            Log.Info($"Tower {towerID} has been taken down");
+        }
     }
 
     /// <summary>Starts the construction that leads to the tower's <see cref="InGameTowerData.ResultLevel"/>.</summary>

@@ -46,5 +46,6 @@ public abstract partial class PlaySceneManager<T>
 
         Hud.TowerMenu.Open(tower, tower.ScreenPosition);
         ShowRange(tower, tower.AttackRange);
+        Log.Info($"The tower menu is open at tower {tower.ServerID}, of level {tower.Level}");
     }
 }

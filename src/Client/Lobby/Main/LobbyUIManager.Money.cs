@@ -34,6 +34,7 @@ public sealed partial class LobbyUIManager
             MyInfoUI.Crystal.SetNumber(User.Money.Crystal, AmountFormat);
         if (all || type == RewardType.Ticket)
             MyInfoUI.Ticket.SetNumber(User.Money.Ticket, AmountFormat);
+        Log.Info($"The top bar shows {MyInfoUI.Gold.Text} gold, {MyInfoUI.Crystal.Text} crystals and {MyInfoUI.Ticket.Text} tickets");
     }
 
     /// <summary>Makes the true balances the shown ones. Whatever has risen flies to its place and is counted up.</summary>

@@ -96,6 +96,7 @@ public sealed partial class LobbyUIManager
     {
         foreach (var tab in Toggles)
             ShowPage(tab.Index, tab.Index == currentSelectPage);
+        Log.Info($"The lobby rests on its {CurrentMenu} page");
     }
 
     private static void SlideTo(TweenPlayer tween, float x)

@@ -61,7 +61,10 @@ public abstract class TwoPlayerSceneManager : OnlineModeSceneManager
     {
         SummonMonsterComplete = true;
         if (reply.Result == SummonResult.Success)
+        {
             Summons.SetSummonCoolTime(reply.CoolTime, index);
+            Log.Info($"The monsters of summon button {index} are on their way, and it cools down for {reply.CoolTime:0.#} s");
+        }
         else if (reply.Result == SummonResult.NotEnoughResource)
             SoundManager.Instance.Play(Sound.NotEnoughWood);
     }

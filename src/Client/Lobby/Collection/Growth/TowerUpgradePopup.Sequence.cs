@@ -118,6 +118,7 @@ public sealed partial class TowerUpgradePopup
         SetResultUI();
         ShowBanner(Text.Get(success ? Text.AdvanceSucceeded : Text.AdvanceFailed), success ? ButtonStyle.Confirm : ButtonStyle.Stone);
         AwaitsOutcome = false;
+        Log.Info($"The advance of tower {Tower?.TableID} {(success ? "succeeded" : "failed")}, and it is at tier {Tower?.Tier}");
 
         if (optionsGrew)
         {
