@@ -1,4 +1,5 @@
 using Lobby;
+using Timberkeep.Protocol;
 
 namespace Timberkeep.Net;
 
@@ -43,11 +44,8 @@ public sealed partial class PacketManager
 
     public static void ChangeEmoticonDeckSlot(int[] slots, Action<ChangeEmoticonDeckSlotResponse>? callback, Action? onFailure = null) =>
         CallLobby(
-            lobby => lobby.ChangeEmoticonDeckSlotAsync(new() { User = Identity, Slots = ToEmoticonDeck(slots) }),
+            lobby => lobby.ChangeEmoticonDeckSlotAsync(new() { User = Identity, Slots = EmoticonDecks.ToMessage(slots) }),
             callback,
             onFailure,
             Traits.NamedInLog);
-
-    private static EmoticonDeckData ToEmoticonDeck(int[] slots) =>
-        new() { Slot1 = slots[0], Slot2 = slots[1], Slot3 = slots[2], Slot4 = slots[3], Slot5 = slots[4], Slot6 = slots[5] };
 }

@@ -1,4 +1,5 @@
 using Lobby;
+using Timberkeep.Protocol;
 
 namespace Timberkeep.Net;
 
@@ -70,7 +71,7 @@ internal static class UserDataReader
             user.AddEmoticon(id);
 
         var deck = reply.EmoticonDeck ?? new EmoticonDeckData();
-        foreach (var (slot, id) in new[] { deck.Slot1, deck.Slot2, deck.Slot3, deck.Slot4, deck.Slot5, deck.Slot6 }.Index())
+        foreach (var (slot, id) in deck.Slots().Index())
             user.RefreshEmoticonDeck(slot, id);
     }
 

@@ -25,21 +25,3 @@ public enum InputKind
     Touch,
     TouchEnd,
 }
-
-/// <summary>The keys that mean something to the game.</summary>
-public enum Key
-{
-    None,
-    Back,
-    Enter,
-    Backspace,
-    Delete,
-    Left,
-    Right,
-    Home,
-    End,
-    Paste,
-}
-
-/// <summary>A finger on a touch screen, and how far it moved in this frame.</summary>
-public readonly record struct Touch(long Finger, Vector2 Position, Vector2 Delta);

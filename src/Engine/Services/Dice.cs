@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Timberkeep.Engine;
 
 /// <summary>Random numbers from the host, so that a seeded game repeats itself.</summary>
@@ -13,11 +11,4 @@ public static class Dice
     public static float Between(float min, float max) => float.Lerp(min, max, Source.NextSingle());
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Source.Next(items.Count)];
-
-    /// <summary>A point spread evenly over the circle of radius 1.</summary>
-    public static Vector2 InCircle()
-    {
-        var (sin, cos) = MathF.SinCos(Between(0, MathF.Tau));
-        return new Vector2(cos, sin) * MathF.Sqrt(Source.NextSingle());
-    }
 }

@@ -1,5 +1,6 @@
 using Lobby;
 using Timberkeep.LocalServices.Accounts;
+using Timberkeep.Protocol;
 using Timberkeep.Rules;
 using static Lobby.ChangeEmoticonDeckSlotResponse.Types;
 using static Lobby.ChangeMonsterDeckIndexResponse.Types;
@@ -12,9 +13,6 @@ namespace Timberkeep.LocalServices.Collection;
 /// <summary>Chooses and fills the tower, monster and emoticon decks.</summary>
 internal sealed class Decks(GameTables tables)
 {
-    public static EmoticonDeckData ToMessage(int[] slots) =>
-        new() { Slot1 = slots[0], Slot2 = slots[1], Slot3 = slots[2], Slot4 = slots[3], Slot5 = slots[4], Slot6 = slots[5] };
-
     public ChangeTowerDeckIndexResponse ChooseTowerDeck(Account account, int index)
     {
         var result = !IsDeck(index) ? ChangeTowerDeckIndexResult.InvalidDeckIndex
@@ -83,7 +81,7 @@ internal sealed class Decks(GameTables tables)
     /// <summary>Emoticons may change places with each other and with empty slots, but the deck never gets emptier.</summary>
     public ChangeEmoticonDeckSlotResponse FillEmoticonDeck(Account account, EmoticonDeckData deck)
     {
-        int[] slots = [deck.Slot1, deck.Slot2, deck.Slot3, deck.Slot4, deck.Slot5, deck.Slot6];
+        var slots = deck.Slots();
         int[] filled = [.. slots.Where(id => id != 0)];
         var result = filled switch
         {
@@ -99,7 +97,7 @@ internal sealed class Decks(GameTables tables)
             account.EmoticonDeck = slots;
         }
 
-        return new() { Result = result, Slots = ToMessage(account.EmoticonDeck) };
+        return new() { Result = result, Slots = EmoticonDecks.ToMessage(account.EmoticonDeck) };
     }
 
     private static bool IsDeck(int index) => index is >= 0 and < Account.DeckCount;

@@ -10,6 +10,7 @@ using Timberkeep.LocalServices.Logging;
 using Timberkeep.LocalServices.Matches;
 using Timberkeep.LocalServices.Progress;
 using Timberkeep.LocalServices.Rankings;
+using Timberkeep.Protocol;
 using Timberkeep.Rules;
 using static Lobby.KeepAliveResponse.Types;
 using static Lobby.UserDataResponse.Types;
@@ -103,7 +104,7 @@ internal sealed partial class LobbyRpcs(
         MonsterDecks = { account.MonsterDecks.Select(deck => new MonsterDeckData { MonsterTableIDs = { deck } }) },
         ActiveMonsterDeckIndex = account.ActiveMonsterDeck,
         Emoticons = { account.Emoticons },
-        EmoticonDeck = Decks.ToMessage(account.EmoticonDeck),
+        EmoticonDeck = EmoticonDecks.ToMessage(account.EmoticonDeck),
         EventPopups = { shop.LimitedOffers(account) },
         Score = rankRoad.Describe(account),
         RandomAbilityTicketCount = fees.FreeEntries(account, MatchMode.RandomAbility),

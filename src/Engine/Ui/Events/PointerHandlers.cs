@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Timberkeep.Engine.Ui;
 
 /// <summary>
@@ -44,10 +42,4 @@ public interface IWheelHandler : IPointerTarget
 {
     /// <param name="notches">Positive away from the user.</param>
     void OnWheel(float notches);
-}
-
-/// <summary>Decides whether the pointer can reach an object and all below it.</summary>
-public interface IPointerFilter
-{
-    bool Admits(Vector2 localPoint);
 }

@@ -9,8 +9,6 @@ public sealed class UiEventSystem : Component
     /// <summary>The one created last among those that still exist, enabled or not.</summary>
     public static UiEventSystem? Current => PerGame<PointerRouter>.Value.Systems is [.., var last] ? last : null;
 
-    public static bool IsPointerOverInterface => HitTest.Top(Input.PointerPosition) != null;
-
     /// <summary>The object of the usable <see cref="Control"/> that the latest press landed on, if it landed on one.</summary>
     public SceneObject? Selected
     {

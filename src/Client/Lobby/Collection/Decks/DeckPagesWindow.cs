@@ -1,3 +1,5 @@
+using Timberkeep.Protocol;
+
 namespace Timberkeep.LobbyScreens;
 
 /// <summary>An editor of three decks, of which one is selected. Its tabs always come to rest on the deck that is played.</summary>
@@ -61,6 +63,20 @@ public abstract class DeckPagesWindow : TogglePopupWindow
     {
         SelectedDeckIndex = index;
         Redraw();
+    }
+
+    /// <summary>Ends a switch: on the deck that the lobby names, or, when it refused, on the one that was selected.</summary>
+    protected void Answered<TResult>(TResult result, TResult success, int index)
+        where TResult : struct, Enum
+    {
+        if (EqualityComparer<TResult>.Default.Equals(result, success))
+        {
+            SelectDeck(index);
+            return;
+        }
+
+        Log.Error(result.SchemaName());
+        KeepDeck();
     }
 
     /// <summary>A switch was refused or got no reply. The lobby service may be on that deck all the same, so it is asked.</summary>

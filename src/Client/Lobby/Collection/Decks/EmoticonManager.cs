@@ -123,7 +123,7 @@ public sealed partial class EmoticonManager : Component
         PacketManager.ChangeEmoticonDeckSlot(slots, reply =>
         {
             if (reply is { Result: ChangeEmoticonDeckSlotResult.Success, Slots: { } deck })
-                Store([deck.Slot1, deck.Slot2, deck.Slot3, deck.Slot4, deck.Slot5, deck.Slot6]);
+                Store(deck.Slots());
             else
                 Log.Error(reply.Result.SchemaName());
         }, onFailure: () => LobbyUIManager.Required.CatchUp());

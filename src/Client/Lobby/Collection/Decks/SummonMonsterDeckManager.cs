@@ -81,17 +81,8 @@ public sealed partial class SummonMonsterDeckManager : DeckPagesWindow
 
     public void PlayEffect(int deckindex) => DeckSlots.Glow(SelectedDeck[deckindex].MonsterIcon.Rect, SelectedDeck[deckindex].MonsterIcon);
 
-    protected override void RequestDeck(int index) => PacketManager.ChangeMonsterDeckIndex(index, reply =>
-    {
-        if (reply.Result == ChangeMonsterDeckIndexResult.Success)
-        {
-            SelectDeck(reply.DeckIndex);
-            return;
-        }
-
-        Log.Error(reply.Result.SchemaName());
-        KeepDeck();
-    }, KeepDeck);
+    protected override void RequestDeck(int index) => PacketManager.ChangeMonsterDeckIndex(
+        index, reply => Answered(reply.Result, ChangeMonsterDeckIndexResult.Success, reply.DeckIndex), KeepDeck);
 
     protected override void Redraw() => Initialized();
 

@@ -140,17 +140,8 @@ public sealed partial class TowerManager : DeckPagesWindow
         SoundManager.Instance.Play(Sound.DeckChange);
     }
 
-    protected override void RequestDeck(int index) => PacketManager.ChangeTowerDeckIndex(index, reply =>
-    {
-        if (reply.Result == ChangeTowerDeckIndexResult.Success)
-        {
-            SelectDeck(reply.DeckIndex);
-            return;
-        }
-
-        Log.Error(reply.Result.SchemaName());
-        KeepDeck();
-    }, KeepDeck);
+    protected override void RequestDeck(int index) => PacketManager.ChangeTowerDeckIndex(
+        index, reply => Answered(reply.Result, ChangeTowerDeckIndexResult.Success, reply.DeckIndex), KeepDeck);
 
     protected override void Redraw()
     {

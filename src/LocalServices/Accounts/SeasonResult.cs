@@ -1,0 +1,3 @@
+namespace Timberkeep.LocalServices.Accounts;
+
+public sealed record SeasonResult(int LastScore, int NewScore);
