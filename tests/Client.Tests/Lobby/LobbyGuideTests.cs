@@ -26,6 +26,8 @@ public sealed class LobbyGuideTests : IDisposable
         {
             game.RunUntil(() => button.Active && Tutorial.Finger.Owner.IsLive, 10, $"the finger points at button {i}");
             game.Inspect($"lobby-tutorial-{i:00}");
+            var hand = Tutorial.Finger.Rect.ScreenBounds;
+            Assert.True(hand.Left >= 0 && hand.Right <= Screen.Width && hand.Bottom >= 0 && hand.Top <= Screen.Height, $"the finger at button {i} leaves the screen: {hand}");
             game.Tap(new Vector2(40, 1240));
             game.Tap(button);
         }

@@ -110,7 +110,15 @@ public sealed partial class LobbyTutorialManager
         fingerArm.Active = button.IsReady;
         fingerArm.Rect.Position = position;
 
-        // Near the top of the screen there is only room to point from below.
-        fingerArm.Turned(position.Y + FingerRaise + FingerBob > Screen.Height ? 180 : 0);
+        // Near the top of the screen there is only room to point from below. Turned over, the hand's wrist lies right of its
+        // tip, so on the right half it is mirrored to keep the whole hand on the screen.
+        var fromBelow = position.Y + FingerRaise + FingerBob > Screen.Height;
+        fingerArm.Turned(fromBelow ? 180 : 0);
+        fingerArm.Rect.LocalScale = new Vector3(fromBelow && position.X > Screen.Width / 2 ? -1 : 1, 1, 1);
+
+        // What still sticks out at a side goes back in, though the tip then lands a little off the control's middle.
+        var hand = Finger.Rect.ScreenBounds;
+        var overhang = MathF.Max(0, -hand.Left) - MathF.Max(0, hand.Right - Screen.Width);
+        fingerArm.Rect.Position = position + new Vector3(overhang, 0, 0);
     }
 }
