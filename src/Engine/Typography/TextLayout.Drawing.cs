@@ -9,11 +9,14 @@ public sealed partial class TextLayout
     // The outline sits a little low, which reads as a shadow. In outline widths.
     private const float OutlineDrop = 0.3f;
 
-    // A counter that has shown the same characters for this many draws is drawn in runs from then on, as a string is.
+    // A counter that has shown its first characters for this many draws is drawn in runs from then on, as a string is.
     private const int SteadyDraws = 30;
 
     private readonly List<Run> runs = [];
     private int drawsSinceArranged;
+
+    // How many times the text has been laid out as a counter.
+    private int arrangements;
 
     private int PieceCount => runs.Count > 0 ? runs.Count : letters.Count;
 
@@ -25,9 +28,10 @@ public sealed partial class TextLayout
         if (letters.Count == 0 || opacity <= 0)
             return;
 
-        // A text set as a string is drawn in a few long runs. A counter that changes is drawn glyph by glyph, since building
-        // runs allocates; once it holds still, runs save the many draws that a GPU would otherwise have to take one by one.
-        if (runs.Count == 0 && (text is not null || ++drawsSinceArranged > SteadyDraws))
+        // A text set as a string is drawn in a few long runs. A counter is drawn glyph by glyph, since building runs allocates
+        // and a counter that has changed will change again. One that still shows what it was first given, a price say, is
+        // drawn in runs once it has held still a while, which saves a GPU many small draws.
+        if (runs.Count == 0 && (text is not null || (arrangements == 1 && ++drawsSinceArranged > SteadyDraws)))
             BuildRuns();
 
         var paints = PerGame<Paints>.Value;
@@ -100,6 +104,8 @@ public sealed partial class TextLayout
     private void DiscardRuns()
     {
         drawsSinceArranged = 0;
+        if (text is null)
+            arrangements++;
         foreach (var run in runs)
             run.Blob.Dispose();
 
