@@ -24,6 +24,21 @@ internal sealed partial class BenchGame
         return LoadLobby();
     }
 
+    /// <summary>
+    /// Starts as a returning guest starts the program: the logo, the title and its guest button, and on into the lobby,
+    /// its daily calendar already seen.
+    /// </summary>
+    public LobbyUIManager StartAtTheLogo()
+    {
+        Services.NewPlayer("Keeper", TitleSceneManager.GuestKey).Edit(account => account.LastAttendanceDay = account.Day);
+        Load(SceneName.Logo);
+        RunUntilScene(SceneName.Title);
+        TapText(Text.PlayAsGuest);
+        RunUntilScene(SceneName.Lobby);
+        RunFor(1);
+        return LobbyUIManager.Required;
+    }
+
     /// <summary>Plays a duel against the computer without building a tower, which loses it soon, and comes back to the lobby.</summary>
     public void PlayDuel()
     {

@@ -16,6 +16,7 @@ namespace Timberkeep.Bench;
 internal sealed partial class BenchGame : TestGame
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(FrameSeconds);
 
     private readonly RenderTarget? target;
     // As the program's window draws.
@@ -40,6 +41,12 @@ internal sealed partial class BenchGame : TestGame
 
     public TestServices Services { get; }
 
+    /// <summary>
+    /// Frames follow one another no faster than the window's, 60 a second, so that the work of worker threads keeps the pace
+    /// that it has beside the real program. Only the frame's own work is timed.
+    /// </summary>
+    public bool Paced { get; init; }
+
     /// <summary>Draws one frame in so many; a run that only wants the game's state draws seldom, to get through quickly.</summary>
     public int DrawEvery { get; set; } = 1;
 
@@ -56,6 +63,8 @@ internal sealed partial class BenchGame : TestGame
             Draw(target);
         var busy = Stopwatch.GetElapsedTime(start) + Settle();
         FrameTimed?.Invoke(busy.TotalMilliseconds, loadedThisFrame);
+        if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
+            Thread.Sleep(FramePeriod - spent);
     }
 
     /// <summary>Has the logged-in player matched with the computer, and connects to the game service.</summary>

@@ -8,8 +8,8 @@ using Timberkeep.LobbyScreens;
 namespace Timberkeep.Bench;
 
 /// <summary>
-/// A long session drawn frame by frame: every page of the lobby, its windows, a duel against the computer, and then random
-/// touches. It finds the longest frame that did not load a scene, since any other frame over 50 ms is a visible stall.
+/// A long session drawn frame by frame at the window's pace: from the logo and the title into every page of the lobby, its
+/// windows, a duel against the computer, and then random touches. It finds the longest frame that did not load a scene, since any other frame over 50 ms is a visible stall.
 /// </summary>
 internal static class LongPlay
 {
@@ -19,13 +19,13 @@ internal static class LongPlay
     public static void Run(RenderTarget target)
     {
         Console.WriteLine();
-        Console.WriteLine("A long play: the lobby's pages and windows, a duel, and random touches");
+        Console.WriteLine("A long play at 60 frames a second: from the logo, the lobby's pages and windows, a duel, and random touches");
 
         // Kept from run to run, as the program keeps it: the first run after a clean parses every picture, later ones read them.
         var cache = Path.Combine(TestHost.RepositoryRoot, "artifacts", "bench-cache");
         var kept = Directory.Exists(Sprite.KeptPictures(cache)) ? Directory.GetFiles(Sprite.KeptPictures(cache)).Length : 0;
         Console.WriteLine(kept == 0 ? "  no picture kept from an earlier run" : $"  {kept} pictures kept from an earlier run");
-        using var game = new BenchGame(target) { CacheFolder = cache };
+        using var game = new BenchGame(target) { CacheFolder = cache, Paced = true };
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
         var stalls = new List<string>();
@@ -58,7 +58,7 @@ internal static class LongPlay
 
     private static void Play(BenchGame game)
     {
-        game.EnterLobby();
+        game.StartAtTheLogo();
         for (var page = MenuType.Shop; page < MenuType.End; page++)
         {
             game.OpenPage(page);
