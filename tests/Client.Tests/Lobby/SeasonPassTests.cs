@@ -26,6 +26,20 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Equal(0, game.Calls.Count(Claim));
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(19, 1)]
+    public void Below_the_stars_of_a_step_it_is_locked_and_a_tap_says_why(int stars, int firstLocked)
+    {
+        Open(stars);
+
+        Assert.Equal(firstLocked, Pass.Steps.ToList().FindIndex(step => step.LockFx.Active));
+        Assert.Same(Pass.Steps[firstLocked], Assert.Single(Pass.Steps, step => step.LockIcon.Active));
+        Assert.False(Pass.Steps[firstLocked].FreeGoods.IsClaimed);
+        AssertRefused(Pass.Steps[firstLocked].FreeGoods, Text.NotEnoughStars);
+        Assert.Equal(0, game.Calls.Count(Claim));
+    }
+
     [Fact]
     public void Free_and_paid_steps_are_each_claimed_once()
     {

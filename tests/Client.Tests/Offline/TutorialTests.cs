@@ -41,6 +41,15 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void OfflineThePlayerCardShowsTheSamplePlayersScoreAndTheOpponentNone()
+    {
+        using var game = Start();
+        AwaitGuide(game);
+
+        Assert.Equal(("50", "0"), (Tutorial.Cards.UserPoint.Text, Tutorial.Cards.OtherUserPoint.Text));
+    }
+
+    [Fact]
     public void TouchesBesideWhatIsTaughtDoNothing()
     {
         using var game = Start();
