@@ -74,6 +74,52 @@ public sealed class LobbyAndFieldTests
         game.Quit();
     }
 
+    [Fact]
+    public void A_player_turns_the_wheel_down_the_shop_to_a_tower_box_and_buys_it()
+    {
+        var at = ShopTargets.Find();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        game.CreateAccount("Shopper");
+        game.Open();
+        game.WaitForScene("LobbyScene");
+        game.WaitForLog("Window opened: DailyCheckPopup");
+        game.WaitUntilSettled(at.CalendarOk, []);
+        game.Click(at.CalendarOk);
+        game.WaitForLog("Window closed: DailyCheckPopup");
+
+        TurnTo(game, at.ShopTab, "Shop");
+        game.Screenshot("desktop-shop-1-top");
+        var top = game.PatchAt(at.Box);
+        game.Scroll(at.List, -at.Notches);
+        game.WaitUntilSettled(at.Box, top);
+        game.Screenshot("desktop-shop-2-boxes");
+
+        var (gold, crystals) = Balances(game, 0);
+        var mark = game.Log.Length;
+        Choose(game, at.Box, at.Buy);
+        WaitForLog(game, mark, "Window opened: TowerShopPopup");
+        game.Screenshot("desktop-shop-3-box");
+        var beforeResult = game.PatchAt(at.OpenAll);
+        mark = game.Log.Length;
+        game.Click(at.Buy);
+        WaitForLog(game, mark, "Window opened: TowerBoxBuyResultPopup");
+        WaitForLog(game, mark, "The box has dealt");
+        Assert.Matches(@"The box has dealt [1-9]\d* copies of [1-9]\d* towers", game.Log[mark..]);
+        Assert.Equal((gold - at.BoxPrice, crystals), Balances(game, mark));
+        game.WaitUntilSettled(at.OpenAll, beforeResult);
+        game.Screenshot("desktop-shop-4-dealt");
+
+        var beforeOpen = game.PatchAt(at.CloseBox);
+        game.Click(at.OpenAll);
+        game.WaitUntilSettled(at.CloseBox, beforeOpen);
+        game.Screenshot("desktop-shop-5-turned");
+        mark = game.Log.Length;
+        game.Click(at.CloseBox);
+        WaitForLog(game, mark, "Window closed: TowerBoxBuyResultPopup");
+        game.Quit();
+    }
+
     /// <summary>Clicks a tab of the lobby until its page has come to rest and the tab has grown into its chosen look.</summary>
     private static void TurnTo(GameProcess game, Vector2 tab, string page)
     {

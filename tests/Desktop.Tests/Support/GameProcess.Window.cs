@@ -123,6 +123,10 @@ public sealed partial class GameProcess
 
     private object[] MoveTo(Vector2 point)
     {
+        // Off the game's screen the pointer leaves its window, and the game hears nothing of what is done there.
+        if (point.X is < 0 or > Screen.Width || point.Y is < 0 or > Screen.Height)
+            throw new ArgumentOutOfRangeException(nameof(point), point, "The pointer would leave the game's screen.");
+
         var pixel = ToDisplay(point);
         return ["mousemove", pixel.X, pixel.Y];
     }

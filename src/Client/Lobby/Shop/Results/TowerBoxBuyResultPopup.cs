@@ -93,6 +93,7 @@ public sealed partial class TowerBoxBuyResultPopup : PopupWindow
         }
 
         ResultButtonBG.Active = true;
+        Log.Info($"The box has dealt {won.Sum(tower => tower.Value)} copies of {won.Length} towers");
     }
 
     private TowerBoxBuyResultItem AddRow()
