@@ -12,11 +12,11 @@ public sealed class FriendsTests
         using var friendDisplay = new VirtualDisplay();
         using var host = new GameProcess(hostDisplay);
         host.CreateAccount("Keeper");
-        EnterLobby(host, at);
+        host.EnterLobbyPastCalendar(at.CalendarOk);
         var services = Regex.Matches(host.Log, @"local services at (\S+)")[^1].Groups[1].Value;
         using var friend = new GameProcess(friendDisplay) { ServerAddress = services };
         friend.CreateAccount("Friend");
-        EnterLobby(friend, at);
+        friend.EnterLobbyPastCalendar(at.CalendarOk);
 
         OpenFriendlyMatch(host, at);
         Choose(host, at.Duel, at.CreateRoom, "CreateSelect");
@@ -56,17 +56,6 @@ public sealed class FriendsTests
         host.Click(at.LeaveResult);
         host.WaitUntil(() => Regex.Count(host.Log, "Scene loaded: LobbyScene") == 2);
         host.Quit();
-    }
-
-    /// <summary>Starts the game again, which logs in by itself, and takes the first reward of the calendar that a new player is shown.</summary>
-    private static void EnterLobby(GameProcess player, FriendlyMatchTargets at)
-    {
-        player.Open();
-        player.WaitForScene("LobbyScene");
-        player.WaitForLog("Window opened: DailyCheckPopup");
-        player.WaitUntilSettled(at.CalendarOk, []);
-        player.Click(at.CalendarOk);
-        player.WaitForLog("Window closed: DailyCheckPopup");
     }
 
     private static void OpenFriendlyMatch(GameProcess player, FriendlyMatchTargets at)

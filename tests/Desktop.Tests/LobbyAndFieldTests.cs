@@ -16,12 +16,7 @@ public sealed class LobbyAndFieldTests
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display);
         game.CreateAccount("Keeper");
-        game.Open();
-        game.WaitForScene("LobbyScene");
-        game.WaitForLog("Window opened: DailyCheckPopup");
-        game.WaitUntilSettled(at.CalendarOk, []);
-        game.Click(at.CalendarOk);
-        game.WaitForLog("Window closed: DailyCheckPopup");
+        game.EnterLobbyPastCalendar(at.CalendarOk);
 
         // The first day's reward is gold, which the top bar counts up.
         var rewarded = game.Log.Length;
@@ -81,12 +76,7 @@ public sealed class LobbyAndFieldTests
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display);
         game.CreateAccount("Shopper");
-        game.Open();
-        game.WaitForScene("LobbyScene");
-        game.WaitForLog("Window opened: DailyCheckPopup");
-        game.WaitUntilSettled(at.CalendarOk, []);
-        game.Click(at.CalendarOk);
-        game.WaitForLog("Window closed: DailyCheckPopup");
+        game.EnterLobbyPastCalendar(at.CalendarOk);
 
         TurnTo(game, at.ShopTab, "Shop");
         game.Screenshot("desktop-shop-1-top");

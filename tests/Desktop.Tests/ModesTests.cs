@@ -13,12 +13,7 @@ public sealed class ModesTests
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display);
         game.CreateAccount("Keeper");
-        game.Open();
-        game.WaitForScene("LobbyScene");
-        game.WaitForLog("Window opened: DailyCheckPopup");
-        game.WaitUntilSettled(at.CalendarOk, []);
-        var mark = game.Log.Length;
-        game.Click(at.CalendarOk);
+        var mark = game.EnterLobbyPastCalendar(at.CalendarOk);
         Assert.Equal(("Free 3 / 3", "Free 3 / 3", "Free 2 / 2"), Offers(game, mark));
         game.Screenshot("desktop-modes-1-lobby");
 

@@ -7,6 +7,8 @@ using Timberkeep.LobbyScreens;
 using Timberkeep.Net;
 using Timberkeep.Rules;
 
+using static Timberkeep.Desktop.Tests.Learning;
+
 namespace Timberkeep.Desktop.Tests;
 
 /// <summary>
@@ -28,9 +30,6 @@ public sealed record FriendlyMatchTargets(
     Vector2 Emoticon,
     Vector2 LeaveResult)
 {
-    // Long enough for any window, step or page to have arrived.
-    private const float ArrivalSeconds = 1.5f;
-
     private static FriendShipMatchPopup Window => LobbyPopupManager.Window<FriendShipMatchPopup>();
 
     public static FriendlyMatchTargets Find()
@@ -41,9 +40,7 @@ public sealed record FriendlyMatchTargets(
         OpenFriendlyMatch(friend);
 
         host.Loop.MakeCurrent();
-        host.EnterLobby(calendar: true);
-        host.RunFor(1.5f);
-        var calendarOk = Tap(host, host.FindText(Text.Ok));
+        var calendarOk = EnterLobbyPastCalendar(host);
         var socialTab = Centre(LobbyUIManager.Required.Toggles[(int)MenuType.Social].Toggle);
         var friendlyMatch = OpenFriendlyMatch(host);
         var duel = Tap(host, host.FindText(Text.Duel));
@@ -92,22 +89,4 @@ public sealed record FriendlyMatchTargets(
         player.RunFor(ArrivalSeconds);
         return Tap(player, player.Find("Social ModeFriendly"));
     }
-
-    /// <summary>Taps an element and lets what it brings pop or slide into its place.</summary>
-    private static Vector2 Tap(OnlineGame player, IUiElement element)
-    {
-        var centre = Centre(element);
-        player.Tap(element);
-        player.RunFor(ArrivalSeconds);
-        return centre;
-    }
-
-    /// <summary>Where the player's first tower site is on the screen, from the map's position in hundredths of a world unit.</summary>
-    private static Vector3 FirstSite(MapTableData map)
-    {
-        var point = map.GetTowerPositions()[0] / 100;
-        return BattleCamera.ToScreen(new Vector3(point.X, 0, point.Y));
-    }
-
-    private static Vector2 Centre(IUiElement element) => element.Rect.ScreenBounds.Center;
 }

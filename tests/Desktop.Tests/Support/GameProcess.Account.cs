@@ -23,4 +23,18 @@ public sealed partial class GameProcess
         WaitForLog("Scene loaded: TutorialScene");
         Quit();
     }
+
+    /// <summary>Starts the game again, which logs in by itself, and closes the daily calendar that a new player is shown.</summary>
+    /// <returns>How long the log was before the calendar closed.</returns>
+    public int EnterLobbyPastCalendar(Vector2 calendarOk)
+    {
+        Open();
+        WaitForScene("LobbyScene");
+        WaitForLog("Window opened: DailyCheckPopup");
+        WaitUntilSettled(calendarOk, []);
+        var mark = Log.Length;
+        Click(calendarOk);
+        WaitForLog("Window closed: DailyCheckPopup");
+        return mark;
+    }
 }

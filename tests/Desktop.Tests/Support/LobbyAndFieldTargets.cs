@@ -7,6 +7,8 @@ using Timberkeep.LobbyScreens;
 using Timberkeep.Net;
 using Timberkeep.Rules;
 
+using static Timberkeep.Desktop.Tests.Learning;
+
 namespace Timberkeep.Desktop.Tests;
 
 /// <summary>
@@ -28,9 +30,6 @@ public sealed record LobbyAndFieldTargets(
     IReadOnlyDictionary<int, Vector2> SaleButtons,
     Vector2 Summon)
 {
-    // Long enough for any window, page or panel to have arrived.
-    private const float ArrivalSeconds = 1.5f;
-
     /// <summary>The gold that the first advance of a new player's first tower costs.</summary>
     public int AdvanceCost { get; private init; }
 
@@ -39,9 +38,7 @@ public sealed record LobbyAndFieldTargets(
     public static LobbyAndFieldTargets Find()
     {
         using var game = new OnlineGame();
-        game.EnterLobby(calendar: true);
-        game.RunFor(ArrivalSeconds);
-        var calendarOk = Tap(game, game.FindText(Text.Ok));
+        var calendarOk = EnterLobbyPastCalendar(game);
         game.RunFor(ArrivalSeconds);
         var tabs = LobbyUIManager.Required.Toggles;
 
@@ -104,22 +101,4 @@ public sealed record LobbyAndFieldTargets(
         return found;
     }
 
-    /// <summary>Taps an element and lets what it brings pop or slide into its place.</summary>
-    private static Vector2 Tap(OnlineGame game, IUiElement element)
-    {
-        var centre = Centre(element);
-        Assert.True(centre.X is > 0 and < Screen.Width && centre.Y is > 0 and < Screen.Height, $"{element} is off the screen at {centre}.");
-        game.Tap(element);
-        game.RunFor(ArrivalSeconds);
-        return centre;
-    }
-
-    /// <summary>Where the player's first tower site is on the screen, from the map's position in hundredths of a world unit.</summary>
-    private static Vector3 FirstSite(MapTableData map)
-    {
-        var point = map.GetTowerPositions()[0] / 100;
-        return BattleCamera.ToScreen(new Vector3(point.X, 0, point.Y));
-    }
-
-    private static Vector2 Centre(IUiElement element) => element.Rect.ScreenBounds.Center;
 }

@@ -6,6 +6,8 @@ using Timberkeep.Engine.Ui;
 using Timberkeep.LobbyScreens;
 using static Timberkeep.LobbyScreens.SpecialModePopup;
 
+using static Timberkeep.Desktop.Tests.Learning;
+
 namespace Timberkeep.Desktop.Tests;
 
 /// <summary>
@@ -26,8 +28,6 @@ public sealed record ModeTargets(
     Vector2 StartWave,
     Vector2 ChallengeResultOk)
 {
-    // Long enough for any window, page or panel to have arrived.
-    private const float ArrivalSeconds = 1.5f;
     private const float LongestMatchSeconds = 900;
 
     // Each lobby has its own.
@@ -36,9 +36,7 @@ public sealed record ModeTargets(
     public static ModeTargets Find()
     {
         using var game = new OnlineGame();
-        game.EnterLobby(calendar: true);
-        game.RunFor(ArrivalSeconds);
-        var calendarOk = Tap(game, game.FindText(Text.Ok));
+        var calendarOk = EnterLobbyPastCalendar(game);
 
         var coopButton = Tap(game, game.Find("Button Coop"));
         game.MeetComputer();
@@ -98,14 +96,4 @@ public sealed record ModeTargets(
         game.RunFor(3);
     }
 
-    /// <summary>Taps an element and lets what it brings pop or slide into its place.</summary>
-    private static Vector2 Tap(OnlineGame game, IUiElement element)
-    {
-        var centre = Centre(element);
-        game.Tap(element);
-        game.RunFor(ArrivalSeconds);
-        return centre;
-    }
-
-    private static Vector2 Centre(IUiElement element) => element.Rect.ScreenBounds.Center;
 }

@@ -3,6 +3,8 @@ using Timberkeep.Core;
 using Timberkeep.Engine.Ui;
 using Timberkeep.LobbyScreens;
 
+using static Timberkeep.Desktop.Tests.Learning;
+
 namespace Timberkeep.Desktop.Tests;
 
 /// <summary>
@@ -12,9 +14,6 @@ namespace Timberkeep.Desktop.Tests;
 /// </summary>
 public sealed record ShopTargets(Vector2 CalendarOk, Vector2 ShopTab, Vector2 List, int Notches, Vector2 Box, Vector2 Buy, Vector2 OpenAll, Vector2 CloseBox)
 {
-    // Long enough for any window, page or panel to have arrived.
-    private const float ArrivalSeconds = 1.5f;
-
     // Far more than the page is long.
     private const int MostNotches = 40;
 
@@ -24,11 +23,7 @@ public sealed record ShopTargets(Vector2 CalendarOk, Vector2 ShopTab, Vector2 Li
     public static ShopTargets Find()
     {
         using var game = new OnlineGame();
-        game.EnterLobby(calendar: true);
-        game.RunFor(ArrivalSeconds);
-        var calendarOk = game.FindText(Text.Ok).Rect.ScreenBounds.Center;
-        game.Tap(calendarOk);
-        game.RunFor(ArrivalSeconds);
+        var calendarOk = EnterLobbyPastCalendar(game);
 
         var shopTab = LobbyUIManager.Required.Toggles[(int)MenuType.Shop].Toggle.Rect.ScreenBounds.Center;
         game.OpenPage(MenuType.Shop);
