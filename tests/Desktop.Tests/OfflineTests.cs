@@ -6,6 +6,9 @@ public sealed class OfflineTests
 {
     private const string TutorialWaits = "The tutorial waits for a tap";
 
+    // A stage grants nothing, so this is also what the lobby shows after one.
+    private const string StartingMoney = "The top bar shows 9,999,999 gold, 2,000 crystals and 102 tickets";
+
     [Fact]
     public void Without_servers_a_new_player_learns_the_game_loses_a_stage_and_is_new_again_after_a_restart()
     {
@@ -21,7 +24,9 @@ public sealed class OfflineTests
         ClickUntil(game, title.GuestButton, () => Says(game, 0, "Scene loaded: CreateNameScene"));
         game.WaitForScene("CreateNameScene");
         game.WaitForLog("Taking text");
+        var field = game.PatchAt(title.NicknameField);
         game.Type("Juniper");
+        game.WaitUntilSettled(title.NicknameField, field);
         game.Screenshot("desktop-offline-2-nickname");
         game.Press("Return");
         game.WaitForLog("Scene loaded: TutorialScene");
@@ -40,6 +45,9 @@ public sealed class OfflineTests
         game.WaitForLog("The lobby guide shows step 1 of");
         game.Screenshot("desktop-offline-4-guide");
         ClickUntil(game, copy.SkipGuide, () => Says(game, 0, "The lobby guide has ended"));
+
+        // The starting money of a player without servers flies in and is counted up.
+        game.WaitForLog(StartingMoney);
         game.WaitUntilSettled(at.SinglePlay, []);
         game.Screenshot("desktop-offline-5-lobby");
 
@@ -60,6 +68,7 @@ public sealed class OfflineTests
         game.WaitForScene("LobbyScene", mark);
         game.WaitUntilSettled(at.SinglePlay, []);
         Assert.False(Says(game, mark, "The lobby guide shows"), "The guide came back after the stage.");
+        WaitForLog(game, mark, StartingMoney);
         game.Screenshot("desktop-offline-9-lobby");
         game.Quit();
 
