@@ -28,6 +28,7 @@ public sealed partial class SinglePlaySceneManager : LocalPlaySceneManager
             Life--;
             SoundManager.Instance.Play(Sound.LifeLost);
             ScreenDamagePlay();
+            Log.Info($"A monster has got through, {Life} lives left");
         }
 
         if (clear || Life <= 0)
@@ -42,6 +43,7 @@ public sealed partial class SinglePlaySceneManager : LocalPlaySceneManager
         if (ResultUI.Active)
             return;
 
+        Log.Info($"The stage has ended, {(clear ? "cleared" : "failed")} at wave {CurrentWave}");
         DragEventManager.Enabled = false;
         CancelInput();
         ResultUI.Active = true;
@@ -91,5 +93,6 @@ public sealed partial class SinglePlaySceneManager : LocalPlaySceneManager
         MonsterManager.CallWaveChange = WaveChange;
         MonsterManager.CallWaveClear = WaveClear;
         StartWaves(map, EndlessWaves, play.Spawnterm);
+        Log.Info("The stage's waves have begun");
     }
 }

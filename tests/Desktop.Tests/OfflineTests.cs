@@ -1,0 +1,105 @@
+using System.Text.RegularExpressions;
+
+namespace Timberkeep.Desktop.Tests;
+
+public sealed class OfflineTests
+{
+    private const string TutorialWaits = "The tutorial waits for a tap";
+
+    // A stage grants nothing, so this is also what the lobby shows after one.
+    private const string StartingMoney = "The top bar shows 9,999,999 gold, 2,000 crystals and 102 tickets";
+
+    [Fact]
+    public void Without_servers_a_new_player_learns_the_game_loses_a_stage_and_is_new_again_after_a_restart()
+    {
+        var copy = HeadlessCopy.Play();
+        var title = TitleTargets.Learnt;
+        var at = OfflineTargets.Find();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display) { Published = true };
+        game.Open("--offline");
+
+        game.WaitForScene("TitleScene");
+        game.Screenshot("desktop-offline-1-title");
+        ClickUntil(game, title.GuestButton, () => Says(game, 0, "Scene loaded: CreateNameScene"));
+        game.WaitForScene("CreateNameScene");
+        game.WaitForLog("Taking text");
+        var field = game.PatchAt(title.NicknameField);
+        game.Type("Juniper");
+        game.WaitUntilSettled(title.NicknameField, field);
+        game.Screenshot("desktop-offline-2-nickname");
+        game.Press("Return");
+        game.WaitForLog("Scene loaded: TutorialScene");
+
+        foreach (var (step, tap) in copy.TutorialTaps.Index())
+        {
+            game.WaitUntil(() => Waits(game) > step, $"the tutorial waits for tap {step}");
+            if (step == 7)
+                game.Screenshot("desktop-offline-3-tutorial");
+            var last = step == copy.TutorialTaps.Count - 1;
+            ClickUntil(game, tap, () => last ? Says(game, 0, "Scene loaded: LobbyScene") : Waits(game) > step + 1);
+        }
+
+        // Without servers the guide starts at once, over the lobby's single-play button.
+        game.WaitForScene("LobbyScene");
+        game.WaitForLog("The lobby guide shows step 1 of");
+        game.Screenshot("desktop-offline-4-guide");
+        ClickUntil(game, copy.SkipGuide, () => Says(game, 0, "The lobby guide has ended"));
+
+        // The starting money of a player without servers flies in and is counted up.
+        game.WaitForLog(StartingMoney);
+        game.WaitUntilSettled(at.SinglePlay, []);
+        game.Screenshot("desktop-offline-5-lobby");
+
+        // The stage is lost by doing nothing: three monsters get through.
+        var mark = game.Log.Length;
+        ClickUntil(game, at.SinglePlay, () => Says(game, mark, "Scene loaded: SinglePlayScene"));
+        game.WaitForScene("SinglePlayScene", mark);
+        game.Screenshot("desktop-offline-6-stage-opening");
+        WaitForLog(game, mark, "The stage's waves have begun");
+        WaitForLog(game, mark, "A monster has got through, 2 lives left");
+        game.Screenshot("desktop-offline-7-stage");
+        WaitForLog(game, mark, "The stage has ended, failed at wave");
+        Assert.Equal(3, Regex.Count(game.Log[mark..], "A monster has got through"));
+        game.WaitUntilSettled(at.StageOut, []);
+        game.Screenshot("desktop-offline-8-stage-result");
+        mark = game.Log.Length;
+        ClickUntil(game, at.StageOut, () => Says(game, mark, "Scene loaded: LobbyScene"));
+        game.WaitForScene("LobbyScene", mark);
+        game.WaitUntilSettled(at.SinglePlay, []);
+        Assert.False(Says(game, mark, "The lobby guide shows"), "The guide came back after the stage.");
+        WaitForLog(game, mark, StartingMoney);
+        game.Screenshot("desktop-offline-9-lobby");
+        game.Quit();
+
+        // Nothing of the player is kept without servers: the next start greets a new player, who names themself again.
+        mark = game.Log.Length;
+        game.Open("--offline");
+        game.WaitForScene("TitleScene", mark);
+        game.Screenshot("desktop-offline-10-title-again");
+        ClickUntil(game, title.GuestButton, () => Says(game, mark, "Scene loaded: CreateNameScene"));
+        game.WaitForScene("CreateNameScene", mark);
+        WaitForLog(game, mark, "Taking text");
+        game.Screenshot("desktop-offline-11-nickname-again");
+        game.Type("Juniper");
+        game.Press("Return");
+        WaitForLog(game, mark, "Scene loaded: TutorialScene");
+        Assert.False(Says(game, mark, "Scene loaded: LobbyScene"), "The lobby opened before the tutorial.");
+        game.Quit();
+    }
+
+    private static int Waits(GameProcess game) => Regex.Count(game.Log, TutorialWaits);
+
+    private static bool Says(GameProcess game, int mark, string text) => game.Log.AsSpan(mark).Contains(text, StringComparison.Ordinal);
+
+    private static void WaitForLog(GameProcess game, int mark, string text) =>
+        game.WaitUntil(() => Says(game, mark, text), $"the log says \"{text}\"");
+
+    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
+    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
+        game.WaitUntil(() =>
+        {
+            game.Click(point);
+            return GameProcess.Soon(arrived);
+        });
+}
