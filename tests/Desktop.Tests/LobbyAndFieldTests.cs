@@ -30,34 +30,34 @@ public sealed class LobbyAndFieldTests
         game.Screenshot("desktop-lobby-1-advance");
         var mark = game.Log.Length;
         game.Click(at.ConfirmAdvance);
-        WaitForLog(game, mark, "The advance of tower");
+        game.WaitForLog(mark, "The advance of tower");
         Assert.Matches("The advance of tower \\d+ succeeded, and it is at tier 2", game.Log[mark..]);
         Assert.Equal((gold - at.AdvanceCost, crystals), Balances(game, mark));
         game.WaitUntilSettled(at.AdvanceOk, []);
         game.Screenshot("desktop-lobby-2-advanced");
         game.Click(at.AdvanceOk);
         foreach (var window in new[] { "TowerUpgradePopup", "TowerInfoPopup" })
-            PressUntil(game, "Escape", () => game.Log.Contains($"Window closed: {window}"));
+            game.PressUntil("Escape", () => game.Log.Contains($"Window closed: {window}"));
 
         // A duel against the computer, in which the first card is built, monsters are sent and the tower is sold again.
         TurnTo(game, at.LobbyTab, "Lobby");
         mark = game.Log.Length;
-        ClickUntil(game, at.Battle, () => Says(game, mark, "Waiting for a match"));
-        WaitForLog(game, mark, "The match has started");
+        game.ClickUntil(at.Battle, () => game.Says(mark, "Waiting for a match"));
+        game.WaitForLog(mark, "The match has started");
         var map = int.Parse(Regex.Match(game.Log[mark..], @"The match is played on map (\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
         game.WaitUntil(() =>
         {
             game.Drag(at.DeckCard, at.TowerSites[map]);
-            return GameProcess.Soon(() => Says(game, mark, "Send Create Tower"));
+            return GameProcess.Soon(() => game.Says(mark, "Send Create Tower"));
         });
-        ClickUntil(game, at.Summon, () => Says(game, mark, "The monsters of summon button 0 are on their way"));
+        game.ClickUntil(at.Summon, () => game.Says(mark, "The monsters of summon button 0 are on their way"));
 
         // A click that a busy game misses closes the menu as well, so it is opened again for the next try.
         var (sale, beforeMenu) = (at.SaleButtons[map], game.PatchAt(at.SaleButtons[map]));
         game.WaitUntil(() =>
         {
             var opened = Regex.Count(game.Log, MenuOpen);
-            ClickUntil(game, at.TowerSites[map], () => Regex.Count(game.Log, MenuOpen) > opened);
+            game.ClickUntil(at.TowerSites[map], () => Regex.Count(game.Log, MenuOpen) > opened);
             game.WaitUntilSettled(sale, beforeMenu);
             game.Screenshot("desktop-lobby-5-duel-menu");
             game.Click(sale);
@@ -88,13 +88,13 @@ public sealed class LobbyAndFieldTests
         var (gold, crystals) = Balances(game, 0);
         var mark = game.Log.Length;
         Choose(game, at.Box, at.Buy);
-        WaitForLog(game, mark, "Window opened: TowerShopPopup");
+        game.WaitForLog(mark, "Window opened: TowerShopPopup");
         game.Screenshot("desktop-shop-3-box");
         var beforeResult = game.PatchAt(at.OpenAll);
         mark = game.Log.Length;
         game.Click(at.Buy);
-        WaitForLog(game, mark, "Window opened: TowerBoxBuyResultPopup");
-        WaitForLog(game, mark, "The box has dealt");
+        game.WaitForLog(mark, "Window opened: TowerBoxBuyResultPopup");
+        game.WaitForLog(mark, "The box has dealt");
         Assert.Matches(@"The box has dealt [1-9]\d* copies of [1-9]\d* towers", game.Log[mark..]);
         Assert.Equal((gold - at.BoxPrice, crystals), Balances(game, mark));
         game.WaitUntilSettled(at.OpenAll, beforeResult);
@@ -106,7 +106,7 @@ public sealed class LobbyAndFieldTests
         game.Screenshot("desktop-shop-5-turned");
         mark = game.Log.Length;
         game.Click(at.CloseBox);
-        WaitForLog(game, mark, "Window closed: TowerBoxBuyResultPopup");
+        game.WaitForLog(mark, "Window closed: TowerBoxBuyResultPopup");
         game.Quit();
     }
 
@@ -115,7 +115,7 @@ public sealed class LobbyAndFieldTests
     {
         var (rest, look) = ($"The lobby rests on its {page} page", game.PatchAt(tab));
         var before = Regex.Count(game.Log, rest);
-        ClickUntil(game, tab, () => Regex.Count(game.Log, rest) > before);
+        game.ClickUntil(tab, () => Regex.Count(game.Log, rest) > before);
         game.WaitUntilSettled(tab, look);
     }
 
@@ -136,24 +136,4 @@ public sealed class LobbyAndFieldTests
 
         static int Amount(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     }
-
-    private static bool Says(GameProcess game, int mark, string text) => game.Log.AsSpan(mark).Contains(text, StringComparison.Ordinal);
-
-    private static void WaitForLog(GameProcess game, int mark, string text) =>
-        game.WaitUntil(() => Says(game, mark, text), $"the log says \"{text}\"");
-
-    private static void PressUntil(GameProcess game, string key, Func<bool> arrived) =>
-        game.WaitUntil(() =>
-        {
-            game.Press(key);
-            return GameProcess.Soon(arrived);
-        });
-
-    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
-    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
-        game.WaitUntil(() =>
-        {
-            game.Click(point);
-            return GameProcess.Soon(arrived);
-        });
 }

@@ -17,7 +17,7 @@ public sealed class MainRoadTests
 
         game.WaitForScene("TitleScene");
         game.Screenshot("desktop-road-1-title");
-        ClickUntil(game, title.GuestButton, () => game.Log.Contains("Scene loaded: CreateNameScene"));
+        game.ClickUntil(title.GuestButton, () => game.Log.Contains("Scene loaded: CreateNameScene"));
 
         // The nickname field has the keyboard from the start.
         game.WaitForScene("CreateNameScene");
@@ -33,7 +33,7 @@ public sealed class MainRoadTests
             if (step == 7)
                 game.Screenshot("desktop-road-3-tutorial");
             var last = step == copy.TutorialTaps.Count - 1;
-            ClickUntil(game, tap, () => last ? game.Log.Contains("Scene loaded: LobbyScene") : Waits(game) > step + 1);
+            game.ClickUntil(tap, () => last ? game.Log.Contains("Scene loaded: LobbyScene") : Waits(game) > step + 1);
         }
 
         // The calendar of daily rewards greets a new player first, and the guide offers itself once it has been closed.
@@ -41,9 +41,9 @@ public sealed class MainRoadTests
         game.Press("Escape");
         game.WaitForLog("The lobby guide shows step 1 of");
         game.Screenshot("desktop-road-4-guide");
-        ClickUntil(game, copy.SkipGuide, () => game.Log.Contains("The lobby guide has ended"));
+        game.ClickUntil(copy.SkipGuide, () => game.Log.Contains("The lobby guide has ended"));
 
-        ClickUntil(game, copy.Battle, () => game.Log.Contains("Waiting for a match"));
+        game.ClickUntil(copy.Battle, () => game.Log.Contains("Waiting for a match"));
         game.Screenshot("desktop-road-5-matchmaking");
         game.WaitForLog("Scene loaded: DuelScene");
         game.WaitUntil(() => Regex.Count(game.Log, "The battle is fought on ") == 2, "the duel's map is out");
@@ -58,7 +58,7 @@ public sealed class MainRoadTests
         // One tower holds nobody off for long.
         game.WaitForLog("The result is told: Lose");
         game.Screenshot("desktop-road-7-result");
-        ClickUntil(game, copy.ResultOut, () => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 2);
+        game.ClickUntil(copy.ResultOut, () => Regex.Count(game.Log, "Scene loaded: LobbyScene") == 2);
         game.WaitUntil(() => Regex.Count(game.Log, "Scene unloaded: LoadingScene") == 2, "the loading screen has gone");
         game.WaitForScene("LobbyScene", Regex.Matches(game.Log, "Scene loaded: LobbyScene")[^1].Index);
         game.Screenshot("desktop-road-8-lobby");
@@ -66,12 +66,4 @@ public sealed class MainRoadTests
     }
 
     private static int Waits(GameProcess game) => Regex.Count(game.Log, TutorialWaits);
-
-    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
-    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
-        game.WaitUntil(() =>
-        {
-            game.Click(point);
-            return GameProcess.Soon(arrived);
-        });
 }

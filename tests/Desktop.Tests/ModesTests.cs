@@ -21,13 +21,13 @@ public sealed class ModesTests
         game.WaitUntilSettled(at.CoopButton, []);
         mark = game.Log.Length;
         game.Click(at.CoopButton);
-        WaitForLog(game, mark, "Waiting for a match");
+        game.WaitForLog(mark, "Waiting for a match");
         game.Screenshot("desktop-modes-2-coop-waiting");
         LoseByDoingNothing(game, mark, "CoopScene", at.CoopResultOk, "desktop-modes-3-coop");
 
         // The close button comes where the result's own was, so a second press of that only leaves a little sooner.
         var panel = game.PatchAt(at.CoopClose);
-        ClickUntil(game, at.CoopResultOk, () => !game.PatchAt(at.CoopClose).SequenceEqual(panel));
+        game.ClickUntil(at.CoopResultOk, () => !game.PatchAt(at.CoopClose).SequenceEqual(panel));
         game.WaitUntilSettled(at.CoopClose, panel);
         game.Screenshot("desktop-modes-4-coop-reward");
         mark = game.Log.Length;
@@ -36,13 +36,13 @@ public sealed class ModesTests
 
         // Random ability, from its board on the event page.
         var page = game.PatchAt(at.RandomCard);
-        ClickUntil(game, at.EventTab, () => !game.PatchAt(at.RandomCard).SequenceEqual(page));
+        game.ClickUntil(at.EventTab, () => !game.PatchAt(at.RandomCard).SequenceEqual(page));
         game.WaitUntilSettled(at.RandomCard, page);
         mark = game.Log.Length;
         OpenBoard(game, mark, at.RandomCard, at.RandomStart);
         game.Screenshot("desktop-modes-5-random-board");
         game.Click(at.RandomStart);
-        WaitForLog(game, mark, "Waiting for a match");
+        game.WaitForLog(mark, "Waiting for a match");
         LoseByDoingNothing(game, mark, "RandomModeScene", at.RandomResultOk, "desktop-modes-6-random");
         mark = game.Log.Length;
         LeaveForLobby(game, mark, at.RandomResultOk);
@@ -54,11 +54,11 @@ public sealed class ModesTests
         mark = game.Log.Length;
         OpenBoard(game, mark, at.ChallengeCard, at.ChallengeStart);
         game.Click(at.ChallengeStart);
-        WaitForLog(game, mark, "Scene loaded: CLPScene");
-        WaitForLog(game, mark, "Wave 1 is announced");
+        game.WaitForLog(mark, "Scene loaded: CLPScene");
+        game.WaitForLog(mark, "Wave 1 is announced");
         game.WaitUntilSettled(at.StartWave, []);
         game.Screenshot("desktop-modes-7-challenge-wave");
-        ClickUntil(game, at.StartWave, () => Says(game, mark, "Wave 1 starts, 0 wood turned into score"));
+        game.ClickUntil(at.StartWave, () => game.Says(mark, "Wave 1 starts, 0 wood turned into score"));
         LoseByDoingNothing(game, mark, "CLPScene", at.ChallengeResultOk, "desktop-modes-8-challenge");
         mark = game.Log.Length;
         LeaveForLobby(game, mark, at.ChallengeResultOk);
@@ -71,17 +71,17 @@ public sealed class ModesTests
     {
         var before = game.PatchAt(start);
         game.Click(card);
-        WaitForLog(game, mark, "Window opened: SpecialModePopup");
+        game.WaitForLog(mark, "Window opened: SpecialModePopup");
         game.WaitUntilSettled(start, before);
     }
 
     /// <summary>Waits for the match to start and to be lost, and for its result to stand still.</summary>
     private static void LoseByDoingNothing(GameProcess game, int mark, string scene, Vector2 resultOk, string screenshot)
     {
-        WaitForLog(game, mark, $"Scene loaded: {scene}");
-        WaitForLog(game, mark, "The match has started");
+        game.WaitForLog(mark, $"Scene loaded: {scene}");
+        game.WaitForLog(mark, "The match has started");
         game.Screenshot($"{screenshot}-play");
-        WaitForLog(game, mark, "The result is told: Lose");
+        game.WaitForLog(mark, "The result is told: Lose");
         game.WaitUntilSettled(resultOk, []);
         game.Screenshot($"{screenshot}-result");
     }
@@ -89,8 +89,8 @@ public sealed class ModesTests
     /// <summary>Presses the way out of a result until the lobby is back, its cover lifted. The scene change stops the input at once.</summary>
     private static void LeaveForLobby(GameProcess game, int mark, Vector2 way)
     {
-        ClickUntil(game, way, () => Says(game, mark, "Scene loaded: LobbyScene"));
-        WaitForLog(game, mark, "Scene unloaded: LoadingScene");
+        game.ClickUntil(way, () => game.Says(mark, "Scene loaded: LobbyScene"));
+        game.WaitForLog(mark, "Scene unloaded: LoadingScene");
         game.WaitForScene("LobbyScene", mark);
     }
 
@@ -101,17 +101,4 @@ public sealed class ModesTests
         var offer = Offer.Match(game.Log[mark..]).Groups;
         return (offer[1].Value, offer[2].Value, offer[3].Value);
     }
-
-    private static bool Says(GameProcess game, int mark, string text) => game.Log.AsSpan(mark).Contains(text, StringComparison.Ordinal);
-
-    private static void WaitForLog(GameProcess game, int mark, string text) =>
-        game.WaitUntil(() => Says(game, mark, text), $"the log says \"{text}\"");
-
-    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
-    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
-        game.WaitUntil(() =>
-        {
-            game.Click(point);
-            return GameProcess.Soon(arrived);
-        });
 }

@@ -21,7 +21,7 @@ public sealed class OfflineTests
 
         game.WaitForScene("TitleScene");
         game.Screenshot("desktop-offline-1-title");
-        ClickUntil(game, title.GuestButton, () => Says(game, 0, "Scene loaded: CreateNameScene"));
+        game.ClickUntil(title.GuestButton, () => game.Says(0, "Scene loaded: CreateNameScene"));
         game.WaitForScene("CreateNameScene");
         game.WaitForLog("Taking text");
         var field = game.PatchAt(title.NicknameField);
@@ -37,14 +37,14 @@ public sealed class OfflineTests
             if (step == 7)
                 game.Screenshot("desktop-offline-3-tutorial");
             var last = step == copy.TutorialTaps.Count - 1;
-            ClickUntil(game, tap, () => last ? Says(game, 0, "Scene loaded: LobbyScene") : Waits(game) > step + 1);
+            game.ClickUntil(tap, () => last ? game.Says(0, "Scene loaded: LobbyScene") : Waits(game) > step + 1);
         }
 
         // Without servers the guide starts at once, over the lobby's single-play button.
         game.WaitForScene("LobbyScene");
         game.WaitForLog("The lobby guide shows step 1 of");
         game.Screenshot("desktop-offline-4-guide");
-        ClickUntil(game, copy.SkipGuide, () => Says(game, 0, "The lobby guide has ended"));
+        game.ClickUntil(copy.SkipGuide, () => game.Says(0, "The lobby guide has ended"));
 
         // The starting money of a player without servers flies in and is counted up.
         game.WaitForLog(StartingMoney);
@@ -53,22 +53,22 @@ public sealed class OfflineTests
 
         // The stage is lost by doing nothing: three monsters get through.
         var mark = game.Log.Length;
-        ClickUntil(game, at.SinglePlay, () => Says(game, mark, "Scene loaded: SinglePlayScene"));
+        game.ClickUntil(at.SinglePlay, () => game.Says(mark, "Scene loaded: SinglePlayScene"));
         game.WaitForScene("SinglePlayScene", mark);
         game.Screenshot("desktop-offline-6-stage-opening");
-        WaitForLog(game, mark, "The stage's waves have begun");
-        WaitForLog(game, mark, "A monster has got through, 2 lives left");
+        game.WaitForLog(mark, "The stage's waves have begun");
+        game.WaitForLog(mark, "A monster has got through, 2 lives left");
         game.Screenshot("desktop-offline-7-stage");
-        WaitForLog(game, mark, "The stage has ended, failed at wave");
+        game.WaitForLog(mark, "The stage has ended, failed at wave");
         Assert.Equal(3, Regex.Count(game.Log[mark..], "A monster has got through"));
         game.WaitUntilSettled(at.StageOut, []);
         game.Screenshot("desktop-offline-8-stage-result");
         mark = game.Log.Length;
-        ClickUntil(game, at.StageOut, () => Says(game, mark, "Scene loaded: LobbyScene"));
+        game.ClickUntil(at.StageOut, () => game.Says(mark, "Scene loaded: LobbyScene"));
         game.WaitForScene("LobbyScene", mark);
         game.WaitUntilSettled(at.SinglePlay, []);
-        Assert.False(Says(game, mark, "The lobby guide shows"), "The guide came back after the stage.");
-        WaitForLog(game, mark, StartingMoney);
+        Assert.False(game.Says(mark, "The lobby guide shows"), "The guide came back after the stage.");
+        game.WaitForLog(mark, StartingMoney);
         game.Screenshot("desktop-offline-9-lobby");
         game.Quit();
 
@@ -77,29 +77,16 @@ public sealed class OfflineTests
         game.Open("--offline");
         game.WaitForScene("TitleScene", mark);
         game.Screenshot("desktop-offline-10-title-again");
-        ClickUntil(game, title.GuestButton, () => Says(game, mark, "Scene loaded: CreateNameScene"));
+        game.ClickUntil(title.GuestButton, () => game.Says(mark, "Scene loaded: CreateNameScene"));
         game.WaitForScene("CreateNameScene", mark);
-        WaitForLog(game, mark, "Taking text");
+        game.WaitForLog(mark, "Taking text");
         game.Screenshot("desktop-offline-11-nickname-again");
         game.Type("Juniper");
         game.Press("Return");
-        WaitForLog(game, mark, "Scene loaded: TutorialScene");
-        Assert.False(Says(game, mark, "Scene loaded: LobbyScene"), "The lobby opened before the tutorial.");
+        game.WaitForLog(mark, "Scene loaded: TutorialScene");
+        Assert.False(game.Says(mark, "Scene loaded: LobbyScene"), "The lobby opened before the tutorial.");
         game.Quit();
     }
 
     private static int Waits(GameProcess game) => Regex.Count(game.Log, TutorialWaits);
-
-    private static bool Says(GameProcess game, int mark, string text) => game.Log.AsSpan(mark).Contains(text, StringComparison.Ordinal);
-
-    private static void WaitForLog(GameProcess game, int mark, string text) =>
-        game.WaitUntil(() => Says(game, mark, text), $"the log says \"{text}\"");
-
-    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
-    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> arrived) =>
-        game.WaitUntil(() =>
-        {
-            game.Click(point);
-            return GameProcess.Soon(arrived);
-        });
 }

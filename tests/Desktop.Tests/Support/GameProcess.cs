@@ -103,6 +103,27 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
 
     public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text), $"the log says \"{text}\"");
 
+    /// <summary>Whether the log has said so since it was <paramref name="mark"/> characters long.</summary>
+    public bool Says(int mark, string text) => Log.AsSpan(mark).Contains(text, StringComparison.Ordinal);
+
+    public void WaitForLog(int mark, string text) => WaitUntil(() => Says(mark, text), $"the log says \"{text}\"");
+
+    /// <summary>Clicks, and again after a while, until the game shows that the click has arrived.</summary>
+    public void ClickUntil(Vector2 point, Func<bool> arrived) =>
+        WaitUntil(() =>
+        {
+            Click(point);
+            return Soon(arrived);
+        });
+
+    /// <summary>Presses a key, and again after a while, until the game shows that the press has arrived.</summary>
+    public void PressUntil(string key, Func<bool> arrived) =>
+        WaitUntil(() =>
+        {
+            Press(key);
+            return Soon(arrived);
+        });
+
     /// <summary>
     /// Waits until a scene has loaded since <paramref name="mark"/>, a place in the log, and the cover of the change has
     /// lifted from it, so that a picture shows the scene rather than the fade.
