@@ -16,7 +16,7 @@ internal sealed class DesktopHost(string dataFolder, ILogger logger, GameWindow 
 
     public string DataFolder => dataFolder;
 
-    public string? CacheFolder => Path.Combine(dataFolder, "cache");
+    public string? CacheFolder { get; } = OwnCache(dataFolder);
 
     public string AppVersion => Installation.Version;
 
@@ -71,5 +71,26 @@ internal sealed class DesktopHost(string dataFolder, ILogger logger, GameWindow 
 
         var language = Marshal.PtrToStringUTF8((nint)locales[0].language)!;
         return Marshal.PtrToStringUTF8((nint)locales[0].country) is { } country ? $"{language}-{country}" : language;
+    }
+
+    // Each version of the program keeps what it can do again in a folder of its own, and clears away what others kept.
+    private static string OwnCache(string dataFolder)
+    {
+        var all = Path.Combine(dataFolder, "cache");
+        var own = Path.Combine(all, Installation.Version);
+        try
+        {
+            foreach (var kept in Directory.Exists(all) ? Directory.GetDirectories(all) : [])
+            {
+                if (!string.Equals(Path.GetFullPath(kept), Path.GetFullPath(own), StringComparison.Ordinal))
+                    Directory.Delete(kept, recursive: true);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What is left takes room, and nothing more.
+        }
+
+        return own;
     }
 }
