@@ -5,7 +5,8 @@ namespace Timberkeep.Bench;
 
 /// <summary>
 /// Thirty-five short duels against the computer, one after another in one game, with the local services in the same process.
-/// What the process holds after the fifteenth and after the thirty-fifth, each after a full collection, shows whether matches leak.
+/// What the process holds after the second, the twentieth, the fifteenth and the thirty-fifth, each after a full collection,
+/// shows whether matches leak.
 /// </summary>
 internal static class ManyMatches
 {
@@ -14,6 +15,10 @@ internal static class ManyMatches
     // The first duels still fill caches, pools and the runtime's compiled code: the managed heap rises until about the thirteenth
     // and is flat from there to the fortieth, within 0.5 MB. Growth counts from after that warm-up, over twenty duels.
     private const int Early = 15;
+
+    // The figures that a player would compare: a session of a couple of matches and one of twenty.
+    private const int Couple = 2;
+    private const int Twenty = 20;
 
     // Drawing now and then keeps the drawing caches in the figures without drawing every frame of twenty matches.
     private const int DrawEvery = 10;
@@ -24,21 +29,27 @@ internal static class ManyMatches
         Console.WriteLine($"Memory over {Matches} duels against the computer, the services in the same process");
         using var game = new BenchGame(target) { DrawEvery = DrawEvery };
         game.EnterLobby();
-        var early = default(Footprint);
+        var (early, couple, twenty) = (default(Footprint), default(Footprint), default(Footprint));
         var started = Stopwatch.StartNew();
         List<double> heaps = [];
         for (var match = 1; match <= Matches; match++)
         {
             game.PlayDuel();
             game.RunFor(1);
+            if (match == Couple)
+                couple = Measure($"after {match} matches  ");
             if (match == Early)
                 early = Measure($"after {match} matches ");
+            if (match == Twenty)
+                twenty = Measure($"after {match} matches ");
             heaps.Add(GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
         }
 
         Console.WriteLine($"  managed heap after each match, MB: {string.Join(" ", heaps.Select(heap => $"{heap:F1}"))}");
 
         var late = Measure($"after {Matches} matches");
+        Console.WriteLine($"  growth from {Couple} to {Twenty}: working set {twenty.WorkingSet / couple.WorkingSet - 1:+0.0%;-0.0%}, "
+            + $"managed heap {twenty.Heap / couple.Heap - 1:+0.0%;-0.0%}");
         Console.WriteLine($"  growth from {Early} to {Matches}: working set {late.WorkingSet / early.WorkingSet - 1:+0.0%;-0.0%}, "
             + $"managed heap {late.Heap / early.Heap - 1:+0.0%;-0.0%}, in {started.Elapsed.TotalSeconds:F0} s");
     }
