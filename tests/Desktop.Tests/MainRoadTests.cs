@@ -4,8 +4,6 @@ namespace Timberkeep.Desktop.Tests;
 
 public sealed class MainRoadTests
 {
-    private const string TutorialWaits = "The tutorial waits for a tap";
-
     [Fact]
     public void A_new_player_learns_the_game_duels_the_computer_and_comes_back_to_the_lobby()
     {
@@ -27,14 +25,7 @@ public sealed class MainRoadTests
         game.Press("Return");
         game.WaitForLog("Scene loaded: TutorialScene");
 
-        foreach (var (step, tap) in copy.TutorialTaps.Index())
-        {
-            game.WaitUntil(() => Waits(game) > step, $"the tutorial waits for tap {step}");
-            if (step == 7)
-                game.Screenshot("desktop-road-3-tutorial");
-            var last = step == copy.TutorialTaps.Count - 1;
-            game.ClickUntil(tap, () => last ? game.Log.Contains("Scene loaded: LobbyScene") : Waits(game) > step + 1);
-        }
+        game.PlayTutorial(copy, "desktop-road-3-tutorial");
 
         // The calendar of daily rewards greets a new player first, and the guide offers itself once it has been closed.
         game.WaitForLog("Window opened: DailyCheckPopup");
@@ -64,6 +55,4 @@ public sealed class MainRoadTests
         game.Screenshot("desktop-road-8-lobby");
         game.Quit();
     }
-
-    private static int Waits(GameProcess game) => Regex.Count(game.Log, TutorialWaits);
 }

@@ -4,8 +4,6 @@ namespace Timberkeep.Desktop.Tests;
 
 public sealed class OfflineTests
 {
-    private const string TutorialWaits = "The tutorial waits for a tap";
-
     // A stage grants nothing, so this is also what the lobby shows after one.
     private const string StartingMoney = "The top bar shows 9,999,999 gold, 2,000 crystals and 102 tickets";
 
@@ -31,14 +29,7 @@ public sealed class OfflineTests
         game.Press("Return");
         game.WaitForLog("Scene loaded: TutorialScene");
 
-        foreach (var (step, tap) in copy.TutorialTaps.Index())
-        {
-            game.WaitUntil(() => Waits(game) > step, $"the tutorial waits for tap {step}");
-            if (step == 7)
-                game.Screenshot("desktop-offline-3-tutorial");
-            var last = step == copy.TutorialTaps.Count - 1;
-            game.ClickUntil(tap, () => last ? game.Says(0, "Scene loaded: LobbyScene") : Waits(game) > step + 1);
-        }
+        game.PlayTutorial(copy, "desktop-offline-3-tutorial");
 
         // Without servers the guide starts at once, over the lobby's single-play button.
         game.WaitForScene("LobbyScene");
@@ -87,6 +78,4 @@ public sealed class OfflineTests
         Assert.False(game.Says(mark, "Scene loaded: LobbyScene"), "The lobby opened before the tutorial.");
         game.Quit();
     }
-
-    private static int Waits(GameProcess game) => Regex.Count(game.Log, TutorialWaits);
 }

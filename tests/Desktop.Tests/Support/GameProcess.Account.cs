@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Timberkeep.Desktop.Tests;
 
 public sealed partial class GameProcess
@@ -22,6 +24,21 @@ public sealed partial class GameProcess
         Press("Return");
         WaitForLog("Scene loaded: TutorialScene");
         Quit();
+    }
+
+    /// <summary>Taps through the tutorial where the headless copy learnt that it waits, until the lobby loads.</summary>
+    /// <param name="screenshot">A picture's name, taken at the eighth tap.</param>
+    public void PlayTutorial(HeadlessCopy copy, string screenshot)
+    {
+        const string waits = "The tutorial waits for a tap";
+        foreach (var (step, tap) in copy.TutorialTaps.Index())
+        {
+            WaitUntil(() => Regex.Count(Log, waits) > step, $"the tutorial waits for tap {step}");
+            if (step == 7)
+                Screenshot(screenshot);
+            var last = step == copy.TutorialTaps.Count - 1;
+            ClickUntil(tap, () => last ? Log.Contains("Scene loaded: LobbyScene") : Regex.Count(Log, waits) > step + 1);
+        }
     }
 
     /// <summary>Starts the game again, which logs in by itself, and closes the daily calendar that a new player is shown.</summary>
