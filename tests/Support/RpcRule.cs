@@ -10,6 +10,7 @@ public sealed class RpcRule : IDisposable
     private readonly TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int usesLeft;
     private int holding;
+    private int used;
 
     internal RpcRule(string rpc, int times)
     {
@@ -31,6 +32,9 @@ public sealed class RpcRule : IDisposable
 
     internal Task Ended => ended.Task;
 
+    /// <summary>How many calls have fallen under the rule so far.</summary>
+    public int Used => Volatile.Read(ref used);
+
     /// <summary>How many unary calls the rule is holding up. None once it has ended, though their threads may not have woken yet.</summary>
     internal int Holding => Ended.IsCompleted ? 0 : Volatile.Read(ref holding);
 
@@ -38,5 +42,12 @@ public sealed class RpcRule : IDisposable
 
     internal void Hold(int calls) => Interlocked.Add(ref holding, calls);
 
-    internal bool TryUse() => !Ended.IsCompleted && Interlocked.Decrement(ref usesLeft) >= 0;
+    internal bool TryUse()
+    {
+        if (Ended.IsCompleted || Interlocked.Decrement(ref usesLeft) < 0)
+            return false;
+
+        Interlocked.Increment(ref used);
+        return true;
+    }
 }

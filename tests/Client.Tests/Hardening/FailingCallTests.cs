@@ -1,15 +1,167 @@
 using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
+using Timberkeep.LocalServices.Collection;
+using Timberkeep.LocalServices.Matches;
 using Timberkeep.Support;
+using static Timberkeep.Client.Tests.DeckPageSteps;
 
 namespace Timberkeep.Client.Tests.Hardening;
 
 /// <summary>
-/// Each lobby call in turn fails while a player touches everything. The player can always carry on, or is back at the start,
-/// and once the calls work again the money and the collection on the screen are the services'.
+/// Each lobby call in turn fails while a player first does what makes it, and then touches everything. The player can always carry
+/// on, or is back at the start, and once the calls work again the money and the collection on the screen are the services'.
 /// </summary>
 public abstract class FailingCallTests
 {
     private const int Actions = 800;
+
+    /// <summary>
+    /// Calls that no player can make: those of the developers' buttons, which a shipped game lacks, and the server's own log,
+    /// which the client never writes to.
+    /// </summary>
+    private static readonly HashSet<string> Unreachable =
+    [
+        "WriteLog", "TEST_AddProperty", "TEST_AddTower", "TEST_AddMonster", "TEST_DeleteAccount", "TEST_SendMail", "TEST_SetScore",
+        "TEST_SetScoreResult", "TEST_SetBattleCount", "TEST_RefreshShop",
+    ];
+
+    /// <summary>
+    /// Calls that the actions below do not yet make while they fail: the refreshed money after a roll, the stacked pass gold, the
+    /// modes' status and the calendar that the menu opens. Until an action reaches them they are not held to having been made.
+    /// </summary>
+    private static readonly HashSet<string> NotYetReached = ["GetUserProperty", "GetPassStackRewardCount", "GetModeStatus", "GetAttendanceData"];
+
+    /// <summary>What a player does, from an idle lobby, that makes each call. Those that are missing the lobby makes on its own.</summary>
+    private static readonly Dictionary<string, Action<OnlineGame>> Making = new()
+    {
+        ["KeepAlive"] = game => game.RunFor(61),
+        ["GetUserData"] = ComeBackFromMatch,
+        ["GetShopItemList"] = ComeBackFromMatch,
+        ["GetPassRewardInfo"] = ComeBackFromMatch,
+        ["GetSeasonResult"] = ComeBackTomorrow,
+        ["ReceiveAttendanceReward"] = ComeBackTomorrow,
+        ["GetAttendanceData"] = game =>
+        {
+            game.Tap("Button Menu");
+            game.Tap("Menu Calendar");
+        },
+        ["GetUserProperty"] = game => Reroll(game),
+        ["GetUserStatistics"] = OpenProfile,
+        ["ReceiveRankReward"] = game =>
+        {
+            OpenProfile(game);
+            game.Tap(LobbyPopupManager.Window<ProfilePopup>().RewardItems[81001].Button);
+        },
+        ["GetRankList"] = game => OpenSocial(game, "Social Ranking"),
+        ["GetCooperationRankList"] = game => OpenSocial(game, "Social ModeCoop"),
+        ["GetUserBattleRecord"] = game => OpenSocial(game, "Social Records"),
+        ["GetUserCooperationBattleRecord"] = game => OpenSocial(game, "Social Records"),
+        ["LinkSocialAccount"] = game =>
+        {
+            game.Tap("Button Menu");
+            game.TapText(Text.Settings);
+            game.Tap(LobbyPopupManager.Window<SettingPopup>().Social);
+            game.TapText(Text.Yes);
+        },
+        ["AdvanceTowerTier"] = game =>
+        {
+            OpenFire(game, window => window.UpgradeButton);
+            game.Tap(LobbyPopupManager.Window<TowerUpgradePopup>().Confirm);
+        },
+        ["ResetTowerPotentialOption"] = game => Reroll(game),
+        ["RestoreTowerPotentialOption"] = game => game.Tap(Reroll(game).Buttons[2]),
+        ["ApplyTowerPotentialOption"] = game => game.Tap(Reroll(game).Buttons[3]),
+        ["ChangeTowerDeckIndex"] = game =>
+        {
+            game.OpenPage(MenuType.Tower);
+            game.TapText("Deck 2");
+        },
+        ["ChangeTowerDeckSlot"] = game =>
+        {
+            game.OpenPage(MenuType.Tower);
+            game.LiftTower(Thunder);
+            game.Tap(Towers.DeckUIDatas[0]);
+        },
+        ["ChangeMonsterDeckIndex"] = game =>
+        {
+            game.OpenPage(MenuType.Tower);
+            game.TapText(Text.Monsters);
+            game.TapText("Deck 2");
+        },
+        ["ChangeMonsterDeckSlot"] = game =>
+        {
+            game.OpenPage(MenuType.Tower);
+            game.LiftMonster(Boar);
+            game.Tap(Monsters.SelectedDeck[0]);
+        },
+        ["ChangeEmoticonDeckSlot"] = game =>
+        {
+            game.OpenPage(MenuType.Tower);
+            game.LiftEmoticon(Love);
+            game.Tap(Emoticons.DeckCollider[0]);
+        },
+        ["PurchaseShopItem"] = game =>
+        {
+            game.OpenPage(MenuType.Shop);
+            game.Buy(LobbyManager.Required.ShopManager.GoldShopItemUIs[0].ItemIcon);
+        },
+        ["ReceivePassReward"] = ClaimFirstStep,
+        ["GetPassStackRewardCount"] = ClaimFirstStep,
+        ["ReceivePassStackReward"] = game =>
+        {
+            OpenPass(game);
+            game.Tap("Button Vault");
+        },
+        ["GetMailList"] = OpenMail,
+        ["ReceiveMail"] = game =>
+        {
+            OpenMail(game);
+            game.TapText(Text.Receive);
+        },
+        ["GetAchievementList"] = OpenMissions,
+        ["ReceiveAchievementReward"] = game =>
+        {
+            OpenMissions(game);
+            game.TapText(Text.Weekly);
+            game.TapText(Text.Receive);
+        },
+        ["ReserveMatch"] = game => game.Tap("Button Battle"),
+        ["CancelMatch"] = game =>
+        {
+            game.Tap("Button Battle");
+            game.TapText(Text.Cancel);
+        },
+        ["CanPlayFriendlyMatch"] = game =>
+        {
+            game.Tap("Button Coop");
+            game.TapText(Text.EnterMatch);
+        },
+        ["CreateFriendlyMatch"] = game =>
+        {
+            OpenFriendlyMatch(game, Text.Duel, Text.CreateRoom, Text.OwnTiers);
+        },
+        ["CancelFriendlyMatch"] = game =>
+        {
+            OpenFriendlyMatch(game, Text.Duel, Text.CreateRoom, Text.OwnTiers, Text.Cancel);
+        },
+        ["JoinFriendlyMatch"] = game =>
+        {
+            OpenFriendlyMatch(game, Text.Duel, Text.JoinRoom);
+            game.Type("12345");
+            game.TapText(Text.JoinRoom);
+        },
+        ["GetModeStatus"] = game => game.OpenPage(MenuType.Event),
+        ["GetChallengeModeData"] = game => game.OpenBoard(SpecialModePopup.ChallengeBoard),
+        ["EnterChallengeMode"] = game => game.StartSpecialMode(SpecialModePopup.ChallengeBoard),
+    };
+
+    /// <summary>What an account needs beyond its stock for a call to be made, where it would be in the way of the others.</summary>
+    private static readonly Dictionary<string, Action<Account>> Needing = new()
+    {
+        ["ReceivePassStackReward"] = account =>
+            (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 40 }),
+        ["GetSeasonResult"] = account => account.SeasonResult = new SeasonResult(700, 600),
+    };
 
     public static TheoryData<string> Rpcs => [.. RpcScript.LobbyRpcs];
 
@@ -18,9 +170,18 @@ public abstract class FailingCallTests
     protected static void PlayWhileFailing(string rpc, Func<RpcScript, RpcRule> failure)
     {
         using var game = new OnlineGame(seed: 5);
-        game.EnterLobby();
-        using (failure(game.Calls))
+        game.EnterLobby(account =>
+        {
+            Stock(game, account);
+            Needing.GetValueOrDefault(rpc)?.Invoke(account);
+        });
+        using (var rule = failure(game.Calls))
+        {
+            if (Making.TryGetValue(rpc, out var make))
+                make(game);
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
+            Assert.True(Unreachable.Contains(rpc) || NotYetReached.Contains(rpc) || rule.Used > 0, $"{rpc} was never made while it was failing.");
+        }
 
         // Elsewhere, at the start or in a match that the hands began, the check of the input was enough.
         if (Scenes.Open[0].Name != SceneName.Lobby || game.Loop.QuitRequested)
@@ -34,6 +195,81 @@ public abstract class FailingCallTests
         // A refresh that failed leaves the last balances it knew on show, which the next one corrects.
         LobbyUIManager.Required.RefreshMoney(RewardType.None);
         game.AssertAgreesWithServices();
+    }
+
+    /// <summary>Gives the player money, cards in reserve, a tower that can advance and a reward on each road.</summary>
+    private static void Stock(OnlineGame game, Account account)
+    {
+        (account.Wallet.Gold, account.Wallet.Crystal, account.Wallet.Star) = (20_000, 2000, 35);
+        foreach (var id in new[] { Thunder, Beaver })
+            game.Services.Get<TowerCards>().Give(account, game.Services.Tables.TowerTable.GetData(id)!, copies: 1);
+        account.Monsters.AddRange([Boar, Slime]);
+        account.Emoticons.AddRange([Love, Sleep]);
+        account.SetFireTower(tier: 1, copies: 5);
+        account.SetScore(210);
+        account.Count(AchievementGoal.KillMonsters, 1500);
+        account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99;
+    }
+
+    /// <summary>Comes back the next day, when the calendar has a reward and the last season may have ended.</summary>
+    private static void ComeBackTomorrow(OnlineGame game) => game.ComeBackAfter(days: 1);
+
+    /// <summary>Comes back from a match, when the lobby asks for the player's data, the goods and the pass again.</summary>
+    private static void ComeBackFromMatch(OnlineGame game) => game.LoadLobby(from: SceneName.Duel);
+
+    private static void ClaimFirstStep(OnlineGame game)
+    {
+        OpenPass(game);
+        game.Tap(LobbyPopupManager.Window<SeasonPassPopup>().Steps[0].FreeGoods);
+    }
+
+    private static void OpenProfile(OnlineGame game)
+    {
+        game.Tap("Button Profile");
+        game.RunFor(0.5f);
+    }
+
+    private static void OpenSocial(OnlineGame game, string entry)
+    {
+        game.OpenPage(MenuType.Social);
+        game.Tap(entry);
+    }
+
+    private static void OpenFriendlyMatch(OnlineGame game, params int[] choices)
+    {
+        game.OpenPage(MenuType.Social);
+        game.TapText(Text.FriendlyMatch);
+        Array.ForEach(choices, choice => game.TapText(choice));
+    }
+
+    private static void OpenFire(OnlineGame game, Func<TowerInfoPopup, IUiElement> button)
+    {
+        game.OpenPage(MenuType.Tower);
+        game.OpenTower(Fire);
+        game.Tap(button(TowerInfo));
+    }
+
+    private static TowerPotentialRemakePopup Reroll(OnlineGame game)
+    {
+        OpenFire(game, window => window.RemakeButton);
+        var window = LobbyPopupManager.Window<TowerPotentialRemakePopup>();
+        game.Tap(window.Buttons[1]);
+        game.RunFor(1);
+        return window;
+    }
+
+    private static void OpenPass(OnlineGame game)
+    {
+        game.Tap("Button Pass");
+        game.RunFor(0.5f);
+    }
+
+    private static void OpenMail(OnlineGame game) => game.Tap("Button Mail");
+
+    private static void OpenMissions(OnlineGame game)
+    {
+        game.Tap("Button Missions");
+        game.RunFor(0.1f);
     }
 }
 

@@ -12,13 +12,15 @@ public class RpcScriptTests : ServiceTest
     [Fact]
     public async Task A_call_can_fail_lose_its_reply_hang_or_answer_otherwise()
     {
-        Services.Calls.Fail("ReceiveAttendanceReward", times: 1);
+        var failing = Services.Calls.Fail("ReceiveAttendanceReward", times: 1);
+        Assert.Equal(0, failing.Used);
         Assert.Throws<RpcException>(() => Client.ReceiveAttendanceReward(User));
         Assert.Equal(0, Ann.Account.DaysAttended);
 
-        Services.Calls.LoseReply("ReceiveAttendanceReward");
+        var losing = Services.Calls.LoseReply("ReceiveAttendanceReward");
         Assert.Throws<RpcException>(() => Client.ReceiveAttendanceReward(User));
         Assert.Equal((1, 2), (Ann.Account.DaysAttended, Services.Calls.Count("ReceiveAttendanceReward")));
+        Assert.Equal((1, 1), (failing.Used, losing.Used));
 
         Services.Calls.Rewrite<UserDataResponse>("GetUserData", reply => reply.DisplayName += "!", times: 1);
         Services.Calls.Answer("GetUserData", UserDataResult.ExpiredSession, times: 1);
