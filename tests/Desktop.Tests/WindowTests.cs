@@ -17,6 +17,7 @@ public sealed class WindowTests
         using var game = new GameProcess(display);
         game.Open("--offline", "--scene", "Gallery");
         Assert.True(new SKRectI(0, 0, 1024, 768).Contains(game.WindowBounds), $"{game.WindowBounds} does not fit the display.");
+        Assert.Equal((432, 768), (game.WindowBounds.Width, game.WindowBounds.Height)); // the largest of the game's shape
 
         game.Resize(900, 640);
         game.WaitUntil(() => IsLetterboxed(game));
@@ -102,9 +103,14 @@ public sealed class WindowTests
         Assert.Equal(1, Regex.Count(game.Log, "Scene loaded: CreateNameScene"));
     }
 
-    private static bool IsLetterboxed(GameProcess game) =>
-        new[] { -10, 10, Screen.Width - 10, Screen.Width + 10 }.Select(x => game.ColorAt(new Vector2(x, 600)) == SKColors.Black).ToArray()
-            is [true, false, false, true];
+    /// <summary>Whether the bars beside the game show the scene darkened, neither black nor as bright as the game.</summary>
+    private static bool IsLetterboxed(GameProcess game)
+    {
+        var (bars, inside) = (new[] { -10, Screen.Width + 10 }, new[] { 10, Screen.Width - 10 });
+        static int Brightest(SKColor color) => Math.Max(color.Red, Math.Max(color.Green, color.Blue));
+        return bars.Select(x => game.ColorAt(new Vector2(x, 600))).All(bar => bar != SKColors.Black && Brightest(bar) < 140)
+            && inside.All(x => game.ColorAt(new Vector2(x, 600)) != SKColors.Black);
+    }
 
     /// <summary>Looks the controls up in a headless copy of the gallery, so that the test survives a change of layout.</summary>
     private static (Vector2 TextTab, Vector2 NameInput) FindInGallery()

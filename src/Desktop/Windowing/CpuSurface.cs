@@ -8,25 +8,26 @@ namespace Timberkeep.Desktop.Windowing;
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
     private SKBitmap? pixels;
-    private SKCanvas? canvas;
+    private SKSurface? surface;
     private SDL_Surface* frame;
 
     public string Description => "the CPU";
 
     public SKCanvas BeginFrame(SKSizeI size)
     {
-        if (canvas is null || pixels?.Info.Size != size)
+        if (surface is null || pixels?.Info.Size != size)
         {
             Dispose();
 
             // Skia's fast paths are for BGRA: RGBA takes twice as long.
             pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            canvas = new SKCanvas(pixels);
+            surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes)
+                ?? throw new InvalidOperationException($"The CPU cannot draw into a window of {size.Width}x{size.Height} pixels.");
             frame = SDL_CreateSurfaceFrom(
                 size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         }
 
-        return canvas;
+        return surface.Canvas;
     }
 
     public void Present()
@@ -43,7 +44,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     {
         SDL_DestroySurface(frame);
         frame = null;
-        canvas?.Dispose();
+        surface?.Dispose();
+        surface = null;
         pixels?.Dispose();
     }
 }

@@ -15,19 +15,21 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    private const float LargestShareOfDesktop = 0.9f; // leaves room for the title bar
-    private const int SmallestFraction = 4;
+    // Half the design size: the smallest text, 18 units high, is then still drawn 9 pixels high.
+    private const int SmallestFraction = 2;
     private const int IconPixels = 128;
     private const float NominalDotsPerInch = 96;
 
     private readonly SDL_Window* handle;
     private readonly Painter painter = new() { RastersInBackground = true };
+    private readonly LetterboxBackdrop backdrop = new();
 
     private GameWindow(SDL_Window* handle, IWindowSurface surface)
     {
         this.handle = handle;
         Surface = surface;
-        SDL_SetWindowMinimumSize(handle, Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
+        var smallest = Fit(new SKSizeI(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction), UsableArea().Size);
+        SDL_SetWindowMinimumSize(handle, smallest.Width, smallest.Height);
     }
 
     public IWindowSurface Surface { get; }
@@ -77,7 +79,21 @@ internal sealed unsafe class GameWindow : IDisposable
         return new GameWindow(handle, new CpuSurface(handle));
     }
 
-    public void Show() => SDL_ShowWindow(handle);
+    /// <summary>Shows the window, as tall as the desktop leaves room for once its frame is known.</summary>
+    public void Show()
+    {
+        SDL_ShowWindow(handle);
+        SDL_SyncWindow(handle);
+
+        int top, left, bottom, right;
+        if (!SDL_GetWindowBordersSize(handle, &top, &left, &bottom, &right) || top + bottom == 0)
+            return;
+        var usable = UsableArea();
+        var size = Largest(new SKSizeI(usable.Width - left - right, usable.Height - top - bottom));
+        SDL_SetWindowSize(handle, size.Width, size.Height);
+        SDL_SetWindowPosition(handle, usable.Left + (usable.Width - size.Width) / 2, usable.Top + top);
+        SDL_SyncWindow(handle);
+    }
 
     public void SetIcon(Sprite icon)
     {
@@ -95,11 +111,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(GameLoop game)
     {
-        var canvas = Surface.BeginFrame(PixelSize);
+        var (size, viewport) = (PixelSize, Viewport);
+        var canvas = Surface.BeginFrame(size);
         canvas.Clear(SKColors.Black);
-        painter.Begin(canvas, Viewport);
+        painter.Begin(canvas, viewport);
         game.Draw(painter);
         painter.End();
+        if (canvas.Surface is { } frame)
+            backdrop.Draw(frame, viewport, size);
         Surface.Present();
     }
 
@@ -125,20 +144,35 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        backdrop.Dispose();
         Surface.Dispose();
         SDL_DestroyWindow(handle);
     }
 
-    /// <summary>The design size at the desktop's scale, or as much of it as fits.</summary>
-    private static SKSizeI FirstSize()
+    /// <summary>
+    /// The largest size of the game's shape that the desktop's usable area holds. The frame that the system adds is not known
+    /// before the window is shown; <see cref="Show"/> makes room for it.
+    /// </summary>
+    private static SKSizeI FirstSize() => Largest(UsableArea().Size);
+
+    /// <summary>In window points; the design size where the system does not say.</summary>
+    private static SKRectI UsableArea()
     {
-        var display = SDL_GetPrimaryDisplay();
-        var scale = MathF.Max(SDL_GetDisplayContentScale(display), 1);
         SDL_Rect desktop;
-        if (SDL_GetDisplayUsableBounds(display, &desktop))
-            scale = MathF.Min(scale, LargestShareOfDesktop * MathF.Min(desktop.w / (float)Screen.Width, desktop.h / (float)Screen.Height));
-        return new SKSizeI((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) && desktop.w > 0 && desktop.h > 0
+            ? SKRectI.Create(desktop.x, desktop.y, desktop.w, desktop.h)
+            : SKRectI.Create(0, 0, Screen.Width, Screen.Height);
     }
+
+    /// <summary>The largest size of the game's shape within <paramref name="room"/>.</summary>
+    private static SKSizeI Largest(SKSizeI room) => Scaled(MathF.Min(room.Width / (float)Screen.Width, room.Height / (float)Screen.Height));
+
+    /// <summary><paramref name="wanted"/>, or as much of it as <paramref name="room"/> holds.</summary>
+    private static SKSizeI Fit(SKSizeI wanted, SKSizeI room) =>
+        Scaled(MathF.Min(wanted.Height / (float)Screen.Height, MathF.Min(room.Width / (float)Screen.Width, room.Height / (float)Screen.Height)));
+
+    private static SKSizeI Scaled(float scale) =>
+        new(Math.Max((int)MathF.Floor(Screen.Width * scale), 1), Math.Max((int)MathF.Floor(Screen.Height * scale), 1));
 
     private Vector2 ToWindow(float x, float y)
     {
