@@ -17,8 +17,9 @@ public sealed partial class LoadingSceneManager
 
     private UiCanvas Layout() => Kit.Canvas("Canvas Loading", CanvasOrder,
         Kit.Image("Scenery/LoadingBackdrop").Fill().Blocking(),
-        Kit.Shade(
-            Kit.Icon("Tip", 76).Left(20),
-            Content = Kit.Paragraph("", 28).Fill(108, 14, 24, 14)).FillWidth(36).Height(160).Bottom(130),
+        Kit.Panel(
+            Kit.Image("Ui/RoundMain").Size(84).Left(22).With(Kit.Icon("Tip", 60).AtY(2)),
+            Content = Kit.Paragraph("", 28).Fill(124, 22, 28, 18),
+            Kit.Tag(Text.Tip, ButtonStyle.Main).Left(22).Top(-18)).FillWidth(36).Height(168).Bottom(126),
         Kit.Row(14, Kit.Image("Scenery/Studio").Size(56).Carrying(new Spinner(-160)), Kit.Label(Text.Loading, 34)).Bottom(44));
 }
