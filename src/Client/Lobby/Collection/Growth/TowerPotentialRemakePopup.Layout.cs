@@ -29,7 +29,15 @@ public sealed partial class TowerPotentialRemakePopup
     public Label CostGold { get; } = Kit.Label("", 32);
     public Label CostCrystal { get; } = Kit.Label("", 32);
     public Label PotentialInfo { get; } = Kit.Paragraph("", 28).OnPaper();
+
+    /// <summary>Shows the lines of <see cref="PotentialInfo"/> as a table, which the label itself only holds.</summary>
+    public StackLayout RangeTable { get; } = Kit.Column(RangeGap);
     public PotentionResultUI ResultUI { get; }
+
+    private const float RangeTop = 58;
+    private const float RangeGap = 3;
+    private const float TallestRange = 38;
+    private const float RangeRoom = 396 - RangeTop - 14;
 
     protected override IUiElement BuildPanel() => WindowFrame.Build(out title, OnClickClose,
         BuildDais(Palette.Purple).Top(),
@@ -38,6 +46,24 @@ public sealed partial class TowerPotentialRemakePopup
                 Kit.Column(10, Kit.Heading(Text.Potential)).With(Potentials).Top(),
                 Kit.Paragraph(Text.RerollHint, 23).Tinted(Palette.Muted).FillWidth(16).Height(76).Bottom()),
             ResultUI.ResultPanel,
-            InfoPanel.With(PotentialInfo.Fill(20, 12, 20, 14))).Height(396).Top(344),
+            InfoPanel.With(
+                Kit.Row(14, Kit.Divider(), Kit.Label(Text.PotentialRanges, 26).OnPaper(), Kit.Divider()).Height(44).FillWidth(20).Top(10),
+                RangeTable.FillWidth(18).Top(RangeTop),
+                PotentialInfo.Fill(20, 12, 20, 14).Hidden())).Height(396).Top(344),
         Kit.Row(20, Buttons).Bottom()).Height(964);
+
+    /// <summary>One band of the table: the option on the left and its range on the right, every other band shaded.</summary>
+    private static SceneObject RangeRow(int index, string line, float height)
+    {
+        var parts = line.Split(" : ", 2);
+        var row = Kit.Group(
+            Kit.Label(parts[0], 24).OnPaper().Aligned(TextAlign.Left).Fill(16, 0, 230, 0),
+            Kit.Label(parts.Length > 1 ? parts[1] : "", 24).OnPaper().Tinted(RangeColour).Aligned(TextAlign.Right).Width(210).Right(14))
+            .Named("Range").FillWidth().Height(height);
+        if (index % 2 == 0)
+            Kit.Image("Ui/Rounded").Tinted(Palette.Brown.WithAlpha(0.09f)).Fill().Into(row).Owner.SiblingIndex = 0;
+        return row;
+    }
+
+    private static readonly Color RangeColour = Color.Hex(0x6a2fb8);
 }

@@ -93,6 +93,16 @@ public sealed partial class TowerPotentialRemakePopup : TowerWorkshopPopup
         SetButtonVisible(InfoButtons);
         var types = TableManager.TowerTable.GetPotentialIDs(tower.TableID) ?? [];
         PotentialInfo.Text = string.Join('\n', types.Select(type => RangeText(tower, type)).OfType<string>());
+        ShowRangeTable();
+    }
+
+    private void ShowRangeTable()
+    {
+        RangeTable.Owner.DestroyChildren();
+        var lines = PotentialInfo.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var height = lines.Length == 0 ? TallestRange : MathF.Min(TallestRange, RangeRoom / lines.Length - RangeGap);
+        foreach (var (index, line) in lines.Index())
+            RangeRow(index, line, height).Into(RangeTable);
     }
 
     public void OnClickClosePotentialInfo()
