@@ -66,13 +66,17 @@ public sealed class WebView : Component
         page.ScrollToStart();
     }
 
+    // Outlined text clogs on a light page, so headings are set plain, in colours deep enough to read on cream.
+    private static readonly Color TitleOnPaper = Color.Hex(0x8a4310);
+    private static readonly Color HeadingOnPaper = Color.Hex(0x1f63a8);
+
     private void AddBlock(PageText block)
     {
         var label = block.HeadingLevel switch
         {
             0 => Kit.Paragraph(block.Text, 28).OnPaper().Aligned(TextAlign.Left),
-            1 => Kit.Paragraph(block.Text, 48).Tinted(Palette.Gold),
-            _ => Kit.Paragraph(block.Text, 34).Tinted(Palette.Blue).Aligned(TextAlign.Left),
+            1 => Kit.Paragraph(block.Text, 46).OnPaper().Tinted(TitleOnPaper),
+            _ => Kit.Paragraph(block.Text, 32).OnPaper().Tinted(HeadingOnPaper).Aligned(TextAlign.Left),
         };
         if (block.HeadingLevel > 0)
             blocks.With(Kit.Spacer(6));
