@@ -21,7 +21,8 @@ public sealed partial class TowerDeckUIdata
             CostRow = Kit.Row(3, Kit.Icon("Wood", 27), Cost = Kit.Label("", 22)).AtY(-65).Hidden().Owner,
             Infos = Plate(120).Named("Infos").Bottom(-27).With(
                 UpgradFill = Kit.Image("Sprite/card_bar").Fill(3),
-                UpgradArrow = Kit.Image("Sprite/card_arrow").At(-50, 3)).Owner);
+                UpgradArrow = Kit.Image("Sprite/card_arrow").At(-50, 3)).Owner,
+            NamePlate = Plate(122).Height(46).Named("Name").Bottom(2).Hidden().With(TowerName = Kit.Paragraph("", 19).Fill(8, 2, 8, 3)).Owner);
         UpgradFill.FillAmount = 0;
         UpgradArrow.Enabled = false;
     }
@@ -51,6 +52,11 @@ public sealed partial class TowerDeckUIdata
     public SceneObject ButtomBG { get; }
 
     public SceneObject TierPlate { get; }
+
+    /// <summary>Where the cost would be, the tower's name: for a card of a tower that has not been found.</summary>
+    public SceneObject NamePlate { get; }
+
+    public Label TowerName { get; }
 
     private SceneObject CostRow { get; }
 

@@ -216,6 +216,9 @@ public sealed class DeckEditingTests
     {
         using var game = AtDeckPage(language: language);
         game.Inspect($"deck-towers-{language.Tag()}");
+        Towers.List.ScrollView.ScrollTo(Towers.List.Rows[^1].Rect);
+        game.Inspect($"deck-towers-missing-{language.Tag()}");
+        Towers.List.ScrollView.ScrollToStart();
         game.LiftTower(Thunder);
         game.Inspect($"deck-floating-{language.Tag()}");
         game.TapText(Text.Monsters);

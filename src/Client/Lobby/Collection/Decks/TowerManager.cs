@@ -70,6 +70,8 @@ public sealed partial class TowerManager : DeckPagesWindow
         float Mean(Func<TowerData, float> value) => towers.Select(value).DefaultIfEmpty().Average();
     }
 
+    private const float MissingRowHeight = TowerDeckUIdata.Height + 18;
+
     /// <summary>Rebuilds the collection: the owned towers outside the deck, then those that are not owned.</summary>
     public void Init_Scrollitem()
     {
@@ -83,6 +85,10 @@ public sealed partial class TowerManager : DeckPagesWindow
             card.OnCallBackTowerDeckClck = OnClickDeck;
             card.Mask.Color = isOwned ? Color.White : MissingCardShade;
             UpgradeNoti.Enabled |= card.SetData(id) && isOwned;
+            card.NamePlate.Active = !isOwned;
+            if (!isOwned)
+                row.Height(MissingRowHeight); // without tier plates and copies bars
+            card.TowerName.Text = isOwned || TableManager.TowerTable.GetData(id) is not { } tower ? "" : Text.Get(tower.StringID);
         });
     }
 
