@@ -6,6 +6,10 @@ public sealed partial class AchievementListItem
     private const float TextLeft = 112;
     private const float RewardIconWidth = 44;
 
+    // A reward's icon sticks out past the left end of its pill, so the pills stand apart by more than that.
+    private const float RewardOverhang = 8;
+    private const float RewardGap = 12;
+
     private readonly UiImage emblem = Kit.Image();
     private readonly UiImage emblemLight = Kit.Rays(150, Palette.Gold);
     private readonly UiImage stamp = Kit.Image("Social/Stamp");
@@ -26,7 +30,7 @@ public sealed partial class AchievementListItem
             Title.Aligned(TextAlign.Left).FillWidth(TextLeft, 16).Height(38),
             Contents.Aligned(TextAlign.Left).FillWidth(TextLeft, 16),
             Kit.Group(
-                Kit.Row(3, rewardChips).Left(TextLeft),
+                Kit.Row(RewardGap, rewardChips).Left(TextLeft + RewardOverhang),
                 gauge.Width(134).Right(14),
                 ConfirmButton.Size(134, 64).Right(14)).Height(70),
             Kit.Spacer(12)).FillWidth(10).Carrying(this);
