@@ -13,6 +13,9 @@ public sealed class LimitedGoodsPopup : ShopPopup
 
     public Label LimitTimer { get; } = Kit.Label("", 30);
 
+    // Says what the printed amount is of.
+    private readonly UiImage contentIcon = Kit.Icon("Crystal", 64);
+
     public void OnClickOpen(int tableID, double startTime, TimeSpan goodsTimeSpan)
     {
         if (TableManager.ShopTable.GetData(tableID) is not { } row)
@@ -21,14 +24,16 @@ public sealed class LimitedGoodsPopup : ShopPopup
         (this.startTime, this.goodsTimeSpan) = (startTime, goodsTimeSpan);
         ShopItemUI.ShowRow(row);
         ShopItemUI.ItemIcon.ShowPicture($"Sprite/{TableManager.ShopTable.GetIconNames(tableID)?.ElementAtOrDefault(1)}");
-        ShopItemUI.TitleNumberPrinter?.SetNumber(row.Content1, TableManager.RewardTable.GetData(row.Item1)?.Type == RewardType.Gold);
+        var firstReward = TableManager.RewardTable.GetData(row.Item1)?.Type;
+        ShopItemUI.TitleNumberPrinter?.SetNumber(row.Content1, firstReward == RewardType.Gold);
+        contentIcon.Sprite = Assets.Sprite(firstReward == RewardType.Gold ? "Icon/Gold" : "Icon/Crystal");
         ShopItemUI.Content1?.Text = Text.Format(Text.GoodsValue, row.Value);
         OpenWindow();
     }
 
     protected override IUiElement BuildPanel() => Showcase(0,
-        ShopItemUI.ItemIcon.Scaled(1.3f).AtY(26),
-        ShopItemUI.TitleNumberPrinter!.Scaled(1.6f).AtY(-118),
+        ShopItemUI.ItemIcon.Scaled(1.2f).AtY(40),
+        Kit.Row(6, contentIcon, ShopItemUI.TitleNumberPrinter!.Scaled(1.3f)).AtY(-124),
         ShopKit.ValueTag(ShopItemUI.Content1!).Scaled(1.3f).Top(30).Left(30))
         .With(ShopKit.Timer(LimitTimer).Height(48).Bottom(146));
 
