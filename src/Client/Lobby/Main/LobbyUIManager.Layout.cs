@@ -2,7 +2,7 @@ namespace Timberkeep.LobbyScreens;
 
 public sealed partial class LobbyUIManager
 {
-    private const float TopBarHeight = 88;
+    public const float TopBarHeight = 88;
     private const float TabHeight = 120;
 
     // The selected tab takes two shares of the bar.

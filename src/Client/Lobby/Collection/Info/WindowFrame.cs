@@ -13,9 +13,16 @@ internal static class WindowFrame
         return window;
     }
 
+    // How far the title plate stands above the window, and the room that it keeps from the lobby's top bar.
+    private const float PlateRise = 34;
+    private const float Clearance = 10;
+
+    /// <summary>Sizes the window to its sections, low enough for its title plate to clear the lobby's top bar.</summary>
     public static void Fit(UiRect window, StackLayout sections)
     {
         sections.Arrange();
         window.Height = sections.Rect.Height + Margins;
+        var room = Screen.Height / 2f - LobbyUIManager.TopBarHeight - PlateRise - Clearance;
+        window.AtY(-MathF.Max(0, window.Height / 2 - room));
     }
 }
