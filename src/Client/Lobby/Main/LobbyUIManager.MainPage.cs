@@ -71,8 +71,8 @@ public sealed partial class LobbyUIManager
     private Button PassCard() =>
         Kit.Button(ButtonStyle.Special, LobbyScene.Opens<SeasonPassPopup>(),
             Kit.Icon("Pass", 88).Left(10),
-            PassInfo.TitleIamge.Size(224, 52).Right(14).AtY(22),
-            PassInfo.StarCollectFillBG.Size(184, 34).Right(34).AtY(-19).With(
+            PassInfo.TitleIamge.Size(206, 46).Right(22).AtY(25),
+            PassInfo.StarCollectFillBG.Size(184, 32).Right(34).AtY(-23).With(
                 PassInfo.Star.Left(-20).AtY(2),
                 Kit.Image("Ui/RoundDark").Size(44).Right(-22).With(PassInfo.StarCollectPosition.AtY(2))))
             .Named("Button Pass");

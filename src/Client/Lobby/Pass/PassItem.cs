@@ -10,11 +10,11 @@ public sealed class PassItem : IUiElement
         Rect = Kit.Card(style,
             Kit.Glow(190, Palette.White.WithAlpha(0.6f)).AtY(20),
             Icon.Scaled(1.15f).AtY(22),
-            Contents1.Width(84).At(78, 14),
+            Contents1.Width(84).At(78, 8),
             Contents2.FillWidth(14).Height(38).Bottom(16),
             CheckIcon.Fill(2).With(Kit.Icon("Check", 84)),
             ready = Kit.Highlight().With(Kit.Tag(Text.Receive, ButtonStyle.Confirm).Width(130).Top(-8)).Hidden().Owner,
-            LockIcon.Top(-8).Right(-8)).Size(268, 160).OnClick(onClick).Rect;
+            LockIcon.Top(6).Right(6)).Size(268, 160).OnClick(onClick).Rect;
     }
 
     public UiRect Rect { get; }
@@ -31,7 +31,7 @@ public sealed class PassItem : IUiElement
     public UiImage CheckIcon { get; } = Kit.Shade();
 
     /// <summary>Marks a paid reward for a player without the pass.</summary>
-    public UiImage LockIcon { get; } = Kit.Icon("Lock", 56).Hidden();
+    public UiImage LockIcon { get; } = Kit.Icon("Lock", 44).Hidden();
 
     public bool IsClaimed
     {
