@@ -35,7 +35,9 @@ public sealed partial class LobbyTutorialManager
 
     public IReadOnlyList<Sprite> GoblinSprites => guide.Sprites;
 
-    public UiImage Finger { get; } = GuideBox.Finger().Size(150);
+    // Small enough that, raised the standard height above a control, its tip stays above the control's caption and the
+    // hand covers no more than a line of what lies above.
+    public UiImage Finger { get; } = GuideBox.Finger().Size(120);
 
     /// <summary>Takes the touches that miss the tutorial's button while a text is open.</summary>
     public Button ScreenButton { get; } = Kit.TapArea(null);
@@ -46,7 +48,10 @@ public sealed partial class LobbyTutorialManager
     public Label Contents => guide.Contents;
 
     public IReadOnlyList<UiRect> ContentsPositions { get; } =
-        [Kit.Spacer(0).AtY(400).Rect, Kit.Spacer(0).AtY(-150).Rect, Kit.Spacer(0).AtY(380).Rect];
+        [Kit.Spacer(0).AtY(PlaceBelowCards).Rect, Kit.Spacer(0).AtY(-150).Rect, Kit.Spacer(0).AtY(380).Rect];
+
+    // The first place keeps below the lobby's profile and pass cards.
+    private const float PlaceBelowCards = 286;
 
     /// <summary>Holds the tutorial's buttons, and keeps the pointer from everything else.</summary>
     public SceneObject TutoButtonBG { get; } = Kit.Group().Blocking();
