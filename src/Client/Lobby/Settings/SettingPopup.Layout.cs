@@ -49,12 +49,13 @@ public sealed partial class SettingPopup
                             Kit.Row(14, LanguageIcon.Size(58), Kit.Icon("ChevronDown", 32))).Named("Button Language")),
                     Line("Health", Text.HealthBars,
                         healthBars = Kit.Button(ButtonStyle.Confirm, OnClickMonsterHUDSetting, TowerBuildStatus.FillWidth(12))),
-                    Kit.Well(
-                        Kit.Column(10,
-                            Kit.Row(10, Kit.Icon("Account", 52), PlayerID),
-                            Kit.Row(12,
-                                Social = Kit.Button("", ButtonStyle.Main, OnClickSocialConnect, 28).Named("Button Link").Size(370, 80),
-                                LogOut = Kit.Button(Text.LogOut, ButtonStyle.Danger, OnClickLogOut, 28).Size(200, 80)))),
+                    Kit.Card(
+                        Kit.Icon("Account", 64).Left(20).Top(18),
+                        Kit.Pill(PlayerID.Aligned(TextAlign.Left).Fill(22, 0, 22, 2)).FillWidth(98, 20).Height(58).Top(20),
+                        Kit.Row(12,
+                            Social = Kit.Button("", ButtonStyle.Main, OnClickSocialConnect, 28).Named("Button Link").Size(370, 80),
+                            LogOut = Kit.Button(Text.LogOut, ButtonStyle.Danger, OnClickLogOut, 28).Size(200, 80)).Bottom(16))
+                        .FillWidth().Height(190),
                     Kit.Row(10,
                         Link(Text.TermsOfService, () => OnClickInfoWeb(policy: false)),
                         Link(Text.PrivacyPolicy, () => OnClickInfoWeb(policy: true)),
