@@ -17,8 +17,18 @@ public sealed class PatchTests : IDisposable
 
     public PatchTests()
     {
-        BuildSettings.Current = new BuildSettings { PatchUrl = server.Address + "patch\\", AssetBundleUrl = server.Address + "bundles/" };
-        patcher = Scenes.Active.Add(new PatchManager { PatchReadyComplete = answers.Add, PatchComplete = () => completions++ });
+        BuildSettings.Current = new BuildSettings
+        {
+            UsingServer = false,
+            PatchUrl = server.Address + "patch\\",
+            AssetBundleUrl = server.Address + "bundles/",
+        };
+
+        // The title scene holds the patcher, and its display shows over the title.
+        game.Load(SceneName.Logo);
+        game.RunUntilScene(SceneName.Title);
+        patcher = Scenes.FindAll<PatchManager>().Single();
+        (patcher.PatchReadyComplete, patcher.PatchComplete) = (answers.Add, () => completions++);
     }
 
     private IEnumerable<string> Downloads => server.Requests.Where(name => name.StartsWith("bundles/")).Select(Path.GetFileName)!;

@@ -17,4 +17,5 @@ public static partial class Text
     public const int SuggestName = 905012;
     public const int AskTutorial = 905013;
     public const int OfflineMode = 905016;
+    public const int DownloadingContent = 905017;
 }

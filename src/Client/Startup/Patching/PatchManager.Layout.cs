@@ -15,10 +15,15 @@ public sealed partial class PatchManager
 
     private UiCanvas Layout()
     {
+        // The progress stands on a panel of its own, over the title's buttons, which wait for the download.
         var canvas = Kit.Canvas("Canvas Patch", CanvasOrder,
-            Kit.Gauge(out var fill, ButtonStyle.Confirm,
-                DownLoadProgress = Kit.Label("", 30),
-                DownloadSizeText = Kit.Label("", 24).Aligned(TextAlign.Right).Width(180).Right(20)).Size(600, 52).Bottom(440).Hidden(),
+            Kit.Panel(
+                Kit.Row(12, Kit.Image("Scenery/Studio").Size(48).Carrying(new Spinner(-160)), Kit.Label(Text.DownloadingContent, 30))
+                    .Top(44),
+                Kit.Gauge(out var fill, ButtonStyle.Confirm,
+                    DownLoadProgress = Kit.Label("", 30),
+                    DownloadSizeText = Kit.Label("", 24).Aligned(TextAlign.Right).Width(180).Right(20)).FillWidth(30).Height(52).Bottom(46).Hidden())
+                .FillWidth(40).Height(226).Bottom(104).Hidden(),
             VersionText = Kit.Label("", 20).Aligned(TextAlign.Right).Width(190).Right(14).Bottom(8));
         ProgressImage = fill;
         return canvas;
@@ -43,7 +48,8 @@ public sealed partial class PatchManager
         if (ProgressImage == null || maxLoadingCount == 0)
             return;
 
-        ProgressImage.Owner.Parent!.Active = true;
+        var bar = ProgressImage.Owner.Parent!;
+        bar.Active = bar.Parent!.Active = true; // and the panel that it stands on
         ProgressImage.FillAmount = loadingCount / maxLoadingCount;
         if (loadingCount > 0)
             DownLoadProgress?.Text = $"{(int)(loadingCount * 100 / maxLoadingCount)}%";
