@@ -1,6 +1,9 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
 using Timberkeep.Engine.Tests;
+using Timberkeep.LocalServices;
 
 namespace Timberkeep.Client.Tests.Content;
 
@@ -25,7 +28,46 @@ internal static partial class CodeReferences
         .. Constants(typeof(PlayTable), nameof(PlayTableData)),
         .. Constants(typeof(RewardTable), nameof(RewardTableData)),
         .. Constants(typeof(TowerAbility), nameof(TowerAbilTableData), except: ["TargetsGround", "TargetsSky"]),
+        .. Named(Perks, nameof(RATableData), "Power", "Rapid", "Reach", "Harvest", "Thrift", "HeadStart", "Mire", "Warlord"),
+        .. Named(typeof(LocalPlaySceneManager), nameof(TowerTableData), "MysteryTowerID"),
+        .. Named(typeof(TutorialSceneManager), nameof(MonsterTableData), "AnswerMonsterID"),
+        .. Levels(),
+        .. Milestones(),
+        .. EnumTexts(typeof(TowerClassType)),
+        .. EnumTexts(typeof(Monstertype)),
     ];
+
+    /// <summary>A tower's row of each level, from the first to the last that its slot shows.</summary>
+    private static IEnumerable<Reference> Levels()
+    {
+        var zero = (int)Constant(typeof(InGameTable), "LevelZeroID");
+        var levels = (int)Constant(typeof(TowerSlot), "Levels");
+        return Enumerable.Range(1, levels).Select(level => new Reference($"InGameTable.LevelZeroID + {level}", nameof(InGameTableData), $"{zero + level}"));
+    }
+
+    /// <summary>The grades whose reaching the duels report.</summary>
+    private static IEnumerable<Reference> Milestones()
+    {
+        var field = typeof(DuelAnalytics).GetField("Milestones", BindingFlags.NonPublic | BindingFlags.Static)!;
+        return from milestone in ((int RankID, string Event)[])field.GetValue(null)!
+               select new Reference($"DuelAnalytics.Milestones {milestone.Event}", nameof(RankTableData), $"{milestone.RankID}");
+    }
+
+    /// <summary>The values of these kinds are the ids of their names' texts.</summary>
+    private static IEnumerable<Reference> EnumTexts(Type kind) =>
+        from object value in Enum.GetValues(kind)
+        where (int)value != 0
+        select new Reference($"{kind.Name}.{value}", nameof(StringTableData), $"{(int)value}");
+
+    /// <summary>The random abilities that the services' matches know by their ids.</summary>
+    private static Type Perks => typeof(LocalServicesHost).Assembly.GetType("Timberkeep.LocalServices.Matches.Perks", throwOnError: true)!;
+
+    private static IEnumerable<Reference> Named(Type holder, string rowClass, params string[] names) =>
+        names.Select(name => new Reference($"{holder.Name}.{name}", rowClass, $"{Constant(holder, name)}"));
+
+    private static object Constant(Type holder, string name) =>
+        holder.GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)?.GetRawConstantValue()
+        ?? throw new MissingFieldException(holder.Name, name);
 
     public static IEnumerable<Reference> Resources()
     {
@@ -40,7 +82,8 @@ internal static partial class CodeReferences
                select new Reference($"{name}:{line.Index + 1}", kind, match.Groups["name"].Value);
     }
 
-    private static IEnumerable<Reference> Constants(Type holder, string rowClass, params string[] except) =>
+    /// <summary>Every public whole-number constant of the type, as an id of the table.</summary>
+    public static IEnumerable<Reference> Constants(Type holder, string rowClass, params string[] except) =>
         from field in holder.GetFields(BindingFlags.Public | BindingFlags.Static)
         where field.IsLiteral && field.FieldType == typeof(int) && !except.Contains(field.Name)
         select new Reference($"{holder.Name}.{field.Name}", rowClass, $"{field.GetRawConstantValue()}");
