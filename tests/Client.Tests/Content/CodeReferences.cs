@@ -11,8 +11,22 @@ namespace Timberkeep.Client.Tests.Content;
 internal static partial class CodeReferences
 {
     /// <summary>A whole path in one literal. One that is joined to something, or ends in a separator, is only a prefix.</summary>
-    [GeneratedRegex("""(?<!\$)"(?<kind>[A-Z]\w+)/(?<name>[\w/+-]*[^\W_])"(?!\s*\+)""")]
+    [GeneratedRegex("""(?<!\$|\bArt\()"(?<kind>[A-Z]\w+)/(?<name>[\w/+-]*[^\W_])"(?!\s*\+)""")]
     private static partial Regex ResourcePath { get; }
+
+    /// <summary>The effects' recipes take a picture of the particle folder by the rest of its path.</summary>
+    [GeneratedRegex("""\bArt\("(?<name>[\w/+-]*[^\W_])"\)""")]
+    private static partial Regex ParticleArt { get; }
+
+    /// <summary>A template that the code builds and registers under a path, as a literal or a constant of its own class.</summary>
+    [GeneratedRegex(@"Assets\.Register\(\s*(?:(?<class>[A-Z]\w*)\.)?(?<constant>[A-Z]\w*)\s*,")]
+    private static partial Regex Registration { get; }
+
+    [GeneratedRegex(@"\bclass (?<class>\w+)")]
+    private static partial Regex ClassName { get; }
+
+    [GeneratedRegex("""const string (?<constant>\w+) = "(?<path>[^"]+)";""")]
+    private static partial Regex PathConstant { get; }
 
     /// <summary>The widget kit takes an icon by its name alone.</summary>
     [GeneratedRegex(@"Kit\.(?:Icon|IconButton|RoundButton|PriceButton)\(""(?<name>\w+)""[,)]")]
@@ -77,9 +91,26 @@ internal static partial class CodeReferences
                where name.Split(Path.DirectorySeparatorChar)[0] is not ("bin" or "obj")
                from line in File.ReadLines(file).Index()
                where !line.Item.TrimStart().StartsWith("//")
-               from match in ResourcePath.Matches(line.Item).Concat(KitIcon.Matches(line.Item))
-               let kind = match.Groups["kind"].Success ? match.Groups["kind"].Value : "Icon"
+               from match in ResourcePath.Matches(line.Item).Concat(KitIcon.Matches(line.Item)).Concat(ParticleArt.Matches(line.Item))
+               let kind = match.Groups["kind"].Success ? match.Groups["kind"].Value : match.Value.StartsWith("Art", StringComparison.Ordinal) ? "Particle" : "Icon"
                select new Reference($"{name}:{line.Index + 1}", kind, match.Groups["name"].Value);
+    }
+
+    /// <summary>The paths under which the code registers templates that it builds itself.</summary>
+    public static HashSet<string> RegisteredTemplates()
+    {
+        var files = SourceText.Of("Client").ToList();
+        var constants = (from file in files
+                         let owner = ClassName.Match(file.Code) is { Success: true } found ? found.Groups["class"].Value : ""
+                         from Match constant in PathConstant.Matches(File.ReadAllText(Path.Combine(TestHost.RepositoryRoot, file.Name)))
+                         select (Key: $"{owner}.{constant.Groups["constant"].Value}", Path: constant.Groups["path"].Value))
+            .ToLookup(constant => constant.Key, constant => constant.Path);
+        return [.. from file in files
+                   let owner = ClassName.Match(file.Code) is { Success: true } found ? found.Groups["class"].Value : ""
+                   from Match registered in Registration.Matches(file.Code)
+                   let holder = registered.Groups["class"].Success ? registered.Groups["class"].Value : owner
+                   from path in constants[$"{holder}.{registered.Groups["constant"].Value}"]
+                   select path];
     }
 
     /// <summary>Every public whole-number constant of the type, as an id of the table.</summary>
