@@ -29,6 +29,24 @@ public partial class ContentTests
     }
 
     [Fact]
+    public void Every_path_that_the_code_builds_is_known_to_the_check_and_each_that_it_can_build_exists()
+    {
+        using var game = new TestGame();
+        var built = BuiltPaths.InCode().ToList();
+        var faults = built.Where(path => !BuiltPaths.Known.ContainsKey(path.Key))
+            .Select(path => $"{path.Source} builds \"{path.Key}\", which the check cannot enumerate").ToList();
+        faults.AddRange(BuiltPaths.Known.Keys.Except(built.Select(path => path.Key)).Select(key => $"\"{key}\" is built nowhere"));
+        faults.AddRange(
+            from entry in BuiltPaths.Known
+            where entry.Value != null
+            from path in entry.Value!()
+            let folder = path.IndexOf('/', StringComparison.Ordinal)
+            where !Exists(new Reference(entry.Key, path[..folder], path[(folder + 1)..]))
+            select $"\"{entry.Key}\" can build {path}, which does not exist");
+        Faults.AssertNone(faults);
+    }
+
+    [Fact]
     public void Every_glyph_that_the_code_the_services_and_the_store_can_show_is_in_a_shipped_font()
     {
         using var game = new TestGame();
