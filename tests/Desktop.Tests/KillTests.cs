@@ -91,7 +91,9 @@ public sealed class KillTests(ITestOutputHelper output)
 
             var dealt = game.Says(mark, "The box has dealt");
             var now = Holding.Of(ReadAccount(game.DataFolder));
-            box.Check(held, now, dealt, reply: null, $"purchase {purchase}, {(dealt ? "dealt" : "not dealt")}");
+            var kill = $"purchase {purchase}, {(dealt ? "dealt" : "not dealt")}";
+            box.Check(held, now, dealt, reply: null, kill);
+            output.WriteLine($"{kill}: {held} became {now}");
             held = now;
         }
 
@@ -103,6 +105,56 @@ public sealed class KillTests(ITestOutputHelper output)
 
         Assert.Equal(held.Gold, gold);
         Assert.DoesNotMatch(Faults, game.Log);
+    }
+
+    [Fact]
+    public void Killing_the_services_as_the_game_buys_a_box_keeps_every_box_the_game_dealt_and_no_half_of_one()
+    {
+        var box = Box.Read();
+        var at = ShopTargets.Find();
+        using var services = new ServicesProcess(TimeSpan.FromMilliseconds(1500));
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        services.Start();
+        game.Options = ["--server", services.Address];
+        game.CreateAccount("Keeper");
+        game.EnterLobbyPastCalendar(at.CalendarOk);
+        game.Quit();
+        services.Kill();
+        var held = Holding.Of(services.ReadAccounts().Single());
+
+        // The services die as the price is pressed, inside the write, and once the game has dealt the box.
+        string[] waits = ["", "is written", "The box has dealt"];
+        foreach (var (purchase, wait) in waits.Index())
+        {
+            services.Start();
+            game.Options = ["--server", services.Address];
+            var (mark, logged) = (game.Log.Length, services.Log.Length);
+            game.Open();
+            game.WaitForScene("LobbyScene", mark);
+            game.TurnTo(at.ShopTab, "Shop");
+            var top = game.PatchAt(at.Box);
+            game.Scroll(at.List, -at.Notches);
+            game.WaitUntilSettled(at.Box, top);
+            game.Choose(at.Box, at.Buy);
+            game.Click(at.Buy);
+            if (wait == "is written")
+                game.WaitUntil(() => services.Log[logged..].Contains($"A purchase of {BoxId} is written"));
+            else if (wait != "")
+                game.WaitForLog(mark, wait);
+            services.Kill();
+            game.Kill();
+
+            var dealt = game.Says(mark, "The box has dealt");
+            var now = Holding.Of(services.ReadAccounts().Single());
+            var kill = $"purchase {purchase}, killed {(wait == "" ? "at the press" : $"once \"{wait}\"")}, {(dealt ? "dealt" : "not dealt")}";
+            box.Check(held, now, dealt, reply: null, kill);
+            output.WriteLine($"{kill}: {held} became {now}");
+            Assert.True(wait != "is written" || !dealt, "The game dealt a box whose purchase had not been committed.");
+            held = now;
+        }
+
+        Assert.DoesNotMatch(Faults, services.Log);
     }
 
     [Fact]
