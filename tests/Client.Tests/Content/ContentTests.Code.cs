@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Timberkeep.Engine.Tests;
 
 namespace Timberkeep.Client.Tests.Content;
 
@@ -51,12 +52,17 @@ public partial class ContentTests
     {
         using var game = new TestGame();
         var prices = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(ShippedContent.Folder, "store", "prices.json")))!;
+        var pages = Directory.GetFiles(Path.Combine(TestHost.RepositoryRoot, "src", "LocalServices", "Web", "Pages"), "*.html");
         var texts = Sources.Value.SelectMany(file => file.Literals).Select(literal => (literal.Source, literal.Text))
             .Concat(prices.Select(price => (Source: $"store/prices.json {price.Key}", Text: price.Value)))
+            .Concat(from page in pages
+                    from block in PageText.Read(File.ReadAllText(page))
+                    select (Source: $"the services' page {Path.GetFileName(page)}", block.Text))
             .ToList();
 
-        // The services' mails are among them, in all four languages.
+        // The services' mails are among them, in all four languages, and the pages that the game shows from them.
         Assert.Contains(texts, text => text.Text.Contains("ようこそ、守り手さん！"));
+        Assert.Contains(texts, text => text.Source.EndsWith(".ko.html", StringComparison.Ordinal) && text.Text.Any(char.IsLetter));
         Faults.AssertNone(
             from text in texts
             from rune in text.Text.EnumerateRunes()
@@ -97,6 +103,11 @@ public partial class ContentTests
                 faults.AddRange(PlaceholderFaults(source, text, arguments));
             }
         }
+
+        // A text that only the tables name is shown as it stands, for only the code fills placeholders.
+        var inCode = texts.Values.ToHashSet();
+        foreach (var row in Tables.StringTable.Rows.Where(row => !inCode.Contains(row.ID)))
+            faults.AddRange(PlaceholderFaults($"StringTableData row {row.ID}, which no code names", row.ID, arguments: 0));
 
         // Every other text that the code names is shown as it stands, so a placeholder in it would be seen.
         foreach (var file in Sources.Value)
