@@ -23,12 +23,25 @@ internal static class Program
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
                 "Timberkeep"),
         };
-        var command = new RootCommand("Timberkeep's authentication, lobby, game and log services.") { listen, dataDirectory };
-        command.SetAction((parsed, stop) => RunAsync(parsed.GetRequiredValue(listen), parsed.GetRequiredValue(dataDirectory), stop));
+        var purchaseCommitDelay = new Option<int>("--purchase-commit-delay")
+        {
+            Description = "Milliseconds that a purchase holds its written transaction before committing, for tests that stop the process inside it.",
+            HelpName = "MS",
+            Hidden = true,
+        };
+        var command = new RootCommand("Timberkeep's authentication, lobby, game and log services.") { listen, dataDirectory, purchaseCommitDelay };
+        command.SetAction((parsed, stop) => RunAsync(
+            parsed.GetRequiredValue(listen),
+            new LocalServicesOptions
+            {
+                DataDirectory = parsed.GetRequiredValue(dataDirectory),
+                PurchaseCommitDelay = TimeSpan.FromMilliseconds(Math.Max(0, parsed.GetValue(purchaseCommitDelay))),
+            },
+            stop));
         return command.Parse(args).InvokeAsync();
     }
 
-    private static async Task<int> RunAsync(string address, string dataDirectory, CancellationToken stop)
+    private static async Task<int> RunAsync(string address, LocalServicesOptions given, CancellationToken stop)
     {
         if (!IPEndPoint.TryParse(address, out var endpoint))
         {
@@ -36,7 +49,7 @@ internal static class Program
             return 2;
         }
 
-        var options = new LocalServicesOptions { DataDirectory = dataDirectory, Address = endpoint.Address };
+        var options = given with { Address = endpoint.Address };
         if (!address.EndsWith($":{endpoint.Port}", StringComparison.Ordinal))
         {
             endpoint.Port = options.Port;

@@ -1,11 +1,34 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Auth;
+using Common;
+using Lobby;
+using Timberkeep.LocalServices;
+using Timberkeep.LocalServices.Accounts;
+using Timberkeep.Rules;
+using Xunit.Abstractions;
+using static Lobby.PurchaseShopItemResponse.Types;
 
 namespace Timberkeep.Desktop.Tests;
 
-public sealed class KillTests
+public sealed class KillTests(ITestOutputHelper output)
 {
     private const int Kills = 8;
+
+    /// <summary>The wooden box, the shop's first, for gold.</summary>
+    private const int BoxId = 50101;
+
+    private static readonly Regex Faults = new("damaged|could not be (read|saved)|Critical");
+
+    /// <summary>How far a kill had come through a purchase.</summary>
+    private enum Moment
+    {
+        BeforeTheWrite,
+        InsideTheWrite,
+        CommittedUnanswered,
+        Dealt,
+    }
 
     [Fact]
     public void Killing_the_game_at_random_moments_loses_neither_its_preferences_nor_its_account()
@@ -30,24 +53,25 @@ public sealed class KillTests
         game.Quit();
 
         Assert.Contains("Scene loaded: LobbyScene", LastStart());
-        Assert.DoesNotMatch(new Regex("damaged|could not be (read|saved)|Critical"), game.Log);
+        Assert.DoesNotMatch(Faults, game.Log);
         Assert.NotNull(JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(game.PathOf("preferences.json"))));
     }
 
     [Fact]
-    public void Killing_the_game_as_it_buys_a_box_leaves_the_box_either_bought_or_not()
+    public void Killing_the_game_as_it_buys_a_box_keeps_every_box_it_dealt_and_no_half_of_one()
     {
         const int Purchases = 3;
-        var random = new Random(31);
+        var box = Box.Read();
         var at = ShopTargets.Find();
+        Assert.Equal(box.Price, at.BoxPrice);
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display);
         game.CreateAccount("Keeper");
         game.EnterLobbyPastCalendar(at.CalendarOk);
-        var (gold, _) = game.Balances(0);
         game.Quit();
+        var held = Holding.Of(ReadAccount(game.DataFolder));
 
-        // The kill falls between the press of the price and a moment after the box has been dealt.
+        // The kills fall at the press of the price, a moment later, and once the box has dealt its cards.
         for (var purchase = 0; purchase < Purchases; purchase++)
         {
             var mark = game.Log.Length;
@@ -59,19 +83,188 @@ public sealed class KillTests
             game.WaitUntilSettled(at.Box, top);
             game.Choose(at.Box, at.Buy);
             game.Click(at.Buy);
-            Thread.Sleep(random.Next(0, 600));
+            if (purchase == Purchases - 1)
+                game.WaitForLog(mark, "The box has dealt");
+            else
+                Thread.Sleep(purchase * 300);
             game.Kill();
+
+            var dealt = game.Says(mark, "The box has dealt");
+            var now = Holding.Of(ReadAccount(game.DataFolder));
+            var kill = $"purchase {purchase}, {(dealt ? "dealt" : "not dealt")}";
+            box.Check(held, now, dealt, reply: null, kill);
+            output.WriteLine($"{kill}: {held} became {now}");
+            held = now;
         }
 
         var last = game.Log.Length;
         game.Open();
         game.WaitForScene("LobbyScene", last);
-        var (left, _) = game.Balances(last);
+        var (gold, _) = game.Balances(last);
         game.Quit();
 
-        // Every box was paid for whole or not at all, and the account was read without a fault.
-        Assert.InRange(gold - left, 0, Purchases * at.BoxPrice);
-        Assert.Equal(0, (gold - left) % at.BoxPrice);
-        Assert.DoesNotMatch(new Regex("damaged|could not be (read|saved)|Critical"), game.Log);
+        Assert.Equal(held.Gold, gold);
+        Assert.DoesNotMatch(Faults, game.Log);
+    }
+
+    [Fact]
+    public void Killing_the_services_as_the_game_buys_a_box_keeps_every_box_the_game_dealt_and_no_half_of_one()
+    {
+        var box = Box.Read();
+        var at = ShopTargets.Find();
+        using var services = new ServicesProcess(TimeSpan.FromMilliseconds(1500));
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display);
+        services.Start();
+        game.Options = ["--server", services.Address];
+        game.CreateAccount("Keeper");
+        game.EnterLobbyPastCalendar(at.CalendarOk);
+        game.Quit();
+        services.Kill();
+        var held = Holding.Of(services.ReadAccounts().Single());
+
+        // The services die as the price is pressed, inside the write, and once the game has dealt the box.
+        string[] waits = ["", "is written", "The box has dealt"];
+        foreach (var (purchase, wait) in waits.Index())
+        {
+            services.Start();
+            game.Options = ["--server", services.Address];
+            var (mark, logged) = (game.Log.Length, services.Log.Length);
+            game.Open();
+            game.WaitForScene("LobbyScene", mark);
+            game.TurnTo(at.ShopTab, "Shop");
+            var top = game.PatchAt(at.Box);
+            game.Scroll(at.List, -at.Notches);
+            game.WaitUntilSettled(at.Box, top);
+            game.Choose(at.Box, at.Buy);
+            game.Click(at.Buy);
+            if (wait == "is written")
+                game.WaitUntil(() => services.Log[logged..].Contains($"A purchase of {BoxId} is written"));
+            else if (wait != "")
+                game.WaitForLog(mark, wait);
+            services.Kill();
+            game.Kill();
+
+            var dealt = game.Says(mark, "The box has dealt");
+            var now = Holding.Of(services.ReadAccounts().Single());
+            var kill = $"purchase {purchase}, killed {(wait == "" ? "at the press" : $"once \"{wait}\"")}, {(dealt ? "dealt" : "not dealt")}";
+            box.Check(held, now, dealt, reply: null, kill);
+            output.WriteLine($"{kill}: {held} became {now}");
+            Assert.True(wait != "is written" || !dealt, "The game dealt a box whose purchase had not been committed.");
+            held = now;
+        }
+
+        Assert.DoesNotMatch(Faults, services.Log);
+    }
+
+    [Fact]
+    public async Task Killing_the_services_around_and_inside_the_write_of_a_purchase_keeps_every_dealt_box_and_no_half_of_one()
+    {
+        const int ServiceKills = 24;
+        var hold = TimeSpan.FromMilliseconds(400);
+        var box = Box.Read();
+        using var services = new ServicesProcess(hold);
+        services.Start();
+        var login = new LoginData { UniqueKey = "the key of the kill test" };
+        var created = new AuthService.AuthServiceClient(services.Channel).CreateAccount(new() { Login = login, DisplayName = "Keeper" });
+        Assert.Equal(CreateAccountResponse.Types.CreateAccountResult.Success, created.Result);
+        var user = LogIn(services, login);
+        new LobbyService.LobbyServiceClient(services.Channel).TEST_AddProperty(new() { User = user, Gold = (ServiceKills + 1) * box.Price });
+
+        // A first purchase that is answered, so that the next ones do not wait for code to be compiled.
+        var first = Buy(services, user);
+        Assert.Equal(PurchaseShopItemResult.Success, first.Result);
+        services.Kill();
+        var held = Holding.Of(services.ReadAccounts().Single());
+
+        // The kills are spread from the sending of the call to well after its answer: before the account is written, while
+        // the written transaction waits to commit, and after.
+        var moments = new List<Moment>();
+        for (var kill = 0; kill < ServiceKills; kill++)
+        {
+            services.Start();
+            user = LogIn(services, login);
+            var mark = services.Log.Length;
+            var call = new LobbyService.LobbyServiceClient(services.Channel).PurchaseShopItemAsync(new() { User = user, ShopItemTableID = BoxId });
+            var after = hold * 2 * kill / (ServiceKills - 1);
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < after;)
+                Thread.Sleep(1);
+            services.Kill();
+
+            var reply = call.ResponseAsync.IsCompletedSuccessfully ? await call.ResponseAsync : null;
+            var said = services.Log[mark..];
+            var moment = reply is { Result: PurchaseShopItemResult.Success } ? Moment.Dealt
+                : said.Contains($"A purchase of {BoxId} is committed") ? Moment.CommittedUnanswered
+                : said.Contains($"A purchase of {BoxId} is written") ? Moment.InsideTheWrite
+                : Moment.BeforeTheWrite;
+            moments.Add(moment);
+            var now = Holding.Of(services.ReadAccounts().Single());
+            box.Check(held, now, moment == Moment.Dealt, reply, $"kill {kill}, {after.TotalMilliseconds:0} ms after the call, {moment}");
+            held = now;
+        }
+
+        var counted = moments.CountBy(moment => moment).ToDictionary();
+        var summary = $"Of {ServiceKills} kills: {string.Join(", ", Enum.GetValues<Moment>().Select(m => $"{counted.GetValueOrDefault(m)} {m}"))}.";
+        output.WriteLine(summary);
+        Assert.True(counted.GetValueOrDefault(Moment.InsideTheWrite) >= ServiceKills / 4, $"Too few kills fell inside the write. {summary}");
+        Assert.True(counted.GetValueOrDefault(Moment.Dealt) >= 1, "No kill came after a box had been dealt.");
+
+        services.Start();
+        LogIn(services, login);
+        services.Kill();
+        Assert.DoesNotMatch(Faults, services.Log);
+    }
+
+    private static RequestUser LogIn(ServicesProcess services, LoginData login)
+    {
+        var reply = new AuthService.AuthServiceClient(services.Channel).Login(login);
+        Assert.Equal(LoginResponse.Types.LoginResult.Success, reply.Result);
+        return new RequestUser { UserID = reply.UserID, SessionID = reply.SessionID };
+    }
+
+    private static PurchaseShopItemResponse Buy(ServicesProcess services, RequestUser user) =>
+        new LobbyService.LobbyServiceClient(services.Channel).PurchaseShopItem(new() { User = user, ShopItemTableID = BoxId });
+
+    private static Account ReadAccount(string dataFolder)
+    {
+        using var store = new AccountStore(new LocalServicesOptions { DataDirectory = dataFolder });
+        return store.LoadAll().Single();
+    }
+
+    /// <summary>What a box costs and how many cards it deals, from the shipped tables.</summary>
+    private sealed record Box(int Price, int Cards)
+    {
+        public static Box Read()
+        {
+            var tables = GameTables.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+            var row = tables.ShopTable.GetData(BoxId)!;
+            Assert.Equal((ShopType.Tower, RewardType.Gold), (row.Category, row.Pricetype));
+            Assert.True(tables.RewardTable.GetData(row.Item1)?.Type is RewardType.Tower_random or RewardType.TowerBox && row.Content2 == 0);
+            return new Box(row.Price, row.Content1);
+        }
+
+        /// <summary>
+        /// A dealt box is held, paid and with exactly the cards that were shown; one that was not dealt is held whole or not
+        /// at all. A new collection is far below the most copies of a tower, so no card turns into gold.
+        /// </summary>
+        public void Check(Holding before, Holding after, bool dealt, PurchaseShopItemResponse? reply, string kill)
+        {
+            var whole = after.Gold == before.Gold - Price && after.Cards == before.Cards + Cards;
+            var untouched = after.Gold == before.Gold && after.Cards == before.Cards;
+            var seen = $"{kill}: {before} became {after}";
+            Assert.True(dealt ? whole : whole || untouched, seen);
+            foreach (var tower in reply?.RewardData.AddTowers ?? [])
+                Assert.True(after.Copies.GetValueOrDefault(tower.TowerTableID) - before.Copies.GetValueOrDefault(tower.TowerTableID) == tower.Count, seen);
+        }
+    }
+
+    private sealed record Holding(int Gold, IReadOnlyDictionary<int, int> Copies)
+    {
+        public int Cards => Copies.Values.Sum();
+
+        public static Holding Of(Account account) =>
+            new(account.Wallet.Gold, account.Towers.ToDictionary(tower => tower.TableId, tower => tower.Count));
+
+        public override string ToString() => $"{Gold} gold and {Cards} cards";
     }
 }

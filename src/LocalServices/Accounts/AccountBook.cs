@@ -6,7 +6,8 @@ namespace Timberkeep.LocalServices.Accounts;
 public sealed class AccountBook(AccountStore store, Rollover rollover)
 {
     /// <param name="missing">Gives the result when there is no such account; without it, that throws.</param>
-    public T Update<T>(uint id, Func<Account, T> work, Func<T>? missing = null) => store.InTransaction(() =>
+    /// <param name="saved">Runs once the account is written and before the transaction commits.</param>
+    public T Update<T>(uint id, Func<Account, T> work, Func<T>? missing = null, Action? saved = null) => store.InTransaction(() =>
     {
         if (store.Load(id) is not { } account)
         {
@@ -16,6 +17,7 @@ public sealed class AccountBook(AccountStore store, Rollover rollover)
         rollover.CatchUp(account);
         var result = work(account);
         store.Save(account);
+        saved?.Invoke();
         return result;
     });
 

@@ -24,6 +24,12 @@ public sealed record LocalServicesOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// How long a purchase keeps its transaction open after writing the account and before committing it, logging both
+    /// moments, so that a test can stop the process inside the write. Zero, the default, holds nothing and logs nothing.
+    /// </summary>
+    public TimeSpan PurchaseCommitDelay { get; init; }
+
     /// <summary>Decides boxes, advances, potentials and matches. Session ids never come from it.</summary>
     public int Seed { get; init; } = Random.Shared.Next();
 

@@ -10,8 +10,22 @@ internal sealed partial class LobbyRpcs
     public override Task<GetShopItemListResponse> GetShopItemList(GetShopItemListRequest request, ServerCallContext context) =>
         Serve(request.User, shop.List);
 
-    public override Task<PurchaseShopItemResponse> PurchaseShopItem(PurchaseShopItemRequest request, ServerCallContext context) =>
-        Serve(request.User, account => shop.Sell(account, request.ShopItemTableID));
+    public override Task<PurchaseShopItemResponse> PurchaseShopItem(PurchaseShopItemRequest request, ServerCallContext context)
+    {
+        var hold = options.PurchaseCommitDelay;
+        if (hold <= TimeSpan.Zero)
+        {
+            return Serve(request.User, account => shop.Sell(account, request.ShopItemTableID));
+        }
+
+        var reply = Serve(request.User, account => shop.Sell(account, request.ShopItemTableID), saved: () =>
+        {
+            log.Write("Debug", $"A purchase of {request.ShopItemTableID} is written and commits in {hold.TotalMilliseconds:0} ms");
+            Thread.Sleep(hold);
+        });
+        log.Write("Debug", $"A purchase of {request.ShopItemTableID} is committed");
+        return reply;
+    }
 
     public override Task<GetPassRewardInfoResponse> GetPassRewardInfo(RequestUser request, ServerCallContext context) =>
         Serve(request, pass.Describe);

@@ -37,7 +37,8 @@ internal sealed partial class LobbyRpcs(
     Leaderboards leaderboards,
     Profiles profiles,
     Matchmaker matchmaker,
-    LogFile log) : LobbyService.LobbyServiceBase
+    LogFile log,
+    LocalServicesOptions options) : LobbyService.LobbyServiceBase
 {
     /// <summary>A session that is over for any reason is reported as expired, which sends the client to a new login.</summary>
     public override Task<KeepAliveResponse> KeepAlive(KeepAliveRequest request, ServerCallContext context) =>
@@ -61,8 +62,8 @@ internal sealed partial class LobbyRpcs(
     private bool IsOpen(RequestUser? user) => user is not null && sessions.IsOpen(user);
 
     /// <summary>Answers in one transaction on the caller's account.</summary>
-    private Task<T> Serve<T>(RequestUser? user, Func<Account, T> answer) where T : IMessage, new() =>
-        InSession(user, userId => Task.FromResult(book.Update(userId, answer, missing: () => Refusal<T>(user))));
+    private Task<T> Serve<T>(RequestUser? user, Func<Account, T> answer, Action? saved = null) where T : IMessage, new() =>
+        InSession(user, userId => Task.FromResult(book.Update(userId, answer, missing: () => Refusal<T>(user), saved)));
 
     /// <summary>Answers outside any transaction. The matchmaker needs that: it opens accounts while it holds its own lock.</summary>
     private Task<T> InSession<T>(RequestUser? user, Func<uint, Task<T>> answer) where T : IMessage, new() =>

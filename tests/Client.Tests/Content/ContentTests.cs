@@ -21,11 +21,10 @@ public partial class ContentTests
     {
         using var game = new TestGame();
         var named = TableReferences.Of(Tables).Where(reference => !IsTable(reference.Kind)).ToList();
-        var artFolders = Directory.GetDirectories(Assets.PathOf("art")).Select(Path.GetFileName);
-        var folders = named.Select(reference => reference.Kind).Concat(artFolders).ToHashSet();
+        var templates = CodeReferences.RegisteredTemplates();
 
-        Faults.AssertNone(named.Concat(CodeReferences.Resources())
-            .Where(reference => folders.Contains(reference.Kind) && !Exists(reference)));
+        // Whatever its first folder, a path is either found or reported.
+        Faults.AssertNone(named.Concat(CodeReferences.Resources()).Where(reference => !Exists(reference) && !templates.Contains(reference.Path)));
     }
 
     [Fact]
@@ -96,7 +95,10 @@ public partial class ContentTests
         return reference => IsTable(reference.Kind) && !rows.Contains(reference.Path);
     }
 
-    private static bool Exists(Reference resource) => resource.Kind == "Sound"
-        ? Assets.FindAudio(resource.Path) != null
-        : Assets.FindSprite(resource.Path) != null || Assets.FindTemplate(resource.Path) != null;
+    private static bool Exists(Reference resource) => resource.Kind switch
+    {
+        "Sound" => Assets.FindAudio(resource.Path) != null,
+        "FontAsset" => Assets.FindText(resource.Path + ".json") != null,
+        _ => Assets.FindSprite(resource.Path) != null || Assets.FindTemplate(resource.Path) != null,
+    };
 }

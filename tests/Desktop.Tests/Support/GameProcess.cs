@@ -33,6 +33,9 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
     /// <summary>Where the game hosts or joins the local services: any free port, so that games of different tests never meet.</summary>
     public string ServerAddress { get; init; } = "127.0.0.1:0";
 
+    /// <summary>Given before the arguments of every start, such as the <c>--server</c> of services that run on their own.</summary>
+    public string[] Options { get; set; } = [];
+
     /// <summary>Whether to start the self-contained build that <c>./test.sh</c> publishes, instead of the one beside the tests.</summary>
     public bool Published { get; init; }
 
@@ -49,6 +52,7 @@ public sealed partial class GameProcess(VirtualDisplay? display) : IDisposable
         if (!File.Exists(PathOf("settings.json")))
             File.WriteAllText(PathOf("settings.json"), $$"""{ "URL": "{{ServerAddress}}", "LogPort": 0 }""");
 
+        arguments = [.. Options, .. arguments];
         var start = Published
             ? new ProcessStartInfo(PublishedProgram, arguments) { WorkingDirectory = dataHome.FullName }
             : new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Timberkeep.dll"), .. arguments]);

@@ -1,34 +1,32 @@
 namespace Timberkeep.Core;
 
-/// <summary>Translates between a server's indexes of items, goods and quests and the client's ids. Not loaded at start-up.</summary>
+/// <summary>
+/// Translates between a server's indexes of items, goods and quests and the client's ids. The game ships no such lists, so it is
+/// made only from lists that are handed to it.
+/// </summary>
 public sealed class ServerTable
 {
     private readonly OrderedDictionary<int, ServerItemTableData> items = [];
     private readonly OrderedDictionary<int, ServerGoodsTableData> goods = [];
     private readonly OrderedDictionary<int, List<ServerQuestTableData>> quests = [];
 
-    public ServerTable()
-        : this(path => Util.Read(path + ".csv"))
-    {
-    }
-
-    /// <param name="read">Gives the records of a CSV resource.</param>
+    /// <param name="read">Gives the records of the list of that name: "Item", "Goods" or "Quest".</param>
     public ServerTable(Func<string, List<Dictionary<string, object>>> read)
     {
-        foreach (var row in read("Table/Item"))
+        foreach (var row in read("Item"))
         {
             var item = new ServerItemTableData((int)row["item_index"], (int)row["client_id"], (int)row["item_type"], $"{row["item_text"]}");
             items.Upsert(item.item_index, item);
         }
 
-        foreach (var row in read("Table/Goods"))
+        foreach (var row in read("Goods"))
         {
             var good = new ServerGoodsTableData(
                 (int)row["goods_index"], (int)row["client_id"], (int)row["goods_limit"], (int)row["price"]);
             goods.Upsert(good.goods_index, good);
         }
 
-        foreach (var row in read("Table/Quest"))
+        foreach (var row in read("Quest"))
         {
             var step = new ServerQuestTableData((int)row["quest_index"], (int)row["client_id"], (int)row["task_goal"]);
             quests.Append(step.quest_index, step);
