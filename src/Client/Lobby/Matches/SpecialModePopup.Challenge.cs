@@ -147,7 +147,7 @@ public sealed partial class SpecialModePopup
         {
             if (seemsShort)
                 Log.Error($"EnterChallengeMode Success {MatchEntry.DescribePurse(fee)}");
-            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused);
+            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused, alone: true);
             return;
         }
 
