@@ -45,6 +45,22 @@ public sealed class ScriptedModeTests : IDisposable
         Assert.Empty(VisibleTexts([battle.CountDown1, battle.CountDown2]));
     }
 
+    [Fact]
+    public void The_ability_description_opens_and_closes_only_by_its_buttons()
+    {
+        var battle = game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
+        bool Open() => TestGame.IsVisible(battle.InfoContentsButton);
+        foreach (var (tap, open) in new (string?, bool)[] { (null, false), ("Button Ability", true), ("Ability Description", false) })
+        {
+            if (tap != null)
+                game.Tap(tap);
+            game.RunFor(0.5f);
+            Assert.Equal((open, !open), (Open(), TestGame.IsVisible(battle.InfoOpenButton)));
+            game.RunFor(5);
+            Assert.Equal(open, Open());
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
