@@ -137,17 +137,37 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.Equal("777", lobby.MyInfoUI.Gold.Text);
     }
 
-    [Fact]
-    public void Without_servers_a_button_leads_into_the_single_play_stage()
+    [Theory]
+    [InlineData(false, 1, SceneName.SinglePlay)]
+    [InlineData(false, 0, SceneName.Lobby)]
+    [InlineData(true, 1, SceneName.Lobby)]
+    public void A_blocked_mode_says_it_is_coming_and_without_servers_the_single_play_button_leads_into_the_stage(
+        bool online, int type, string scene)
     {
-        game.EnterOfflineLobby();
+        if (online)
+            game.EnterLobby();
+        else
+            game.EnterOfflineLobby();
         Scenes.Register(SceneName.SinglePlay, _ => { });
-        Assert.True(game.Shows("9,999,999"));
-        game.Inspect("lobby-offline");
+        if (!online)
+        {
+            Assert.True(game.Shows("9,999,999"));
+            game.Inspect("lobby-offline");
+        }
 
-        game.TapText(Text.SinglePlay);
+        if (type == 0)
+        {
+            LobbyUIManager.Required.OnClickBlock(type);
+            game.Step();
+        }
+        else
+        {
+            game.TapText(Text.SinglePlay);
+        }
 
-        game.RunUntilScene(SceneName.SinglePlay);
+        Assert.True(game.Shows(Text.ComingSoon));
+        game.RunFor(3);
+        Assert.Equal(scene, Scenes.Active.Name);
     }
 
     [Theory]
