@@ -109,6 +109,21 @@ public sealed class LobbyScreenTests : IDisposable
     {
         var lobby = game.EnterLobby();
 
+        // A tower standing on the island is described where it stands, without the deck page's actions.
+        var info = LobbyPopupManager.Window<TowerInfoPopup>();
+        var tower = TableManager.UserData.SelectedTowerDeck.Towers[2];
+        game.Tap(game.Find("Island Tower 2").Rect.ScreenBounds.Center);
+        Assert.True(info.IsOpen);
+        Assert.Equal((tower.TableID, false), (info.TowerDeckUIdata.TableID, TestGame.IsVisible(info.UpgradeButton)));
+        game.PressKey(Key.Back);
+        AssertRestsOn(lobby, MenuType.Lobby);
+
+        game.Tap(game.Find("Island Ground").Rect.ScreenBounds.Center + new Vector2(0, -100));
+        game.RunFor(0.5f);
+        AssertRestsOn(lobby, MenuType.Tower);
+        Assert.True(TestGame.IsVisible(LobbyManager.Required.TowerManager.ScrollView));
+        game.OpenPage(MenuType.Lobby);
+
         game.Tap(game.Find("Island Monster 0").Rect.ScreenBounds.Center);
         game.RunFor(0.5f);
         AssertRestsOn(lobby, MenuType.Tower);

@@ -43,7 +43,7 @@ public sealed partial class LobbyUIManager
             Cloud("Cloud1", x: -170, y: 250, drift: 70),
             Cloud("Cloud3", x: 190, y: 190, drift: -50),
             Cloud("Cloud2", x: 40, y: -230, drift: 90),
-            DeckDisplayer.Create(OnClickDisplay),
+            DeckDisplayer.Create(OnClickDisplay, slot => Managers.TowerManager.OpenTowerInfoPopup(Managers.TowerManager.DeckUIDatas[slot])),
             LobbyParticles[0],
             ProfileCard().Size(340, 108).Left(Margin).Top(Margin),
             PassCard().Size(340, 108).Right(Margin).Top(Margin),
