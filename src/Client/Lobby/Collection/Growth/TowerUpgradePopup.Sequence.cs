@@ -85,7 +85,7 @@ public sealed partial class TowerUpgradePopup
 
     private void BeginBuildUp()
     {
-        var shaker = PanelShakeController.Required;
+        var shaker = RectTransformShakeController.Required;
         shaker.SetDestRect(RootPanel);
         shaker.ShakeData = shaker.ShakeData with { Duration = ShakeSeconds };
         shaker.Shake();
