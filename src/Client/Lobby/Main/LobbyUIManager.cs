@@ -88,16 +88,23 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
     protected override void _OnAwake()
     {
-        PacketManager.LobbyRequestFailed += RestoreInput;
+        PacketManager.LobbyInputRequestFailed += RestoreInput;
+        PacketManager.LobbyInputOff = () => !Evs.Enabled;
         PreloadArt();
     }
 
-    protected override void OnDestroyed() => PacketManager.LobbyRequestFailed -= RestoreInput;
+    protected override void OnDestroyed()
+    {
+        PacketManager.LobbyInputRequestFailed -= RestoreInput;
+        PacketManager.LobbyInputOff = null;
+    }
 
     protected override void OnStart() => Run(StartUp());
 
     protected override void OnFrame()
     {
+        if (Evs.Enabled)
+            PacketManager.NoteLobbyInputOn();
         CountMoney();
         FollowSwipe();
         MoveResources();
