@@ -24,6 +24,10 @@ internal sealed class WindowLoop(GameLoop game, GameWindow window, AudioDevice? 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
 
+        // A match is watched more than it is touched, so the screen is not to dim or lock while the game runs.
+        SDL_DisableScreenSaver();
+        Log.Info(SDL_ScreenSaverEnabled() ? "The screen may sleep while the game runs" : "The screen is kept awake while the game runs");
+
         // The first scene is built and its art rasterised before the window appears, so that it does not stand there blank.
         game.Step(0);
         window.Draw(game);

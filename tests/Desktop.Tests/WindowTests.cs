@@ -34,6 +34,7 @@ public sealed class WindowTests
         game.Screenshot(openGL ? "desktop-opengl" : "desktop-cpu");
         game.Quit();
         Assert.Contains(drawing, game.Log);
+        Assert.Contains("The screen is kept awake while the game runs", game.Log);
     }
 
     [Fact]

@@ -33,7 +33,16 @@ internal sealed class ConnectionState : IDisposable
     public int PendingRequests;
     public int HeldRequests;
     public int StreamReaders;
-    public Action? LobbyRequestFailed;
+    public Action? LobbyInputRequestFailed;
+
+    /// <summary>Whether the lobby's input is off, as the lobby tells it; null outside the lobby.</summary>
+    public Func<bool>? LobbyInputOff;
+
+    /// <summary>The number of the latest lobby request.</summary>
+    public int lobbyRequestNumber;
+
+    /// <summary>The lobby request, still unanswered, that the lobby's input was switched off for.</summary>
+    public int? inputRequest;
 
     /// <summary>Seconds of silence still allowed on the event stream; 0 while nothing is being watched.</summary>
     public float lastPacketTime;

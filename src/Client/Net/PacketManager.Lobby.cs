@@ -13,12 +13,24 @@ public sealed partial class PacketManager
     private const int InvalidUserResult = 100;
     private const int ExpiredSessionResult = 101;
 
-    /// <summary>Raised when a lobby request has failed in transport, before its caller hears of it.</summary>
-    public static event Action? LobbyRequestFailed
+    /// <summary>
+    /// Raised when the lobby request that the lobby's input was switched off for has failed in transport, before its caller hears
+    /// of it. That is the first request sent while the input was off and no other request held it.
+    /// </summary>
+    public static event Action? LobbyInputRequestFailed
     {
-        add => State.LobbyRequestFailed += value;
-        remove => State.LobbyRequestFailed -= value;
+        add => State.LobbyInputRequestFailed += value;
+        remove => State.LobbyInputRequestFailed -= value;
     }
+
+    /// <summary>Tells whether the lobby's input is off; set by the lobby for its life.</summary>
+    public static Func<bool>? LobbyInputOff
+    {
+        set => (State.LobbyInputOff, State.inputRequest) = (value, null);
+    }
+
+    /// <summary>The lobby's input is on, so no request holds it off any longer.</summary>
+    public static void NoteLobbyInputOn() => State.inputRequest = null;
 
     /// <summary>Where a request departs from the pattern.</summary>
     [Flags]
@@ -50,10 +62,23 @@ public sealed partial class PacketManager
         where TReply : IMessage
     {
         var generation = Scenes.Generation;
+        var number = ++State.lobbyRequestNumber;
+        if (State.inputRequest == null && State.LobbyInputOff?.Invoke() == true)
+            State.inputRequest = number;
         Call(state => state.lobbyClient, send, OnReply, OnTransportFailure, traits.HasFlag(Traits.Held) ? Answer.Held : Answer.AtOnce);
+
+        // The request's end frees the input for the next one, which its own callback may be about to send.
+        bool EndHoldsInput()
+        {
+            var held = State.inputRequest == number;
+            if (held)
+                State.inputRequest = null;
+            return held;
+        }
 
         void OnReply(TReply reply)
         {
+            EndHoldsInput();
             var result = ResultNumber(reply);
             if (result == ExpiredSessionResult || (result == InvalidUserResult && traits.HasFlag(Traits.NeedsValidUser)))
             {
@@ -68,6 +93,7 @@ public sealed partial class PacketManager
 
         void OnTransportFailure(RpcException failure)
         {
+            var heldInput = EndHoldsInput();
             Log.Error(traits.HasFlag(Traits.NamedInLog) ? FailureLine(operation, failure) : failure.Message);
             if (traits.HasFlag(Traits.RestartOnFailure))
             {
@@ -75,7 +101,8 @@ public sealed partial class PacketManager
             }
             else if (generation == Scenes.Generation)
             {
-                State.LobbyRequestFailed?.Invoke();
+                if (heldInput)
+                    State.LobbyInputRequestFailed?.Invoke();
                 onFailure?.Invoke();
             }
         }

@@ -60,7 +60,9 @@ public sealed partial class PacketManager
                 return;
             }
 
-            State.LobbyRequestFailed?.Invoke();
+            // As a lost reply does, it gives the input back unless another request still holds it off.
+            if (State.inputRequest == null)
+                State.LobbyInputRequestFailed?.Invoke();
             onFailure?.Invoke();
         }
     }

@@ -39,13 +39,22 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
         DisconnectGameClinet();
     }
 
-    /// <summary>Tries the two probe addresses in turn. With neither set there is nothing to test, which counts as connected.</summary>
+    /// <summary>
+    /// Tries the two probe addresses in turn until one answers. An address that is not set has nothing to test, and counts as
+    /// answering.
+    /// </summary>
     public IEnumerator<Wait> CheckInternetConnection(Action<bool>? callback)
     {
         var settings = BuildSettings.Current;
-        var connected = true;
-        foreach (var address in new[] { settings.FirstProbeUrl, settings.SecondProbeUrl }.Where(address => address.Length > 0))
+        var connected = false;
+        foreach (var address in new[] { settings.FirstProbeUrl, settings.SecondProbeUrl })
         {
+            if (address.Length == 0)
+            {
+                connected = true;
+                break;
+            }
+
             var probe = Track(Web.Get(address));
             yield return Wait.For(probe);
             connected = probe.Result.Succeeded;

@@ -7,7 +7,10 @@ using static SDL.SDL_EventType;
 
 namespace Timberkeep.Desktop.Devices;
 
-/// <summary>Hands SDL's mouse, keyboard, touch and gyroscope events to the game. SDL reports the first finger as the mouse too.</summary>
+/// <summary>
+/// Hands SDL's mouse, keyboard, touch and gyroscope events to the game. Of the fingers on a touch screen only the first acts,
+/// which SDL reports as the mouse too; a touchpad's pinch still counts as two.
+/// </summary>
 internal sealed class InputTranslator(GameWindow window)
 {
     // A touchpad reports only how far a pinch has spread, so it is played as two fingers on either side of the pointer.
@@ -15,6 +18,7 @@ internal sealed class InputTranslator(GameWindow window)
     private const long RightPinchFinger = -2;
     private const float FirstPinchReach = 100;
 
+    private readonly FirstFinger firstFinger = new();
     private float pinchReach;
 
     public void Translate(in SDL_Event e)
@@ -39,11 +43,14 @@ internal sealed class InputTranslator(GameWindow window)
             case SDL_EVENT_TEXT_EDITING:
                 Input.Push(new InputEvent(InputKind.Composition, Text: e.edit.GetText() ?? ""));
                 break;
-            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION:
-                PushFinger(InputKind.Touch, e.tfinger);
+            case SDL_EVENT_FINGER_DOWN:
+                PushFinger(FirstFinger.Step.Down, e.tfinger);
+                break;
+            case SDL_EVENT_FINGER_MOTION:
+                PushFinger(FirstFinger.Step.Move, e.tfinger);
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
-                PushFinger(InputKind.TouchEnd, e.tfinger);
+                PushFinger(FirstFinger.Step.Lift, e.tfinger);
                 break;
             case SDL_EVENT_PINCH_BEGIN:
                 PushPinch(InputKind.Touch, FirstPinchReach);
@@ -83,11 +90,14 @@ internal sealed class InputTranslator(GameWindow window)
 
     private void PushPointer(InputKind kind, float x, float y) => Input.Push(new InputEvent(kind, window.ToScreen(new Vector2(x, y))));
 
-    private void PushFinger(InputKind kind, in SDL_TouchFingerEvent e)
+    private void PushFinger(FirstFinger.Step step, in SDL_TouchFingerEvent e)
     {
         // Fingers on a touchpad point at nothing on the screen.
-        if (SDL_GetTouchDeviceType(e.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
-            Input.Push(new InputEvent(kind, window.ToScreen(new Vector2(e.x, e.y) * window.Size), Finger: (long)e.fingerID));
+        if (SDL_GetTouchDeviceType(e.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT || !firstFinger.Acts((ulong)e.fingerID, step))
+            return;
+
+        var kind = step == FirstFinger.Step.Lift ? InputKind.TouchEnd : InputKind.Touch;
+        Input.Push(new InputEvent(kind, window.ToScreen(new Vector2(e.x, e.y) * window.Size), Finger: (long)e.fingerID));
     }
 
     private void PushPinch(InputKind kind, float reach)

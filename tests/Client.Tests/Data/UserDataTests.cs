@@ -86,9 +86,17 @@ public class UserDataTests
         User.TowerTierUp(Fire);
 
         Assert.Equal([5], User.HaveEmoticonIDs);
-        Assert.Contains("Already Have Emoticon!!! :: TableID === 5", game.Log.Errors);
-        Assert.Contains("TowerDecks Deck Index Error _deckIndex === 3", game.Log.Errors);
-        Assert.Equal(7, game.Log.Errors.Count());
+        Assert.Equal(
+            [
+                "Already Have Emoticon!!! :: TableID === 5",
+                "TowerDecks Deck Index Error _deckIndex === 3",
+                "TowerDecks Index Error _index === 5",
+                "SummonMonsterDeck Deck Index Error _deckIndex === -1",
+                "SummonMonsterDeck MonsterIDs Index Error _deckIndex === 2",
+                "EmoticonDeck Deck Index Error _deckIndex === 6",
+                "Not Found Tower ID === 10001",
+            ],
+            game.Log.Errors);
     }
 
     [Fact]

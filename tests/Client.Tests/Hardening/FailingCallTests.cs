@@ -191,9 +191,6 @@ public abstract class FailingCallTests
         var refreshed = false;
         PacketManager.RefreshUserData(() => PacketManager.RefreshMoney(() => refreshed = true));
         game.RunUntil(() => refreshed);
-
-        // A refresh that failed leaves the last balances it knew on show, which the next one corrects.
-        LobbyUIManager.Required.RefreshMoney(RewardType.None);
         game.AssertAgreesWithServices();
     }
 

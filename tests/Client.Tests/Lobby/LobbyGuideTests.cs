@@ -60,20 +60,44 @@ public sealed class LobbyGuideTests : IDisposable
         void Swipe() => game.Drag(new Vector2(600, 600), new Vector2(100, 600));
     }
 
-    [Fact]
-    public void The_tutorial_gives_up_when_the_window_it_points_at_has_been_closed()
+    [Theory]
+    [InlineData(null, -1)]
+    [InlineData("AdvanceTowerTier", 3)]
+    [InlineData("ResetTowerPotentialOption", 9)]
+    public void Neither_the_back_key_nor_a_failed_request_ends_the_tutorial(string? failing, int retried)
     {
         game.EnterLobby();
         ComeFromTheTutorialBattle();
         game.TapText(Text.Yes);
-        game.Tap(Tutorial!.TutoButtons[0]);
-        game.RunFor(0.5f);
-        game.Tap(Tutorial.TutoButtons[1]);
+        if (failing != null)
+            game.Calls.Fail(failing, times: 1);
 
-        game.PressKey(Key.Back);
-        game.RunUntil(() => Tutorial == null);
+        var buttons = Tutorial!.TutoButtons;
+        foreach (var i in Enumerable.Range(0, buttons.Count).SelectMany(i => i == retried ? new[] { i, i } : [i]))
+        {
+            bool Pointed() => buttons[i].Active && Tutorial!.Finger.Owner.IsLive;
+            game.RunUntil(() => Pointed() || PopupMananger.Instance.OpendPopup != null, 10, $"the finger points at button {i}");
+            if (!Pointed())
+            {
+                game.PressKey(Key.Back);
+                game.RunUntil(Pointed, 10, $"the finger points at button {i} again");
+            }
 
-        game.OpenPage(MenuType.Shop);
+            if (failing == null)
+            {
+                var window = PopupMananger.Instance.EtcPopup;
+                game.PressKey(Key.Back);
+                game.RunFor(0.5f);
+                Assert.Equal((window, true), (PopupMananger.Instance.EtcPopup, Pointed()));
+            }
+
+            game.Tap(buttons[i]);
+        }
+
+        Assert.Null(Tutorial);
+        Assert.Equal(2, game.Account.DeckTowers.First().Tier);
+        Assert.Equal(1, game.Calls.Count("ApplyTowerPotentialOption"));
+        Assert.True(BattlePopup.Required.IsOpen);
     }
 
     [Theory]

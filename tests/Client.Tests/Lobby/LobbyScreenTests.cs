@@ -109,6 +109,21 @@ public sealed class LobbyScreenTests : IDisposable
     {
         var lobby = game.EnterLobby();
 
+        // A tower standing on the island is described where it stands, without the deck page's actions.
+        var info = LobbyPopupManager.Window<TowerInfoPopup>();
+        var tower = TableManager.UserData.SelectedTowerDeck.Towers[2];
+        game.Tap(game.Find("Island Tower 2").Rect.ScreenBounds.Center);
+        Assert.True(info.IsOpen);
+        Assert.Equal((tower.TableID, false), (info.TowerDeckUIdata.TableID, TestGame.IsVisible(info.UpgradeButton)));
+        game.PressKey(Key.Back);
+        AssertRestsOn(lobby, MenuType.Lobby);
+
+        game.Tap(game.Find("Island Ground").Rect.ScreenBounds.Center + new Vector2(0, -100));
+        game.RunFor(0.5f);
+        AssertRestsOn(lobby, MenuType.Tower);
+        Assert.True(TestGame.IsVisible(LobbyManager.Required.TowerManager.ScrollView));
+        game.OpenPage(MenuType.Lobby);
+
         game.Tap(game.Find("Island Monster 0").Rect.ScreenBounds.Center);
         game.RunFor(0.5f);
         AssertRestsOn(lobby, MenuType.Tower);
@@ -137,17 +152,37 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.Equal("777", lobby.MyInfoUI.Gold.Text);
     }
 
-    [Fact]
-    public void Without_servers_a_button_leads_into_the_single_play_stage()
+    [Theory]
+    [InlineData(false, 1, SceneName.SinglePlay)]
+    [InlineData(false, 0, SceneName.Lobby)]
+    [InlineData(true, 1, SceneName.Lobby)]
+    public void A_blocked_mode_says_it_is_coming_and_without_servers_the_single_play_button_leads_into_the_stage(
+        bool online, int type, string scene)
     {
-        game.EnterOfflineLobby();
+        if (online)
+            game.EnterLobby();
+        else
+            game.EnterOfflineLobby();
         Scenes.Register(SceneName.SinglePlay, _ => { });
-        Assert.True(game.Shows("9,999,999"));
-        game.Inspect("lobby-offline");
+        if (!online)
+        {
+            Assert.True(game.Shows("9,999,999"));
+            game.Inspect("lobby-offline");
+        }
 
-        game.TapText(Text.SinglePlay);
+        if (type == 0)
+        {
+            LobbyUIManager.Required.OnClickBlock(type);
+            game.Step();
+        }
+        else
+        {
+            game.TapText(Text.SinglePlay);
+        }
 
-        game.RunUntilScene(SceneName.SinglePlay);
+        Assert.True(game.Shows(Text.ComingSoon));
+        game.RunFor(3);
+        Assert.Equal(scene, Scenes.Active.Name);
     }
 
     [Theory]

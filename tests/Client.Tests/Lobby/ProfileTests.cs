@@ -80,29 +80,26 @@ public sealed class ProfileTests : IDisposable
         Assert.False(lobby.ProfilRewardNoti.Enabled);
     }
 
-    [Fact]
-    public void A_drag_on_the_road_moves_either_the_road_or_the_page()
+    [Theory]
+    [InlineData(-100, 15, -200, 30, true, false)]
+    [InlineData(-15, 100, -30, 200, false, true)]
+    [InlineData(-60, 30, -60, 30, false, true)] // Mostly sideways, but too far up and down for the road.
+    [InlineData(-12, 4, -20, 8, false, false)] // Not yet far enough for either.
+    [InlineData(-100, 15, -100, 200, true, false)] // The road keeps what it has taken.
+    [InlineData(-10, 40, -200, 40, false, true)] // And so does the page.
+    public void A_drag_on_the_road_moves_either_the_road_or_the_page(
+        float x1, float y1, float x2, float y2, bool roadMoves, bool pageMoves)
     {
         game.EnterLobby();
         OpenOwn();
         var (road, page) = (Profile.RankScrollView, Profile.ScrollViewContent);
+        var from = road.Viewport.ScreenBounds.Center;
+        game.Press(from);
+        game.MovePointer(from + new Vector2(x1, y1));
+        game.MovePointer(from + new Vector2(x2, y2));
 
-        DragOnRoad(new(-200, 30));
-        Assert.True(road.Distance > 100 && page.Offset.Y == 0);
-        game.Release(road.Viewport.ScreenBounds.Center);
-        game.PressKey(Key.Back);
-        OpenOwn();
-
-        DragOnRoad(new(-30, 200));
-        Assert.True(road.Distance == 0 && page.Offset.Y > 30);
-
-        void DragOnRoad(Vector2 by)
-        {
-            var from = road.Viewport.ScreenBounds.Center;
-            game.Press(from);
-            game.MovePointer(from + by / 2);
-            game.MovePointer(from + by);
-        }
+        Assert.Equal((roadMoves, pageMoves), (road.Distance > 5, page.Offset.Y > 5));
+        game.Release(from + new Vector2(x2, y2));
     }
 
     [Fact]

@@ -52,6 +52,32 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Another_request_that_fails_meanwhile_keeps_the_input_off_until_the_purchase_is_answered()
+    {
+        var (goods, _) = GoodsOf(game.EnterShop(), ShopType.Gold);
+        var input = LobbyUIManager.Required.Evs;
+        game.Tap(goods);
+        game.RunFor(0.5f);
+        var buy = game.Find("Button Buy").Rect.ScreenBounds.Center;
+
+        using (game.Calls.Hang(Purchase))
+        {
+            game.Tap(buy);
+            var refreshes = game.Calls.Count("GetUserData");
+            game.Calls.Fail("GetUserData", times: 1);
+            PacketManager.RefreshUserData(null);
+            game.RunFor(0.5f);
+            Assert.Equal((refreshes + 1, false), (game.Calls.Count("GetUserData"), input.Enabled));
+            Assert.Null(PopupMananger.Instance.OpendPopup);
+            game.Tap(buy);
+        }
+
+        game.RunFor(1);
+        Assert.Single(game.Calls.Requests<PurchaseShopItemRequest>(Purchase));
+        Assert.True(input.Enabled);
+    }
+
+    [Fact]
     public void The_free_gift_is_taken_once_and_its_gold_is_not_called_a_refund()
     {
         const int giftOfGold = 50601, giftOfCrystal = 50602;

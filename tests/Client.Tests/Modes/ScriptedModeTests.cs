@@ -45,6 +45,22 @@ public sealed class ScriptedModeTests : IDisposable
         Assert.Empty(VisibleTexts([battle.CountDown1, battle.CountDown2]));
     }
 
+    [Fact]
+    public void The_ability_description_opens_and_closes_only_by_its_buttons()
+    {
+        var battle = game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
+        bool Open() => TestGame.IsVisible(battle.InfoContentsButton);
+        foreach (var (tap, open) in new (string?, bool)[] { (null, false), ("Button Ability", true), ("Ability Description", false) })
+        {
+            if (tap != null)
+                game.Tap(tap);
+            game.RunFor(0.5f);
+            Assert.Equal((open, !open), (Open(), TestGame.IsVisible(battle.InfoOpenButton)));
+            game.RunFor(5);
+            Assert.Equal(open, Open());
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -187,7 +203,7 @@ public sealed class ScriptedModeTests : IDisposable
             new ChangeSummonMonsterData { MyArena = true, Index = 1, MonsterTableID = 5, SummonMonsterCost = 2 },
             new ChangeSummonMonsterData { MyArena = true, Index = 2, MonsterTableID = Wolf, SummonMonsterCost = 3 });
         Assert.Equal(("Monster/slime", 77), (battle.Summons.SumomnMonsterIcons[1].Sprite!.Name, battle.Summons.CostOf(1)));
-        Assert.Equal(2, game.Log.Errors.Count());
+        Assert.Equal(["not found MonsterTableData talbe ID === 5", "There is no summon button 2."], game.Log.Errors);
     }
 
     [Theory]

@@ -145,18 +145,23 @@ public sealed class StartupTests : IDisposable
         Assert.True(game.Shows(popup == 0 ? Text.PlayAsGuest : popup));
     }
 
+    // Each probe answers, fails, or is not set.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_second_probe_decides_when_the_first_fails(bool secondAnswers)
+    [InlineData("fails", "answers", true)]
+    [InlineData("fails", "fails", false)]
+    [InlineData("answers", "fails", true)]
+    [InlineData("unset", "fails", true)]
+    [InlineData("fails", "unset", true)]
+    public void The_probes_are_tried_in_turn_and_one_that_is_not_set_counts_as_reachable(string first, string second, bool reachable)
     {
         var probe = game.Services.Endpoints.ProbeUrl;
-        BuildSettings.Current = BuildSettings.Current with { FirstProbeUrl = probe + "x", SecondProbeUrl = secondAnswers ? probe : probe + "y" };
+        string Address(string answer) => answer switch { "answers" => probe, "fails" => probe + "x", _ => "" };
+        BuildSettings.Current = BuildSettings.Current with { FirstProbeUrl = Address(first), SecondProbeUrl = Address(second) };
 
         game.Load(SceneName.Logo);
         game.RunFor(4);
 
-        Assert.Equal((secondAnswers ? SceneName.Title : SceneName.Logo, !secondAnswers), (Scenes.Active.Name, game.Shows(Text.NoConnection)));
+        Assert.Equal((reachable ? SceneName.Title : SceneName.Logo, !reachable), (Scenes.Active.Name, game.Shows(Text.NoConnection)));
     }
 
     [Fact]

@@ -5,9 +5,12 @@ public abstract partial class OnlinePlaySceneManager
 {
     private const float BlastSeconds = 1.1f;
 
-    // Shots in flight by the server's attack id.
+    // Shots in flight by the server's attack id. A shot leaves when its flight is over, whether or not its hit was told.
     private readonly Dictionary<int, Projectile> fireProjectiles = [];
     private readonly Dictionary<int, Projectile> otherAreafireProjectiles = [];
+
+    /// <summary>The shots, of both arenas, that a reported hit would land.</summary>
+    public int ShotsInFlight => fireProjectiles.Count + otherAreafireProjectiles.Count;
 
     /// <param name="monsterID">-1 for a shot at the ground.</param>
     /// <param name="destination"><see cref="Projectile.NoPoint"/> for a shot at a monster.</param>
@@ -69,14 +72,12 @@ public abstract partial class OnlinePlaySceneManager
 
     private static void Track(Dictionary<int, Projectile> shots, int attackID, Projectile shot)
     {
-        // No hit is ever reported for a shot whose target died first, so those are dropped here.
-        foreach (var (id, earlier) in shots)
-        {
-            if (!earlier.Exists())
-                shots.Remove(id);
-        }
-
         shots[attackID] = shot;
+        shot.WhenGone(() =>
+        {
+            if (shots.GetValueOrDefault(attackID) == shot)
+                shots.Remove(attackID);
+        });
     }
 
     private Dictionary<int, Projectile> ShotsOf(bool myArena) => myArena ? fireProjectiles : otherAreafireProjectiles;

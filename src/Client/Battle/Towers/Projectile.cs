@@ -35,6 +35,8 @@ public sealed class Projectile : Component
     private Template? hitTemplate;
     private string? hitOf;
 
+    private Action? onGone;
+
     /// <summary>World units a second.</summary>
     public float Speed { get; set; }
 
@@ -78,9 +80,16 @@ public sealed class Projectile : Component
         (this.towerTableID, this.towerLevel) = (towerTableID, towerLevel);
         (this.effectType, this.splashDamageRangeMultiPlier) = (effectType, splashDamageRangeMultiPlier);
         (this.target, this.targetTransform, destPosition) = (target, targetTransform, position);
+        onGone = null;
         FollowTarget();
         FieldEffects.Show(Owner);
     }
+
+    /// <summary>
+    /// Tells once that this flight is over: the shot has landed, or gone back to its pool or away by any other way. A pooled shot
+    /// flies again as another, so whoever keeps it must forget it then.
+    /// </summary>
+    public void WhenGone(Action gone) => onGone = gone;
 
     /// <summary>Puts the shot on its destination. The next step, once any delay has run out, finds it arrived.</summary>
     public void ForcedArrive()
@@ -97,6 +106,13 @@ public sealed class Projectile : Component
             SoundManager.Instance.Play(towerLevel < TableManager.PlayTable.First.Specabil ? row.Sound1 : row.Sound2);
         (target, targetTransform, shooter, shooterCard) = (null, null, null, null);
         FieldEffects.Release(Owner);
+    }
+
+    protected override void OnDisabled()
+    {
+        var gone = onGone;
+        onGone = null;
+        gone?.Invoke();
     }
 
     protected override void OnFrame()

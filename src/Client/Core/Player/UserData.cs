@@ -119,7 +119,7 @@ public sealed partial class UserData
     public void RefreshMonsterDeck(int deckIndex, int index, int tableID)
     {
         if (CheckIndex(deckIndex, DeckCount, "SummonMonsterDeck Deck Index Error _deckIndex")
-            && CheckIndex(index, MonsterDeck.Size, "SummonMonsterDeck Index Error _index"))
+            && CheckIndex(index, MonsterDeck.Size, "SummonMonsterDeck MonsterIDs Index Error _deckIndex"))
         {
             SummonMonsterDeck[deckIndex].MonsterIDs[index] = tableID;
         }
@@ -127,7 +127,7 @@ public sealed partial class UserData
 
     public void RefreshEmoticonDeck(int index, int tableID)
     {
-        if (CheckIndex(index, EmoticonSlots, "EmoticonDeck Index Error _index"))
+        if (CheckIndex(index, EmoticonSlots, "EmoticonDeck Deck Index Error _deckIndex"))
             EmoticonDeck[index] = tableID;
     }
 

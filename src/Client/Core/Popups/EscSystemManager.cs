@@ -43,6 +43,10 @@ public sealed class EscSystemManager : PersistentSingleton<EscSystemManager>
         if (popups.DismissPopup())
             return;
 
+        // The lobby's tutorial leads through its windows, and a window closed under it would leave it nothing to point at.
+        if (LobbyTutorialManager.Get() is { Leads: true })
+            return;
+
         // The co-operation fee's notice lies over the stack of windows without being part of it.
         if ((CoopCostNotiPopup.Showing ?? popups.EtcPopup) is { } window)
             window.OnClickClose();

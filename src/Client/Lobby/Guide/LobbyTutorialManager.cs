@@ -10,9 +10,6 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
     private const float AdvanceSeconds = 4;
     private const float RerollSeconds = 2;
 
-    // A control that stays away this long will not come: a request was refused, or the back key closed its window.
-    private const float PatienceSeconds = 5;
-
     private int tutoIndex;
     private int fireTowerStep;
     private int fireTowerUpgradeStep;
@@ -20,7 +17,10 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
     private int potentialStep;
     private bool started;
     private TutorialButton? shownButton;
-    private float waitedForControl;
+    private Stop pointedAt;
+
+    // The control that the tutorial went back to when a request was refused, and the one it then waits for again.
+    private Stop? retrying;
 
     /// <summary>The steps in order, each by the id of its text.</summary>
     public IReadOnlyList<int> StringTableIDs { get; } =
@@ -44,6 +44,9 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         Run(BeginInClearLobby());
     }
 
+    /// <summary>Started, and not yet ended: the back key then leaves the lobby's windows alone.</summary>
+    public bool Leads => started && Owner.IsLive;
+
     /// <summary>Goes on to the next step, or ends the tutorial.</summary>
     public void OnClickNextTutorialOpen(bool @continue)
     {
@@ -56,6 +59,14 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
 
     public void OnClickTutoButton()
     {
+        if (retrying is { } awaited)
+        {
+            retrying = null;
+            CloseTutorialContents();
+            PointAt(awaited, FingerRaise);
+            return;
+        }
+
         switch (StringTableIDs[tutoIndex])
         {
             case Text.LobbyTutorialTowerPage:
@@ -105,11 +116,34 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
             return;
 
         shownButton.Follow();
+        if (!shownButton.IsReady && LobbyUIManager.Required.Evs.Enabled)
+        {
+            // What was waited for has come after all, or the window is back to asking.
+            if (retrying is { } awaited && ButtonAt(awaited).FollowsReady())
+            {
+                retrying = null;
+                PointAt(awaited, FingerRaise);
+            }
+            else if (retrying == null && WayBack(pointedAt) is { } back && ButtonAt(back).FollowsReady())
+            {
+                retrying = pointedAt;
+                PointAt(back, FingerRaise);
+            }
+        }
+
         PlaceFinger(shownButton);
-        waitedForControl = shownButton.IsReady || !LobbyUIManager.Required.Evs.Enabled ? 0 : waitedForControl + Clock.Delta;
-        if (waitedForControl > PatienceSeconds)
-            Owner.Destroy();
     }
+
+    /// <summary>
+    /// Where the player can try again when what a step waits for will not come, because its request was refused and its window
+    /// has gone back to asking.
+    /// </summary>
+    private static Stop? WayBack(Stop stop) => stop switch
+    {
+        Stop.AcknowledgeAdvance => Stop.ConfirmAdvance,
+        Stop.Apply => Stop.ConfirmReroll,
+        _ => null,
+    };
 
     private IEnumerator<Wait> BeginInClearLobby()
     {
@@ -225,13 +259,17 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
 
     private void PointAt(Stop stop, float raise)
     {
-        (shownButton, waitedForControl) = (TutoButtons[(int)stop].Require<TutorialButton>(), 0);
+        shownButton?.Owner.Active = false;
+        (shownButton, pointedAt) = (ButtonAt(stop), stop);
         shownButton.Owner.Active = true;
         PlayFingerTween(raise);
     }
 
+    private TutorialButton ButtonAt(Stop stop) => TutoButtons[(int)stop].Require<TutorialButton>();
+
     private void StopPointing()
     {
+        retrying = null;
         shownButton?.Owner.Active = false;
         shownButton = null;
         Finger.Owner.Active = false;

@@ -36,6 +36,13 @@ internal sealed class TutorialButton : Component
         return Kit.Spacer(0).With(button.spot).Hidden().Add(button);
     }
 
+    /// <summary>Follows its control, and says whether that control can now be used.</summary>
+    public bool FollowsReady()
+    {
+        Follow();
+        return IsReady;
+    }
+
     /// <summary>Moves to where the control is now; windows pop and pages slide.</summary>
     public void Follow()
     {

@@ -14,18 +14,19 @@ public sealed partial class DeckDisplayer
 
     public IReadOnlyList<UiRect> MonsterParents { get; } = [.. MonsterPlaces.Select(_ => Kit.Spacer(0).Rect)];
 
-    /// <param name="onClick">Told whether a tower or a monster was tapped.</param>
-    public static SceneObject Create(Action<bool> onClick) => new DeckDisplayer().Layout(onClick);
+    /// <param name="onClick">Told whether the island of the towers or an islet of the monsters was tapped.</param>
+    /// <param name="onTower">Told the deck slot of a tower that was tapped.</param>
+    public static SceneObject Create(Action<bool> onClick, Action<int> onTower) => new DeckDisplayer().Layout(onClick, onTower);
 
-    private SceneObject Layout(Action<bool> onClick)
+    private SceneObject Layout(Action<bool> onClick, Action<int> onTower)
     {
         var island = Kit.Spacer(0).Named("Island").Scaled(1.18f).Swaying(new Vector2(0, 10), seconds: 2.4f).With(
-            Kit.Image("Scenery/Island").AtY(-28),
+            Kit.Image("Scenery/Island").Named("Island Ground").AtY(-28).OnClick(() => onClick(true)),
             Kit.Image("Scenery/Keep").AtY(148).Scaled(0.8f));
         foreach (var (slot, place) in TowerPlaces.Index().OrderByDescending(tower => tower.Item.Y))
         {
             Kit.Image("Lobby/TowerShadow").At(place.X, place.Y - 4).Into(island);
-            TowerIcons[slot].Named($"Island Tower {slot}").At(place.X, place.Y + 46).Into(island).OnClick(() => onClick(true));
+            TowerIcons[slot].Named($"Island Tower {slot}").At(place.X, place.Y + 46).Into(island).OnClick(() => onTower(slot));
         }
 
         LobbyDisplay = Kit.Spacer(0).With(island).Carrying(this).Rect;

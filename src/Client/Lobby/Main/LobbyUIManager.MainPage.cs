@@ -43,7 +43,7 @@ public sealed partial class LobbyUIManager
             Cloud("Cloud1", x: -170, y: 250, drift: 70),
             Cloud("Cloud3", x: 190, y: 190, drift: -50),
             Cloud("Cloud2", x: 40, y: -230, drift: 90),
-            DeckDisplayer.Create(OnClickDisplay),
+            DeckDisplayer.Create(OnClickDisplay, slot => Managers.TowerManager.OpenTowerInfoPopup(Managers.TowerManager.DeckUIDatas[slot])),
             LobbyParticles[0],
             ProfileCard().Size(340, 108).Left(Margin).Top(Margin),
             PassCard().Size(340, 108).Right(Margin).Top(Margin),
@@ -86,13 +86,9 @@ public sealed partial class LobbyUIManager
             Kit.Label(Text.Coop, 42).Size(170, 52).At(38, 20),
             CoopEnterCount.Width(170).At(38, -26),
             CoopEnterCost.At(58, -26).With(coopCurrency.Left(-42))).Named("Button Coop").Size(276, 144);
-        var buttons = Kit.Column(12, Kit.Row(12, BattleButton, coop));
-        if (PacketManager.Instance.UsingServer)
-            return buttons;
-
-        // Without servers this is the only battle there is, so it comes first.
-        Kit.Button(ButtonStyle.Confirm, EnterSinglePlay, Kit.Row(10, Kit.Icon("ModeSingle", 68), Kit.Label(Text.SinglePlay, 38)))
-            .Named("Button Single Play").Size(400, 108).Into(buttons).Owner.SiblingIndex = 0;
-        return buttons;
+        // The stage is played only without servers, where it is the only battle there is; with them it is not open yet.
+        var singlePlay = Kit.Button(ButtonStyle.Confirm, () => OnClickBlock(SinglePlayBlock),
+            Kit.Row(10, Kit.Icon("ModeSingle", 68), Kit.Label(Text.SinglePlay, 38))).Named("Button Single Play").Size(400, 108);
+        return Kit.Column(12, singlePlay, Kit.Row(12, BattleButton, coop));
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 {
     private const int ChallengeMapCategory = 3;
 
+    // The blocked mode that is the single-play stage; type 0 is one that nothing opens.
+    private const int SinglePlayBlock = 1;
+
     // Seconds for the cover to lift before anything flies.
     private const float ArrivalSeconds = 0.8f;
 
@@ -66,8 +69,11 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     public void OnClickBlock(int type)
     {
         PopupMananger.Instance.TweenPopupOpen(Text.Get(Text.ComingSoon));
-        if (!PacketManager.Instance.UsingServer && type != 0)
-            EnterSinglePlay();
+        if (PacketManager.Instance.UsingServer || type == 0)
+            return;
+
+        SoundManager.Instance.SetBGMFade(fadeOut: true, 1);
+        FadeManager.Instance.ChangeScene(SceneName.SinglePlay);
     }
 
     /// <summary>
@@ -82,25 +88,26 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
     protected override void _OnAwake()
     {
-        PacketManager.LobbyRequestFailed += RestoreInput;
+        PacketManager.LobbyInputRequestFailed += RestoreInput;
+        PacketManager.LobbyInputOff = () => !Evs.Enabled;
         PreloadArt();
     }
 
-    protected override void OnDestroyed() => PacketManager.LobbyRequestFailed -= RestoreInput;
+    protected override void OnDestroyed()
+    {
+        PacketManager.LobbyInputRequestFailed -= RestoreInput;
+        PacketManager.LobbyInputOff = null;
+    }
 
     protected override void OnStart() => Run(StartUp());
 
     protected override void OnFrame()
     {
+        if (Evs.Enabled)
+            PacketManager.NoteLobbyInputOn();
         CountMoney();
         FollowSwipe();
         MoveResources();
-    }
-
-    private static void EnterSinglePlay()
-    {
-        SoundManager.Instance.SetBGMFade(fadeOut: true, 1);
-        FadeManager.Instance.ChangeScene(SceneName.SinglePlay);
     }
 
     private static MenuType FirstPage() =>

@@ -228,7 +228,9 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
             return;
         }
 
-        Log.Error($"Not Found ExtraInfoCase : {room.ExtraInfoCase}");
+        // A random-ability room is a known kind, only not one that a friendly match plays.
+        if (room.ExtraInfoCase != RoomKind.RandomAbility)
+            Log.Error($"Not Found ExtraInfoCase : {room.ExtraInfoCase}");
         PacketManager.DisconnectGameClinet();
         StartOver(Text.FriendlyMatchFailed);
     }

@@ -146,7 +146,7 @@ public sealed partial class SpecialModePopup
         if (result == EnterChallengeModeResult.Success)
         {
             if (seemsShort)
-                Log.Error($"EnterChallengeMode Success {MatchEntry.DescribePurse(fee)}");
+                Log.Error($"EnterChallengeMode Success {DescribeEntryPurse(fee)}");
             MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused, alone: true);
             return;
         }
@@ -155,7 +155,7 @@ public sealed partial class SpecialModePopup
         if (result == EnterChallengeModeResult.NotEnoughResource)
         {
             if (!seemsShort)
-                Log.Error($"EnterChallengeMode NotEnoughProperty {MatchEntry.DescribePurse(fee)}");
+                Log.Error($"EnterChallengeMode NotEnoughProperty {DescribeEntryPurse(fee)}");
             MatchEntry.ToastShortage(fee);
         }
         else
@@ -164,6 +164,9 @@ public sealed partial class SpecialModePopup
             PopupMananger.Instance.TweenPopupOpen(result.SchemaName());
         }
     }
+
+    // This report has always named crystals as the currency, whatever the fee is paid in, and it is read that way.
+    private static string DescribeEntryPurse(SpecialFeeTableData fee) => new PriceCheck(RewardType.Crystal, fee.Costvalue).ToString();
 
     private void LeaveForChallenge()
     {

@@ -107,9 +107,18 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public void Stop() => (velocity, wheelTravel) = (0, 0);
 
+    /// <summary>
+    /// Decides in place of the axis whether a drag is this view's. What it refuses goes to a drag handler further out or, when
+    /// none takes it either, is offered again as the pointer moves on.
+    /// </summary>
+    public Func<PointerEvent, bool>? Claims { get; set; }
+
     // A movement across the axis is left to a list or a page swipe further out.
     public bool AcceptsDrag(PointerEvent pointer)
     {
+        if (Claims != null)
+            return Claims(pointer);
+
         var moved = Vector2.Abs(pointer.Position - pointer.PressPosition);
         return moved[(int)axis] >= moved[1 - (int)axis];
     }

@@ -150,6 +150,29 @@ public sealed class BattleEventTests : ScriptedDuel
     }
 
     [Fact]
+    public void A_shot_that_has_landed_is_forgotten_and_a_late_hit_for_it_moves_no_newer_shot()
+    {
+        Script.Send(Tower(1, site: 9), Monster(2));
+        Script.Send(Attack(20, shot => shot.MonsterID = 2));
+        var first = Assert.Single(TestField.Shots);
+        Client.RunUntil(() => TestField.Shots.Count == 0, withinSeconds: 5);
+        Assert.Equal(0, Duel.ShotsInFlight);
+
+        Script.Send(Attack(21, shot => shot.MonsterID = 2));
+        var second = Assert.Single(TestField.Shots);
+        Assert.Same(first, second);
+        var flown = second.Transform.Position;
+        Script.Send(Hit(2, life: 60, attack: 20));
+        Client.Step();
+        Assert.Equal((1, true), (Duel.ShotsInFlight, second.Owner.Active));
+        Assert.True(Vector3.Distance(flown, second.Transform.Position) < 1, "the late hit landed the newer shot");
+
+        Script.Send(Hit(2, life: 40, attack: 21));
+        Client.Step();
+        Assert.Equal((0, false), (Duel.ShotsInFlight, second.Owner.Active));
+    }
+
+    [Fact]
     public void The_next_boss_is_announced_only_once_the_present_one_has_gone()
     {
         var boss = Duel.Hud.BossIcon;

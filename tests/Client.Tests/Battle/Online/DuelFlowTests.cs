@@ -68,6 +68,7 @@ public sealed class DuelFlowTests : ScriptedDuel
             TableManager.UserData.Money);
 
         Client.RunUntil(() => Duel.ResultUI.Active);
+        Assert.True(Client.Hears(won ? Sound.Victory : Sound.Defeat));
         Assert.Equal(($"{before}", change), (Result.GradePoint.Text, Result.GradeChangePoint.Text));
         Duel.OnClickOut();
         Assert.False(FadeManager.Instance.IsChanging);
@@ -146,6 +147,7 @@ public sealed class DuelFlowTests : ScriptedDuel
         Client.Inspect("duel-friendly");
         Assert.Equal((gold, score), (user.Money.ResultGold, user.RankScore));
         Assert.DoesNotContain("Lose", Client.SentEvents());
+        Assert.False(Client.Hears(Sound.Defeat) || Client.Hears(Sound.Victory));
         Client.Tap("Button Out");
         Assert.True(FadeManager.Instance.IsChanging);
     }

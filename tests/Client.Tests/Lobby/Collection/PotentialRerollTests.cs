@@ -1,3 +1,4 @@
+using System.Reflection;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
 using static Timberkeep.Client.Tests.DeckPageSteps;
@@ -141,21 +142,34 @@ public sealed class PotentialRerollTests
         Assert.Equal((0, gold), (Option.PotentialPosition, User.Money.Gold));
     }
 
-    [Theory]
-    [InlineData(1, 5)] // Its narrow ranges have no value at most of the targets.
-    [InlineData(10, 50)]
-    public void APoorOptionComesBackNearlyPerfectOfflineWithoutThousandsOfRolls(int tier, int leastHits)
+    [Fact]
+    public void OfflineRollsGoOnUntilTheFirstOptionLandsOnItsTargetOrTheRollsRunOut()
     {
         using var game = AtOfflineDeckPage();
         var tower = User.GetTowerData(Fire)!;
-        (tower.Tier, tower.Potentials[0].PotentialPosition) = (tier, 10);
+        tower.Tier = 10;
+        var types = TableManager.TowerTable.GetPotentialIDs(Fire)!;
+        var narrow = types.First(type => !tower.Potentials.Any(option => option.ID == type));
+        void Ranges(Func<int, PotentialData> range)
+        {
+            var ranges = (Dictionary<(int, int, int), PotentialData>)typeof(Potential2Table)
+                .GetField("dicPotentialData", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(TableManager.Potential2Table)!;
+            foreach (var type in types)
+                ranges[(TableManager.TowerTable.GetData(Fire)!.Class, tower.Tier, type)] = range(type);
+        }
 
-        // Every roll allocates, so the bytes count the rolls.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var positions = Enumerable.Range(0, 100).Select(_ => OfflineReroll.Of(tower).Potentials[0].PotentialPosition).ToList();
+        // One type lands on the bottom of its range every other roll, the others once in a thousand and one: rolling until the
+        // target is hit makes that type the usual winner, where the first roll's type would win only now and then.
+        Ranges(type => new PotentialData(0, type == narrow ? 1 : 1000));
+        tower.Potentials[0].PotentialPosition = 50;
+        var firsts = Enumerable.Range(0, 100).Select(_ => OfflineReroll.Of(tower).Potentials[0]).ToList();
+        Assert.All(firsts, option => Assert.Equal(0, option.PotentialPosition));
+        Assert.InRange(firsts.Count(option => option.ID == narrow), 80, 100);
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 5_000_000);
-        Assert.InRange(positions.Count(position => position is >= 90 and <= 99 && float.IsInteger(position)), leastHits, 100);
+        // With two values to a range, no position from 90 to 99 can come up, and the last of the rolls stands.
+        Ranges(_ => new PotentialData(0, 1));
+        tower.Potentials[0].PotentialPosition = 10;
+        Assert.Contains(OfflineReroll.Of(tower).Potentials[0].PotentialPosition, (float[])[0, 100]);
     }
 
     [Fact]

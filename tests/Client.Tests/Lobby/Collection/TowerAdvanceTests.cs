@@ -77,6 +77,18 @@ public sealed class TowerAdvanceTests
         Assert.False(Window.IsOpen);
     }
 
+    [Fact]
+    public void AnAdvanceWhoseDownloadsFailStillShowsTheGoldItCost()
+    {
+        using var game = AtWindow(tier: 1, copies: 20);
+        game.Calls.Fail("GetUserData", times: 2);
+        game.Tap(Window.Confirm);
+        game.RunFor(0.2f);
+
+        Assert.Equal((1, true), (game.Calls.Count(Rpc), Window.Cancel.Interactable));
+        Assert.Equal(FormattableString.Invariant($"{game.Account.Wallet.Gold:N0}"), LobbyUIManager.Required.MyInfoUI.Gold.Text);
+    }
+
     [Theory]
     [InlineData(Rpc, false, 1)]
     [InlineData(Rpc, true, 2)]

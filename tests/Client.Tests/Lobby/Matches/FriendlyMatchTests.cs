@@ -118,6 +118,7 @@ public sealed class FriendlyMatchTests : IDisposable
     [InlineData("room refused", true)]
     [InlineData("room refused", false)]
     [InlineData("strange room", false)]
+    [InlineData("random-ability room", false)]
     public void Every_failure_returns_to_the_choice_of_the_mode(string failure, bool creates)
     {
         game.EnterLobby();
@@ -134,6 +135,10 @@ public sealed class FriendlyMatchTests : IDisposable
         Assert.False(FadeManager.Instance.IsChanging || TableManager.UserData.FriendMatch);
         game.Tap("Button Close");
         Assert.False(Window.IsOpen);
+
+        // A random-ability room is a kind known to the game, though not one that friends play.
+        string[] unknown = failure == "strange room" ? ["Not Found ExtraInfoCase : None"] : [];
+        Assert.Equal(unknown, game.Log.Errors.Where(line => line.StartsWith("Not Found ExtraInfoCase", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -205,6 +210,14 @@ public sealed class FriendlyMatchTests : IDisposable
             "join refused" => calls.Answer("JoinFriendlyMatch", JoinFriendlyMatchResult.NotEnoughResource),
             "join lost" => calls.Fail("JoinFriendlyMatch"),
             "room refused" => calls.Answer("EnterRoom", EnterRoomResult.NotYourRoom),
+            "random-ability room" => calls.Rewrite<EnterRoomResponse>("EnterRoom", room =>
+            {
+                var opponent = room.Users[0].Clone();
+                opponent.UserID++;
+                room.Users.Add(opponent);
+                room.RandomAbility = new();
+            }),
+
             // The room at hand has the player alone in it, and a friendly room has the friend in it too.
             _ => calls.Rewrite<EnterRoomResponse>("EnterRoom", room =>
             {

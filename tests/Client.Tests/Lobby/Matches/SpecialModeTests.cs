@@ -119,6 +119,22 @@ public sealed class SpecialModeTests : IDisposable
         Assert.DoesNotContain(game.Log.Errors, error => error.StartsWith("EnterChallengeMode", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(0, EnterChallengeModeResponse.Types.EnterChallengeModeResult.Success, "Success")]
+    [InlineData(5, EnterChallengeModeResponse.Types.EnterChallengeModeResult.NotEnoughResource, "NotEnoughProperty")]
+    public void A_challenge_entry_judged_otherwise_by_the_server_is_reported_with_the_purse(
+        int tickets, EnterChallengeModeResponse.Types.EnterChallengeModeResult answer, string verdict)
+    {
+        game.EnterLobby(account => (account.FreeEntriesUsedToday[MatchMode.Challenge], account.Wallet.Ticket) = (99, tickets));
+        game.Calls.Answer("EnterChallengeMode", answer);
+        game.StartSpecialMode(ChallengeBoard);
+
+        var money = TableManager.UserData.Money;
+        Assert.Contains(
+            $"EnterChallengeMode {verdict} NickName : Keeper, PriceType : Crystal, Cost : 2, Gold : {money.Gold}, Crystal : {money.Crystal}, Ticket : {tickets}",
+            game.Log.Errors);
+    }
+
     [Fact]
     public void A_challenge_that_cannot_be_paid_or_has_no_fee_row_leaves_the_input_on()
     {

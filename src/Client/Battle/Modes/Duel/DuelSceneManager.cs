@@ -31,12 +31,13 @@ public sealed class DuelSceneManager : TwoPlayerSceneManager
 
     protected override IEnumerator<Wait> SetResultUIVisible(MatchResult result)
     {
-        PlayOutcomeSound(result.Result);
         if (User.FriendMatch)
         {
             FriendResult.FriendResultPopupOpen(result.Result);
             yield break;
         }
+
+        PlayOutcomeSound(result.Result);
 
         Box.Prepare(result);
         yield return Wait.For(Result.Tell(result, Life));

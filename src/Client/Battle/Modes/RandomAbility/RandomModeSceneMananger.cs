@@ -5,9 +5,6 @@ namespace Timberkeep.Battle.Modes;
 /// <summary>The duel in which each player is dealt an ability.</summary>
 public sealed partial class RandomModeSceneMananger : TwoPlayerSceneManager
 {
-    // How long the ability's description stays open once play has begun.
-    private const float IntroductionSeconds = 4;
-
     private float remainTime;
     private double startCountDownTime;
 
@@ -40,13 +37,6 @@ public sealed partial class RandomModeSceneMananger : TwoPlayerSceneManager
     protected override void OnStartRefused(StartResponse reply)
     {
         // This mode leaves without a word.
-    }
-
-    protected override void OnPlayStarted()
-    {
-        base.OnPlayStarted();
-        OnClickOpenAbilityInfo(true);
-        After(IntroductionSeconds, () => OnClickOpenAbilityInfo(false));
     }
 
     protected override void _Update()

@@ -10,7 +10,10 @@ public static class OfflineReroll
 
     private static UserData User => TableManager.UserData;
 
-    /// <summary>A copy of the tower with new options. It keeps the old ones when the tower holds every type that it can have.</summary>
+    /// <summary>
+    /// A copy of the tower with new options, rolled until the first lands exactly on its target or the rolls run out, when the last
+    /// roll stands. It keeps the old ones when the tower holds every type that it can have.
+    /// </summary>
     public static TowerData Of(TowerData tower)
     {
         var rolled = new TowerData(tower);
@@ -19,34 +22,13 @@ public static class OfflineReroll
         if (!types.Except(tower.Potentials.Select(option => option.ID)).Any())
             return rolled;
 
-        // Waiting for the dice to hit the very value could take seconds, so they only choose a type that has one at the target.
-        var hits = types.Select(type => OptionAt(tower, type, target)).OfType<PotentialDatas>().ToList();
         for (var rolls = 0; rolls < MostRolls; rolls++)
         {
             User.CreatePotentialOptions(rolled);
-            if (hits.Count == 0)
+            if (rolled.Potentials[0].PotentialPosition == target)
                 break;
-            if (hits.FindIndex(option => option.ID == rolled.Potentials[0].ID) is >= 0 and var hit)
-            {
-                User.PotentialDataChange(rolled, [hits[hit], .. rolled.Potentials[1..]]);
-                break;
-            }
         }
 
         return rolled;
-    }
-
-    /// <summary>The option of a type that lies exactly at a position, if one of the values that can be rolled does.</summary>
-    private static PotentialDatas? OptionAt(TowerData tower, int type, int position)
-    {
-        var towerClass = TableManager.TowerTable.GetData(tower.TableID)?.Class ?? 0;
-        if (TableManager.Potential2Table.GetPotentialData(towerClass, tower.Tier, type) is not { } range
-            || TableManager.Potential1Table.GetData(type) is not { Divide: var divide })
-        {
-            return null;
-        }
-
-        var power = MathF.Round(range.PowerAt(position, divide: 1)) / divide;
-        return range.PositionOf(power, divide) == position ? new PotentialDatas(type, power, position) : null;
     }
 }

@@ -74,6 +74,7 @@ public sealed partial class TowerUpgradePopup
 
         attempt.Success = reply.Result == AdvanceTowerTierResult.Success;
         check.ReportPaid();
+        PayGold(attempt.Cost);
         PacketManager.RefreshUserData(() =>
         {
             attempt.PacketReceive = true;
@@ -83,9 +84,18 @@ public sealed partial class TowerUpgradePopup
         }, attempt.CatchUpAndGiveUp);
     }
 
+    // A tried advance is paid for whether it succeeds or not. Should the download that follows fail, the top bar still shows what
+    // the account holds; when it succeeds, it brings the same balance.
+    private static void PayGold(int cost)
+    {
+        var money = User.Money;
+        (money.Gold, money.ResultGold) = (Math.Max(money.Gold - cost, 0), Math.Max(money.ResultGold - cost, 0));
+        LobbyUIManager.Required.RefreshMoney(RewardType.Gold);
+    }
+
     private void BeginBuildUp()
     {
-        var shaker = PanelShakeController.Required;
+        var shaker = RectTransformShakeController.Required;
         shaker.SetDestRect(RootPanel);
         shaker.ShakeData = shaker.ShakeData with { Duration = ShakeSeconds };
         shaker.Shake();

@@ -7,6 +7,10 @@ public sealed partial class ProfilePopup
     private const float Gap = 6;
     private const float BarY = -4;
 
+    // Design units. A press on the road goes to the road once it has moved further sideways than this while staying within it up
+    // and down; once it has moved this far up or down, it goes to the page.
+    private const float YDragThreshold = 24;
+
     private readonly GradeBadge grade = new(112);
     private readonly Label nickName = NameLabel();
     private ScrollView page = null!;
@@ -36,7 +40,7 @@ public sealed partial class ProfilePopup
     public Label TournamentWindCount { get; } = Figure();
     public Label HighScore { get; } = Figure();
 
-    /// <summary>The page that holds everything. A vertical drag moves it from anywhere, since the road takes sideways drags only.</summary>
+    /// <summary>The page that holds everything. A vertical drag moves it from anywhere, the road included.</summary>
     public UiRect ScrollViewContent => page.Content;
 
     public ScrollView RankScrollView { get; } = ScrollView.Create(Axis.Horizontal);
@@ -70,9 +74,16 @@ public sealed partial class ProfilePopup
                 Tile("TabTower", Text.TowersOwned, HaveTowerCount),
                 Tile("ModeRandom", Text.RandomAbilityWins, RandomModWinCount),
                 Tile("Crown", Text.TournamentWins, TournamentWindCount)));
+        RankScrollView.Claims = pointer => Moved(pointer) is var moved && moved.Y < YDragThreshold && moved.X > YDragThreshold;
+        page.Claims = pointer => Moved(pointer) is var moved
+            && (OnRoad(pointer.PressPosition) ? moved.Y >= YDragThreshold : moved.Y >= moved.X);
         return Kit.Window(default, OnClickClose, page.Fill(-10, -10, -10, -10)).Size(696, WindowHeight).AtY(-30)
             .With(Kit.TitlePlate(ProfileTitle).Top(-34));
     }
+
+    private static Vector2 Moved(PointerEvent pointer) => Vector2.Abs(pointer.Position - pointer.PressPosition);
+
+    private bool OnRoad(Vector2 point) => RankScrollView.Owner.IsLive && RankScrollView.Viewport.ContainsScreenPoint(point);
 
     private static Label NameLabel() => Kit.Label("", 42).AsTyped().Aligned(TextAlign.Left).Size(450, 54).Left(156).AtY(28);
 
