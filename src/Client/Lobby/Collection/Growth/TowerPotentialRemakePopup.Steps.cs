@@ -8,6 +8,9 @@ namespace Timberkeep.LobbyScreens;
 // The three steps: re-roll, then apply or restore.
 public sealed partial class TowerPotentialRemakePopup
 {
+    // About 10 ms of rolling a frame.
+    private const int OfflineRollsPerFrame = 4000;
+
     private bool IsRevealing => ResultUI.ResultFx[0].Owner.Active;
 
     /// <summary>The id of the message for the first price of a re-roll that the player cannot pay, or 0.</summary>
@@ -26,7 +29,7 @@ public sealed partial class TowerPotentialRemakePopup
             return;
         if (!IsOnline)
         {
-            ShowRoll(tower, OfflineReroll.Of(tower));
+            Run(RollOffline(tower));
             return;
         }
 
@@ -92,6 +95,21 @@ public sealed partial class TowerPotentialRemakePopup
     }
 
     private static void ShowMoney() => LobbyUIManager.Required.RefreshMoney(RewardType.None);
+
+    // The rolls are spread over frames, with the input off as it is while a server answers, so that no frame stalls.
+    private IEnumerator<Wait> RollOffline(TowerData tower)
+    {
+        BeginRequest();
+        var rolled = tower;
+        foreach (var step in OfflineReroll.InSteps(tower, OfflineRollsPerFrame))
+        {
+            rolled = step;
+            yield return Wait.Frame;
+        }
+
+        EndRequest();
+        ShowRoll(tower, rolled);
+    }
 
     private void BeginRequest()
     {
