@@ -145,8 +145,8 @@ def _pad(material):
     return shadow(2, 12, 46, 28, 0.2) + side + solid(ellipse(0, 0, 39, 26), material, hollow + mark, 3.5, 4)
 
 
-def _backdrop(name, theme):
-    dice, field = random.Random(name), Field(name, theme.alone)
+def _backdrop(name, theme, alone, picture):
+    dice, field = random.Random(name), Field(name, alone)
     markup = _ground(theme, dice) + _river(theme, dice) + "".join(_road(theme, road, dice) for road in field.roads)
     markup += "".join(place(_pad(theme.pad), x, y) for x, y in field.pads)
 
@@ -154,13 +154,13 @@ def _backdrop(name, theme):
     things = [(x, y, place(dice.choice(theme.trees), x + dice.uniform(-8, 8), y + dice.uniform(-5, 3), dice.uniform(0.9, 1.05)))
               for y, shift in ((-FIELD + 12, 24), (-FIELD + 40, 0), (FIELD + 36, 0), (FIELD + 60, 24)) for x in range(-360 + shift, 385, 48)]
     field.taken += [(-WIDTH, -HEIGHT, WIDTH, -FIELD + 40), (-WIDTH, FIELD - 30, WIDTH, HEIGHT)]
-    trees, small_things = (44, 40) if theme.alone else (10, 18)
+    trees, small_things = (44, 40) if alone else (10, 18)
     things += field.scatter(dice, theme.trees, trees, 24, 70) + field.scatter(dice, theme.props, small_things, 16, 26)
     markup += "".join(speck for *_, speck in field.scatter(dice, theme.specks, 110, 7, 8))
     markup += "".join(thing for *_, thing in sorted(things, key=lambda thing: thing[1]))
     markup += flat(rect(-520, -640, 1040, 1280), radial((0.55, INK, 0), (1, INK, 0.3)))
     markup += flat(rect(-520, 640, 1040, 200), INK, 0.3)
-    save(f"Map/{name}/Ground", WIDTH, HEIGHT, markup, pivot=(0.5, 1 - ORIGIN[1] / HEIGHT), origin=ORIGIN)
+    save(f"Map/{name}/{picture}", WIDTH, HEIGHT, markup, pivot=(0.5, 1 - ORIGIN[1] / HEIGHT), origin=ORIGIN)
 
 
 def _save_gate(name, markup):
@@ -198,7 +198,10 @@ def _spawn_gate():
 
 def build():
     for name, theme in _themes().items():
-        _backdrop(name, theme)
+        _backdrop(name, theme, theme.alone, "Ground")
+        # A map that two can play also serves a battle fought alone, with its far half left to the woods.
+        if not theme.alone:
+            _backdrop(name, theme, True, "GroundAlone")
     _portal("Own", BLUE)
     _portal("Other", RED)
     _ruin()

@@ -25,6 +25,25 @@ public sealed class FieldPictureTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void A_map_left_to_one_player_keeps_its_own_half_and_shows_woods_where_the_far_half_was(string map)
+    {
+        using var field = new TestField(map);
+        var ground = field.Map.Owner.Require<WorldSprite>();
+        var shared = ground.Sprite!;
+        FieldMaps.LeaveFarHalf(field.Map);
+
+        Assert.All(field.Map.OtherUserTowerPosition, site => Assert.False(site.Owner.IsLive));
+        Assert.False(field.Map.OtherUserPortalAnimator.Owner.IsLive);
+        Assert.All(field.Map.UserTowerPosition, site => Assert.True(site.Owner.IsLive));
+        Assert.True(field.Map.PortalAnimator.Owner.IsLive);
+        // The challenge's own map is drawn for one player already; every other is drawn for two and has a picture for one.
+        var drawnForOne = map == "map_challenge" ? shared.Name : $"Map/{map}/GroundAlone";
+        Assert.Equal(drawnForOne, ground.Sprite!.Name);
+        Assert.Equal(shared.Size, ground.Sprite.Size);
+    }
+
     [Fact]
     public void A_busy_field_allocates_nothing_while_nothing_is_created()
     {
