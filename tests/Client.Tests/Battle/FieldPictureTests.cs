@@ -44,6 +44,31 @@ public sealed class FieldPictureTests
         Assert.Equal(shared.Size, ground.Sprite.Size);
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void A_monster_on_the_far_road_keeps_its_life_bar_under_the_top_bar_and_one_on_the_near_road_keeps_its_feet_over_the_deck(
+        string map)
+    {
+        using var field = new TestField(map);
+        var top = Screen.Height - BattleHud.TopBarHeight;
+        var farthest = field.Map.WayOtherPoints.MaxBy(point => BattleCamera.ToScreen(point.Position).Y)!.Position;
+        var nearest = field.Map.WayPoints.MinBy(point => BattleCamera.ToScreen(point.Position).Y)!.Position;
+        var rows = TableManager.MonsterTable.GetAllDatas().Where(row => row.Monstertype != Monstertype.Boss).ToList();
+        var monsters = rows.Select((row, i) => field.Monster(farthest + new Vector3((i % 5 - 2) * 0.5f, 0, 0), row.ID)).ToList();
+        field.Game.Step();
+        if (map == FieldMaps.Forest)
+            field.Game.Screenshot("field-far-road");
+
+        foreach (var monster in monsters)
+        {
+            var bar = monster.MonsterHUD!.BarRect;
+            Assert.True(bar.ScreenBounds.Top <= top, $"{monster.Row!.monstericon}'s life bar reaches {bar.ScreenBounds.Top}");
+            Assert.Equal(BattleCamera.ToScreen(monster.Transform.Position).Y + monster.Row.Height, bar.Position.Y, 0.01f);
+        }
+        // The maps' art draws the road 52 units wide, and a little more with its rim.
+        Assert.InRange(BattleCamera.ToScreen(nearest).Y - 30, BattleHud.PanelHeight, top);
+    }
+
     [Fact]
     public void A_busy_field_allocates_nothing_while_nothing_is_created()
     {
