@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Timberkeep.Battle;
 using Timberkeep.Client.Tests.Content;
 using static Timberkeep.Client.Tests.TestField;
@@ -67,6 +68,51 @@ public sealed class FieldPictureTests
         }
         // The maps' art draws the road 52 units wide, and a little more with its rim.
         Assert.InRange(BattleCamera.ToScreen(nearest).Y - 30, BattleHud.PanelHeight, top);
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_level_badge_reads_whatever_towers_stand_on_the_sites_around_it(string map)
+    {
+        using var field = new TestField(map);
+        var far = field.Map.OtherUserTowerPosition.Select(_ => new InGameTowerData()).ToArray();
+        var hidden = new List<string>();
+        foreach (var kind in TableManager.TowerTable.Rows)
+        {
+            // The sites take the kind's looks in turn, and their badges the levels.
+            var looks = kind.Towericon.Split('/').Length;
+            foreach (var (i, tower) in field.Slots.Index())
+                field.Build(i, kind.ID, level: 1 + i % 5).ShowPicture(kind.ID, kind.Initialtier + i % looks);
+            foreach (var (i, tower) in far.Index())
+            {
+                var site = field.Map.OtherUserTowerPosition[i].Transform;
+                tower.Initialized(i, kind.ID, TowerSlot.LevelSprites(), site, kind.Initialtier + i % looks, isDuel: true);
+                tower.SetLevel(1 + i % 5);
+            }
+
+            InGameTowerData[] towers = [.. field.Slots, .. far];
+            // The dust and sparkles of building settle first.
+            field.Game.RunFor(1.5f);
+            // Both pictures are of one moment, so that what moves by itself looks the same in both.
+            Array.ForEach(towers, tower => tower.TowerSprite.Owner.Active = false);
+            var alone = BadgePixels();
+            Array.ForEach(towers, tower => tower.TowerSprite.Owner.Active = true);
+            var together = BadgePixels();
+            hidden.AddRange(towers.Where((_, i) => !alone[i].SequenceEqual(together[i])).Select(tower => $"{kind.ID} at {tower.ScreenPosition}"));
+            continue;
+
+            SKColor[][] BadgePixels()
+            {
+                using var picture = field.Game.Capture();
+                using var pixels = SKBitmap.FromImage(picture);
+                return [.. from tower in towers
+                           let badge = BattleCamera.ToScreen(tower.NumberSprite.Transform.Position)
+                           select (SKColor[])[.. from offset in (Vector2[])[new(0, 0), new(-6, 0), new(6, 0), new(0, -6), new(0, 6)]
+                                                 select pixels.GetPixel((int)(badge.X + offset.X), (int)(Screen.Height - badge.Y + offset.Y))]];
+            }
+        }
+
+        Assert.Empty(hidden);
     }
 
     [Fact]
