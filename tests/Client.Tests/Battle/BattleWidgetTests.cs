@@ -70,6 +70,35 @@ public sealed class BattleWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_of_hits_on_one_spot_rise_apart_and_the_spot_is_free_again_once_they_have_gone()
+    {
+        // Direct hits and splashes put their numbers under two groups.
+        var feet = BattleCamera.ToScreen(Vector3.One);
+        SceneObject[] groups = [Kit.Group().Named("Hits").Into(battle.Hud), Kit.Group().Named("Splashes").Into(battle.Hud)];
+        for (var i = 0; i < 6; i++)
+            DamageText.Show(groups[i % 2], 100 + i, Vector3.One);
+        var numbers = groups.SelectMany(group => group.Children).Select(child => child.Get<DamageText>()).OfType<DamageText>()
+            .Where(number => number.Owner.Active).OrderBy(number => number.Damage.Text).ToList();
+
+        Assert.Equal(6, numbers.Count);
+        Assert.Equal(new Vector3(feet.X, feet.Y + 50, 0), numbers[0].LabelRect.Position);
+        Game.RunFor(0.3f);
+        foreach (var (first, second) in numbers.SelectMany(first => numbers.Where(second => second != first).Select(second => (first, second))))
+            Assert.False(Inked(first).Overlaps(Inked(second)), $"{first.Damage.Text} covers {second.Damage.Text}");
+
+        Game.RunUntil(() => numbers.All(number => !number.Owner.Active));
+        DamageText.Show(groups[1], 7, Vector3.One);
+        Assert.Equal(feet.Y + 50, groups[1].GetBelow<DamageText>()!.LabelRect.Position.Y);
+
+        // What the digits cover, which is much less than the label.
+        static Rect Inked(DamageText number)
+        {
+            var letters = number.Damage.TextBounds;
+            return new Rect(letters.Min + number.LabelRect.Position.AsVector2(), letters.Size);
+        }
+    }
+
+    [Fact]
     public void A_stamped_number_looks_like_a_written_one()
     {
         var label = Kit.Label("+1280", 60).Tinted(Palette.Gold).Into(battle.Hud);
@@ -112,7 +141,7 @@ public sealed class BattleWidgetTests : IDisposable
         Game.Step();
 
         Assert.Equal((0.25f, 0), (bar.Fill.FillAmount, bar.ShieldFill.FillAmount));
-        Assert.True(bar.BarRect.Position.CompaerEpsilon(new Vector3(460, 733 + monster.Row!.Height, 0), 0.01f));
+        Assert.True(bar.BarRect.Position.CompaerEpsilon(new Vector3(460, BattleCamera.RiverY + monster.Row!.Height, 0), 0.01f));
     }
 
     [Fact]
