@@ -99,6 +99,21 @@ public sealed class BattleWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_summon_button_without_a_monster_shows_no_price_and_one_with_a_monster_shows_its_own()
+    {
+        var hud = new BattleHud();
+        Scenes.Active.Add(hud.UICanvas.Owner);
+        var summons = new SummonButtons(hud, _ => { });
+        summons.InitSumomnMonsterIcons([0, 20011]);
+        summons.SetCost(0, 0);
+        summons.SetCost(1, 71);
+        Game.Step();
+
+        Assert.Equal((false, true), (summons.MonsterReqWoodCostTexts[0].Owner.IsLive, summons.MonsterReqWoodCostTexts[1].Owner.IsLive));
+        Assert.Equal("71", summons.MonsterReqWoodCostTexts[1].Text);
+    }
+
+    [Fact]
     public void A_stamped_number_looks_like_a_written_one()
     {
         var label = Kit.Label("+1280", 60).Tinted(Palette.Gold).Into(battle.Hud);
