@@ -69,26 +69,34 @@ public sealed class BattleWidgetTests : IDisposable
         Assert.Equal(feet.Y + 100, number.LabelRect.Position.Y, 0.01f);
     }
 
-    [Fact]
-    public void Numbers_of_hits_on_one_spot_rise_apart_and_the_spot_is_free_again_once_they_have_gone()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-3.3f, -3.5f)]
+    [InlineData(0, 3.9f)]
+    public void Numbers_of_hits_on_one_spot_rise_apart_on_the_field_and_the_spot_is_free_again_once_they_have_gone(float x, float z)
     {
         // Direct hits and splashes put their numbers under two groups.
-        var feet = BattleCamera.ToScreen(Vector3.One);
+        var spot = new Vector3(x, 0, z);
         SceneObject[] groups = [Kit.Group().Named("Hits").Into(battle.Hud), Kit.Group().Named("Splashes").Into(battle.Hud)];
         for (var i = 0; i < 6; i++)
-            DamageText.Show(groups[i % 2], 100 + i, Vector3.One);
+            DamageText.Show(groups[i % 2], 100 + i, spot);
         var numbers = groups.SelectMany(group => group.Children).Select(child => child.Get<DamageText>()).OfType<DamageText>()
             .Where(number => number.Owner.Active).OrderBy(number => number.Damage.Text).ToList();
+        var first = numbers[0].LabelRect.Position;
 
         Assert.Equal(6, numbers.Count);
-        Assert.Equal(new Vector3(feet.X, feet.Y + 50, 0), numbers[0].LabelRect.Position);
         Game.RunFor(0.3f);
-        foreach (var (first, second) in numbers.SelectMany(first => numbers.Where(second => second != first).Select(second => (first, second))))
-            Assert.False(Inked(first).Overlaps(Inked(second)), $"{first.Damage.Text} covers {second.Damage.Text}");
+        foreach (var number in numbers)
+        {
+            var letters = Inked(number);
+            Assert.True(letters.Left >= 0 && letters.Right <= Screen.Width && letters.Top <= Screen.Height - BattleHud.TopBarHeight, $"{letters}");
+            foreach (var other in numbers.Where(other => other != number))
+                Assert.False(letters.Overlaps(Inked(other)), $"{number.Damage.Text} covers {other.Damage.Text}");
+        }
 
         Game.RunUntil(() => numbers.All(number => !number.Owner.Active));
-        DamageText.Show(groups[1], 7, Vector3.One);
-        Assert.Equal(feet.Y + 50, groups[1].GetBelow<DamageText>()!.LabelRect.Position.Y);
+        DamageText.Show(groups[1], 7, spot);
+        Assert.Equal(first, groups[1].GetBelow<DamageText>()!.LabelRect.Position);
 
         // What the digits cover, which is much less than the label.
         static Rect Inked(DamageText number)

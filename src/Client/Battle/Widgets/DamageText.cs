@@ -4,15 +4,19 @@ namespace Timberkeep.Battle;
 public sealed class DamageText : FloatingNumber
 {
     // Where a number would cover one that is still rising, as when monsters crowd at their gate, it takes the first of these places
-    // that is free, in design units from the hit: to either side, then higher.
+    // that is free, in design units from the hit: to either side, then higher, and lower only under the top bar.
     private static readonly Vector3[] Places =
     [
         Vector3.Zero, new(-54, 16, 0), new(54, 16, 0), new(0, 32, 0), new(-54, 48, 0), new(54, 48, 0), new(0, 64, 0), new(-54, 80, 0),
-        new(54, 80, 0),
+        new(54, 80, 0), new(-54, -16, 0), new(54, -16, 0), new(0, -32, 0), new(-54, -48, 0), new(54, -48, 0),
     ];
 
     // The room that a number of a few digits needs; a place beside the hit keeps this much from the screen's edges.
     private static readonly Vector2 Room = new(50, 28);
+
+    // How far a number rises above its place, and the highest place from which it still ends clear of the top bar.
+    private const float Lift = 100;
+    private const float HighestPlace = Screen.Height - BattleHud.TopBarHeight - Lift - 18;
 
     private Vector3 origin;
 
@@ -31,17 +35,18 @@ public sealed class DamageText : FloatingNumber
     public void SetDamage(int _damage, Vector3 _startposition, float _scaleFactor)
     {
         Damage.SetNumber(_damage);
-        Rise(_startposition, lift: 100 * _scaleFactor, travel: 50 * _scaleFactor);
+        Rise(_startposition, lift: Lift * _scaleFactor, travel: 50 * _scaleFactor);
     }
 
     internal static SceneObject Build() => new DamageText().Animate(Kit.Label("", 24).Size(140, 36).Tinted(Palette.Gold), seconds: 0.45f);
 
     private static Vector3 FreePlace(SceneObject parent, DamageText number, Vector3 hit)
     {
+        (hit.X, hit.Y) = (Math.Clamp(hit.X, Room.X, Screen.Width - Room.X), MathF.Min(hit.Y, HighestPlace));
         foreach (var offset in Places)
         {
             var place = hit + offset;
-            if (place.X == Math.Clamp(place.X, Room.X, Screen.Width - Room.X) && !IsTaken(parent, number, place))
+            if (place.X == Math.Clamp(place.X, Room.X, Screen.Width - Room.X) && place.Y <= HighestPlace && !IsTaken(parent, number, place))
                 return place;
         }
 
