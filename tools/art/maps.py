@@ -11,8 +11,10 @@ from style import (BLUE, CONTENT, GOLD, GRASS, GREEN, ICE, INK, IRON, ORANGE, PI
                    polygon, radial, rect, rod, save, shadow, solid, sparkle)
 
 WIDTH, HEIGHT = 720, 1280
-ORIGIN = (360, 547)  # The middle of the field, between the top bar and the deck.
-FIELD = 455  # From the origin to either bar.
+# The middle of the river. It lies below the middle of the field because monsters stand up from their road: the far road keeps room
+# for a tall one under the top bar, and the near road stays clear of the deck.
+ORIGIN = (360, 583)
+TOP, BOTTOM = -491, 419  # From the origin to the top bar and to the deck.
 ROAD = 52
 RIVER = 17  # Half its width.
 SCREEN = rect(-ORIGIN[0], -ORIGIN[1], WIDTH, HEIGHT)
@@ -83,7 +85,7 @@ class Field:
         """Up to `count` things on free ground, each as (x, y, markup)."""
         placed = []
         for _ in range(count * 200):
-            x, y, scale = dice.uniform(-355, 355), dice.uniform(-FIELD + 20, FIELD), dice.uniform(0.85, 1.1)
+            x, y, scale = dice.uniform(-355, 355), dice.uniform(TOP + 20, BOTTOM), dice.uniform(0.85, 1.1)
             apart = all(math.dist((x, y), other[:2]) > 48 for other in placed)
             if len(placed) < count and apart and self.is_free(x, y, half * scale, height * scale):
                 placed.append((x, y, place(choices[len(placed) % len(choices)], x, y, scale)))
@@ -95,7 +97,7 @@ def _ground(theme, dice):
     top, bottom = theme.ground
     markup = flat(SCREEN, linear((0, bottom), (0.43, top), (0.8, bottom)))
     for index in range(70):
-        x, y, size = dice.uniform(-360, 360), dice.uniform(-FIELD, FIELD), dice.uniform(35, 80)
+        x, y, size = dice.uniform(-360, 360), dice.uniform(TOP, BOTTOM), dice.uniform(35, 80)
         corners = [polar(0, 0, size * dice.uniform(0.7, 1.2), turn) for turn in range(0, 360, 45)]
         tone = lighter(top, 0.35) if index % 2 else darker(bottom, 0.15)
         markup += flat(blob([(x + u, y + v * 0.55) for u, v in corners]), tone, 0.2)
@@ -145,22 +147,22 @@ def _pad(material):
     return shadow(2, 12, 46, 28, 0.2) + side + solid(ellipse(0, 0, 39, 26), material, hollow + mark, 3.5, 4)
 
 
-def _backdrop(name, theme):
-    dice, field = random.Random(name), Field(name, theme.alone)
+def _backdrop(name, theme, alone, picture):
+    dice, field = random.Random(name), Field(name, alone)
     markup = _ground(theme, dice) + _river(theme, dice) + "".join(_road(theme, road, dice) for road in field.roads)
     markup += "".join(place(_pad(theme.pad), x, y) for x, y in field.pads)
 
     # Rows of trees close the field in along both bars.
     things = [(x, y, place(dice.choice(theme.trees), x + dice.uniform(-8, 8), y + dice.uniform(-5, 3), dice.uniform(0.9, 1.05)))
-              for y, shift in ((-FIELD + 12, 24), (-FIELD + 40, 0), (FIELD + 36, 0), (FIELD + 60, 24)) for x in range(-360 + shift, 385, 48)]
-    field.taken += [(-WIDTH, -HEIGHT, WIDTH, -FIELD + 40), (-WIDTH, FIELD - 30, WIDTH, HEIGHT)]
-    trees, small_things = (44, 40) if theme.alone else (10, 18)
+              for y, shift in ((TOP + 12, 24), (TOP + 40, 0), (BOTTOM + 36, 0), (BOTTOM + 60, 24)) for x in range(-360 + shift, 385, 48)]
+    field.taken += [(-WIDTH, -HEIGHT, WIDTH, TOP + 40), (-WIDTH, BOTTOM - 30, WIDTH, HEIGHT)]
+    trees, small_things = (44, 40) if alone else (10, 18)
     things += field.scatter(dice, theme.trees, trees, 24, 70) + field.scatter(dice, theme.props, small_things, 16, 26)
     markup += "".join(speck for *_, speck in field.scatter(dice, theme.specks, 110, 7, 8))
     markup += "".join(thing for *_, thing in sorted(things, key=lambda thing: thing[1]))
     markup += flat(rect(-520, -640, 1040, 1280), radial((0.55, INK, 0), (1, INK, 0.3)))
     markup += flat(rect(-520, 640, 1040, 200), INK, 0.3)
-    save(f"Map/{name}/Ground", WIDTH, HEIGHT, markup, pivot=(0.5, 1 - ORIGIN[1] / HEIGHT), origin=ORIGIN)
+    save(f"Map/{name}/{picture}", WIDTH, HEIGHT, markup, pivot=(0.5, 1 - ORIGIN[1] / HEIGHT), origin=ORIGIN)
 
 
 def _save_gate(name, markup):
@@ -198,7 +200,10 @@ def _spawn_gate():
 
 def build():
     for name, theme in _themes().items():
-        _backdrop(name, theme)
+        _backdrop(name, theme, theme.alone, "Ground")
+        # A map that two can play also serves a battle fought alone, with its far half left to the woods.
+        if not theme.alone:
+            _backdrop(name, theme, True, "GroundAlone")
     _portal("Own", BLUE)
     _portal("Other", RED)
     _ruin()

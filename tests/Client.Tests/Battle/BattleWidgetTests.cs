@@ -69,6 +69,58 @@ public sealed class BattleWidgetTests : IDisposable
         Assert.Equal(feet.Y + 100, number.LabelRect.Position.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-3.3f, -3.5f)]
+    [InlineData(0, 3.9f)]
+    public void Numbers_of_hits_on_one_spot_rise_apart_on_the_field_and_the_spot_is_free_again_once_they_have_gone(float x, float z)
+    {
+        // Direct hits and splashes put their numbers under two groups.
+        var spot = new Vector3(x, 0, z);
+        SceneObject[] groups = [Kit.Group().Named("Hits").Into(battle.Hud), Kit.Group().Named("Splashes").Into(battle.Hud)];
+        for (var i = 0; i < 6; i++)
+            DamageText.Show(groups[i % 2], 100 + i, spot);
+        var numbers = groups.SelectMany(group => group.Children).Select(child => child.Get<DamageText>()).OfType<DamageText>()
+            .Where(number => number.Owner.Active).OrderBy(number => number.Damage.Text).ToList();
+        var first = numbers[0].LabelRect.Position;
+
+        Assert.Equal(6, numbers.Count);
+        Game.RunFor(0.3f);
+        foreach (var number in numbers)
+        {
+            var letters = Inked(number);
+            Assert.True(letters.Left >= 0 && letters.Right <= Screen.Width && letters.Top <= Screen.Height - BattleHud.TopBarHeight, $"{letters}");
+            foreach (var other in numbers.Where(other => other != number))
+                Assert.False(letters.Overlaps(Inked(other)), $"{number.Damage.Text} covers {other.Damage.Text}");
+        }
+
+        Game.RunUntil(() => numbers.All(number => !number.Owner.Active));
+        DamageText.Show(groups[1], 7, spot);
+        Assert.Equal(first, groups[1].GetBelow<DamageText>()!.LabelRect.Position);
+
+        // What the digits cover, which is much less than the label.
+        static Rect Inked(DamageText number)
+        {
+            var letters = number.Damage.TextBounds;
+            return new Rect(letters.Min + number.LabelRect.Position.AsVector2(), letters.Size);
+        }
+    }
+
+    [Fact]
+    public void A_summon_button_without_a_monster_shows_no_price_and_one_with_a_monster_shows_its_own()
+    {
+        var hud = new BattleHud();
+        Scenes.Active.Add(hud.UICanvas.Owner);
+        var summons = new SummonButtons(hud, _ => { });
+        summons.InitSumomnMonsterIcons([0, 20011]);
+        summons.SetCost(0, 0);
+        summons.SetCost(1, 71);
+        Game.Step();
+
+        Assert.Equal((false, true), (summons.MonsterReqWoodCostTexts[0].Owner.IsLive, summons.MonsterReqWoodCostTexts[1].Owner.IsLive));
+        Assert.Equal("71", summons.MonsterReqWoodCostTexts[1].Text);
+    }
+
     [Fact]
     public void A_stamped_number_looks_like_a_written_one()
     {
@@ -112,7 +164,7 @@ public sealed class BattleWidgetTests : IDisposable
         Game.Step();
 
         Assert.Equal((0.25f, 0), (bar.Fill.FillAmount, bar.ShieldFill.FillAmount));
-        Assert.True(bar.BarRect.Position.CompaerEpsilon(new Vector3(460, 733 + monster.Row!.Height, 0), 0.01f));
+        Assert.True(bar.BarRect.Position.CompaerEpsilon(new Vector3(460, BattleCamera.RiverY + monster.Row!.Height, 0), 0.01f));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Timberkeep.Battle;
 using Timberkeep.Client.Tests.Content;
 using static Timberkeep.Client.Tests.TestField;
@@ -23,6 +24,95 @@ public sealed class FieldPictureTests
             Assert.Same(site, Assert.Single(sites, other => other.BoundsContain(site.Transform.Position)));
             Assert.InRange(BattleCamera.ToScreen(site.Transform.Position).Y, 300, 1090);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void A_map_left_to_one_player_keeps_its_own_half_and_shows_woods_where_the_far_half_was(string map)
+    {
+        using var field = new TestField(map);
+        var ground = field.Map.Owner.Require<WorldSprite>();
+        var shared = ground.Sprite!;
+        FieldMaps.LeaveFarHalf(field.Map);
+
+        Assert.All(field.Map.OtherUserTowerPosition, site => Assert.False(site.Owner.IsLive));
+        Assert.False(field.Map.OtherUserPortalAnimator.Owner.IsLive);
+        Assert.All(field.Map.UserTowerPosition, site => Assert.True(site.Owner.IsLive));
+        Assert.True(field.Map.PortalAnimator.Owner.IsLive);
+        // The challenge's own map is drawn for one player already; every other is drawn for two and has a picture for one.
+        var drawnForOne = map == "map_challenge" ? shared.Name : $"Map/{map}/GroundAlone";
+        Assert.Equal(drawnForOne, ground.Sprite!.Name);
+        Assert.Equal(shared.Size, ground.Sprite.Size);
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void A_monster_on_the_far_road_keeps_its_life_bar_under_the_top_bar_and_one_on_the_near_road_keeps_its_feet_over_the_deck(
+        string map)
+    {
+        using var field = new TestField(map);
+        var top = Screen.Height - BattleHud.TopBarHeight;
+        var farthest = field.Map.WayOtherPoints.MaxBy(point => BattleCamera.ToScreen(point.Position).Y)!.Position;
+        var nearest = field.Map.WayPoints.MinBy(point => BattleCamera.ToScreen(point.Position).Y)!.Position;
+        var rows = TableManager.MonsterTable.GetAllDatas().Where(row => row.Monstertype != Monstertype.Boss).ToList();
+        var monsters = rows.Select((row, i) => field.Monster(farthest + new Vector3((i % 5 - 2) * 0.5f, 0, 0), row.ID)).ToList();
+        field.Game.Step();
+        if (map == FieldMaps.Forest)
+            field.Game.Screenshot("field-far-road");
+
+        foreach (var monster in monsters)
+        {
+            var bar = monster.MonsterHUD!.BarRect;
+            Assert.True(bar.ScreenBounds.Top <= top, $"{monster.Row!.monstericon}'s life bar reaches {bar.ScreenBounds.Top}");
+            Assert.Equal(BattleCamera.ToScreen(monster.Transform.Position).Y + monster.Row.Height, bar.Position.Y, 0.01f);
+        }
+        // The maps' art draws the road 52 units wide, and a little more with its rim.
+        Assert.InRange(BattleCamera.ToScreen(nearest).Y - 30, BattleHud.PanelHeight, top);
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_level_badge_reads_whatever_towers_stand_on_the_sites_around_it(string map)
+    {
+        using var field = new TestField(map);
+        var far = field.Map.OtherUserTowerPosition.Select(_ => new InGameTowerData()).ToArray();
+        var hidden = new List<string>();
+        foreach (var kind in TableManager.TowerTable.Rows)
+        {
+            // The sites take the kind's looks in turn, and their badges the levels.
+            var looks = kind.Towericon.Split('/').Length;
+            foreach (var (i, tower) in field.Slots.Index())
+                field.Build(i, kind.ID, level: 1 + i % 5).ShowPicture(kind.ID, kind.Initialtier + i % looks);
+            foreach (var (i, tower) in far.Index())
+            {
+                var site = field.Map.OtherUserTowerPosition[i].Transform;
+                tower.Initialized(i, kind.ID, TowerSlot.LevelSprites(), site, kind.Initialtier + i % looks, isDuel: true);
+                tower.SetLevel(1 + i % 5);
+            }
+
+            InGameTowerData[] towers = [.. field.Slots, .. far];
+            // The dust and sparkles of building settle first.
+            field.Game.RunFor(1.5f);
+            // Both pictures are of one moment, so that what moves by itself looks the same in both.
+            Array.ForEach(towers, tower => tower.TowerSprite.Owner.Active = false);
+            var alone = BadgePixels();
+            Array.ForEach(towers, tower => tower.TowerSprite.Owner.Active = true);
+            var together = BadgePixels();
+            hidden.AddRange(towers.Where((_, i) => !alone[i].SequenceEqual(together[i])).Select(tower => $"{kind.ID} at {tower.ScreenPosition}"));
+            continue;
+
+            SKColor[][] BadgePixels()
+            {
+                using var picture = field.Game.Capture();
+                using var pixels = SKBitmap.FromImage(picture);
+                return [.. from tower in towers
+                           let badge = BattleCamera.ToScreen(tower.NumberSprite.Transform.Position)
+                           select (SKColor[])[.. from offset in (Vector2[])[new(0, 0), new(-6, 0), new(6, 0), new(0, -6), new(0, 6)]
+                                                 select pixels.GetPixel((int)(badge.X + offset.X), (int)(Screen.Height - badge.Y + offset.Y))]];
+            }
+        }
+
+        Assert.Empty(hidden);
     }
 
     [Fact]

@@ -25,7 +25,6 @@ internal static partial class BuiltPaths
         ["Core/Kit/Kit.cs: Ui/##"] = () => from part in SkinParts from style in Enum.GetValues<ButtonStyle>() select $"Ui/{part}{style}",
         ["Core/Guide/GuideBox.cs: Scenery/Guide#"] = () => Enum.GetValues<GuideFace>().Select(face => $"Scenery/Guide{face}"),
         ["Lobby/Social/Profile/ProfilePopup.Layout.cs: Scenery/Cloud#"] = () => Enumerable.Range(1, 3).Select(shape => $"Scenery/Cloud{shape}"),
-        ["Battle/Modes/SinglePlay/SinglePlaySceneManager.Layout.cs: Scenery/Cloud#"] = () => Enumerable.Range(1, 3).Select(shape => $"Scenery/Cloud{shape}"),
         ["Lobby/Collection/Info/TowerInfoPopup.cs: Sprite/#"] =
             () => Enum.GetValues<TowerClassType>().Where(kind => kind != TowerClassType.none).Select(kind => $"Sprite/class_board_{kind}"),
         ["Battle/Effects/Recipes.cs: Particle/Glow#"] = () => Hues("Glow"),

@@ -203,6 +203,7 @@ public sealed class ScriptedModeTests : IDisposable
             new ChangeSummonMonsterData { MyArena = true, Index = 1, MonsterTableID = 5, SummonMonsterCost = 2 },
             new ChangeSummonMonsterData { MyArena = true, Index = 2, MonsterTableID = Wolf, SummonMonsterCost = 3 });
         Assert.Equal(("Monster/slime", 77), (battle.Summons.SumomnMonsterIcons[1].Sprite!.Name, battle.Summons.CostOf(1)));
+        Assert.True(battle.Summons.MonsterReqWoodCostTexts[1].Owner.IsLive);
         Assert.Equal(["not found MonsterTableData talbe ID === 5", "There is no summon button 2."], game.Log.Errors);
     }
 

@@ -22,6 +22,7 @@ public sealed class SinglePlayTests
         game.RunUntilScene(SceneName.SinglePlay);
         game.RunFor(0.6f);
         game.Inspect($"single-{language.Tag()}-opening");
+        Assert.All(Stage.MapInfo!.OtherUserTowerPosition, site => Assert.False(site.Owner.IsLive));
         game.RunUntil(() => Stage.DragEventManager.Enabled);
 
         foreach (var (index, site) in Stage.FieldTowers.Index())

@@ -140,7 +140,8 @@ def bat():
 
 
 def troll():
-    skin, belly, hair = ("#a5bfdc", "#5d77a8"), "#d3e0ee", ("#ff9d5c", "#d8502e")
+    # A mossy green hide, so that the troll never passes for the grey stone golem of the same build.
+    skin, belly, hair, nose = ("#8fd3a6", "#3d8a6a"), "#e4f3c9", ("#ff9d5c", "#d8502e"), ("#b5e5c2", "#4f9c78")
     monster = front, back, side = Monster("giant", 30, -36)
     club = place(mass("M-2.5 6L-3 -10Q-10 -26 -7 -34Q0 -41 7 -34Q10 -26 3 -10L2.5 6Z", WOOD, stroke("M-2 -30V-22M3 -25V-18", BARK[1], 1.4))
                  + trim("M7 -30L13 -29L7.5 -25Z", STEEL), turn=24)
@@ -158,7 +159,7 @@ def troll():
         view.hold((30, -25), place(club, 32, -25))
     front.add("head", (0, -54), head + mass("M-13 -68Q0 -81 13 -68L16 -55Q14 -46 0 -46Q-14 -46 -16 -55Z", skin)
               + stroke("M-10 -53Q0 -50 10 -53")
-              + mirrored(trim("M6 -52L10 -60L11.5 -53Z", IVORY)) + trim("M-2.5 -65Q-8 -55 0 -55Q8 -55 2.5 -65", ("#c3b5e0", "#8f83c0")))
+              + mirrored(trim("M6 -52L10 -60L11.5 -53Z", IVORY)) + trim("M-2.5 -65Q-8 -55 0 -55Q8 -55 2.5 -65", nose))
     front.eyes([(-7, -66), (7, -66)], 3.4, mirrored(eye(6.5, -66, 3.2, -0.5)) + stroke("M-11 -70Q0 -68 11 -70", width=3))
 
     side.legs((-5, -16), mass("M-11 -18H1V-8Q9 -7 8 -1H-11Z", skin), far=(9, -1))
@@ -166,7 +167,7 @@ def troll():
                                     flat(ellipse(16, -34, 10, 14), belly) + pelt))
     side.add("head", (8, -56), place(mane, 9, 0) + mass("M0 -68Q11 -80 23 -68L27 -54Q25 -46 13 -47Q-2 -48 0 -68Z", skin)
              + trim("M5 -67L-6 -70Q-5 -59 5 -59", skin) + stroke("M14 -54Q19 -51 26 -53") + trim("M18 -52L21 -60L23.5 -52Z", IVORY)
-             + trim("M22 -67Q35 -63 33 -57Q29 -54 24 -59", ("#c3b5e0", "#8f83c0")))
+             + trim("M22 -67Q35 -63 33 -57Q29 -54 24 -59", nose))
     side.eyes([(17, -66)], 3.4, eye(17, -66, 3.2, 1) + stroke("M12 -71L22 -69", width=3))
     side.pair("arm", (-6, -52), limb("M-6 -52Q-10 -40 -3 -29", skin, 9) + mass(circle(-1, -25, 7.5), skin), far=(14, -1))
     side.hold((-1, -25), place(club, 1, -25, turn=48))

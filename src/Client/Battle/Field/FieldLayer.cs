@@ -11,6 +11,9 @@ public static class FieldLayer
     /// <summary>Towers, monsters and gates, ordered by <see cref="OrderAt"/>.</summary>
     public const int Actors = 0;
 
+    /// <summary>The towers' level badges. Sites lie closer than the towers are tall, so one in front would hide a badge behind it.</summary>
+    public const int Badges = 5;
+
     /// <summary>Shots and their hits.</summary>
     public const int Air = 10;
 

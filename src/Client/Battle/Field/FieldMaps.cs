@@ -8,6 +8,9 @@ public static class FieldMaps
     /// <summary>The map that needs no row of the table to be found.</summary>
     public const string Forest = "map_forest_S1to10";
 
+    /// <summary>The backdrop of a map that two can play, drawn for a battle fought alone.</summary>
+    private const string AloneGround = "GroundAlone";
+
     public static void Register() => Assets.RegisterFamily(Folder, Resolve);
 
     /// <summary>Puts the map that a row's <c>Mapicon</c> names into a scene.</summary>
@@ -16,6 +19,17 @@ public static class FieldMaps
     /// <summary>The building sites of each half of a map; 0 for a map that does not exist.</summary>
     public static int SiteCount(string mapicon) =>
         Assets.FindText($"maps/{mapicon}.json") is { } json ? MapLayout.Parse(json).TowerPositions.Count : 0;
+
+    /// <summary>
+    /// Leaves the far half to the woods, for a battle that nobody plays against: its sites and gates are taken away, and a map that
+    /// two can play shows the ground drawn for one, with trees where the far half's road and sites were.
+    /// </summary>
+    public static void LeaveFarHalf(MapInfo map)
+    {
+        map.Owner.Find(MapInfo.OtherPlayer)?.Active = false;
+        if (Assets.FindSprite($"{Folder}{map.Owner.Name}/{AloneGround}") is { } alone)
+            map.Owner.Require<WorldSprite>().Sprite = alone;
+    }
 
     /// <summary>The hidden range ring. At scale 1 its radius is one world unit.</summary>
     public static WorldSprite CreateIndicator()

@@ -7,7 +7,7 @@ public sealed partial class BattleHud
     public const int Hearts = 3;
 
     /// <summary>The river between the two arenas, measured from the middle of the screen.</summary>
-    public const float RiverY = 92;
+    public const float RiverY = BattleCamera.RiverY - Screen.Height / 2f;
 
     private const float CardPitch = 141;
 

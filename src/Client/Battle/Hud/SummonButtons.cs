@@ -14,6 +14,8 @@ public sealed class SummonButtons
     private readonly double[] summonCoolStartTimes = new double[Count];
     private readonly float[] summonCoolTimes = new float[Count];
     private readonly int[] costs = new int[Count];
+    private readonly int[] shownSeconds = new int[Count];
+    private readonly SceneObject[] costPlates = new SceneObject[Count];
 
     public SummonButtons(BattleHud hud, Action<int> onClick)
     {
@@ -25,11 +27,13 @@ public sealed class SummonButtons
                 () => onClick(index),
                 SumomnMonsterIcons[i] = Kit.Image().Size(72).AtY(3),
                 CoolTimer[i] = Kit.Image("Ui/Rounded").Tinted(Palette.Night.WithAlpha(0.58f)).Fill(3, 3, 3, -5),
+                CoolDownTexts[i] = Kit.Label("", 34).AtY(10).Hidden(),
                 Kit.Image("Sprite/card_plate").Size(80, 28).Bottom(-10).With(
-                    Kit.Row(1, Kit.Icon("Wood", 24), MonsterReqWoodCostTexts[i] = Kit.Label("", 21))),
+                    Kit.Row(1, Kit.Icon("Wood", 24), MonsterReqWoodCostTexts[i] = Kit.Label("", 21))).Hidden().Out(out var plate),
                 Kit.Group().Carrying(CooltimeEndFxs[i] = new ParticleEffect(ReadyFlash) { PlayOnShow = false })
             ).Named($"Button Monster {i}").Size(96, 86), 110 + i * 102);
             (CoolTimer[i].FillMode, CoolTimer[i].FillAmount) = (FillMode.Anticlockwise, 0);
+            costPlates[i] = plate.Rect.Owner;
         }
     }
 
@@ -43,6 +47,9 @@ public sealed class SummonButtons
     public Label[] MonsterReqWoodCostTexts { get; } = new Label[Count];
 
     public UiImage[] CoolTimer { get; } = new UiImage[Count];
+
+    /// <summary>The whole seconds left of each cool-down, over its overlay while it runs.</summary>
+    public Label[] CoolDownTexts { get; } = new Label[Count];
 
     public ParticleEffect[] CooltimeEndFxs { get; } = new ParticleEffect[Count];
 
@@ -59,9 +66,11 @@ public sealed class SummonButtons
         }
     }
 
+    /// <summary>Puts a monster on a button. A button with none shows no price, since it has nothing to send.</summary>
     public void SetMonster(int index, MonsterTableData monster, int cost)
     {
         SumomnMonsterIcons[index].Sprite = Assets.FindSprite($"Monster/{monster.monstericon}");
+        costPlates[index].Active = SumomnMonsterIcons[index].Sprite != null;
         SetCost(index, cost);
     }
 
@@ -80,11 +89,20 @@ public sealed class SummonButtons
 
             var left = summonCoolTimes[i] - (float)(Now() - summonCoolStartTimes[i]);
             CoolTimer[i].FillAmount = left > 0 ? left / summonCoolTimes[i] : 0;
+            ShowSecondsLeft(i, left);
             if (left <= 0)
             {
                 summonCoolTimes[i] = 0;
                 CooltimeEndFxs[i].Play();
             }
         }
+    }
+
+    private void ShowSecondsLeft(int index, float left)
+    {
+        var seconds = left > 0 ? (int)MathF.Ceiling(left) : 0;
+        CoolDownTexts[index].Owner.Active = seconds > 0;
+        if (seconds != shownSeconds[index])
+            CoolDownTexts[index].SetNumber(shownSeconds[index] = seconds);
     }
 }

@@ -6,7 +6,7 @@ public sealed class MonsterHUD
     private const string ShieldFillName = "Image Shield Fill";
     private const string OidName = "Text OID";
 
-    // A tall monster on the far road reaches under the top bar, where its life must not go.
+    // A boss on the far road stands taller than the room left under the top bar, where its life must not go.
     private const float HighestBar = Screen.Height - BattleHud.TopBarHeight - 14;
 
     // The shares of life below which the bar changes colour.

@@ -191,7 +191,7 @@ public sealed partial class InGameTowerData
         FX = null;
     }
 
-    /// <summary>Draws the tower over what is higher on the screen, and its badge over the tower.</summary>
+    /// <summary>Draws the tower over what is higher on the screen, and its badge over the badges higher on the screen.</summary>
     public void LayerResolution()
     {
         TowerSprite.Order = FieldLayer.OrderAt(Position);

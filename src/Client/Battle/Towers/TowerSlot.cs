@@ -36,7 +36,7 @@ public sealed class TowerSlot : Drawable
 
     public WorldSprite Tower { get; } = new SceneObject(TowerSpriteName).Add(new WorldSprite());
 
-    public WorldSprite Number { get; } = new SceneObject(NumberSpriteName).Add(new WorldSprite());
+    public WorldSprite Number { get; } = new SceneObject(NumberSpriteName).Add(new WorldSprite { Layer = FieldLayer.Badges });
 
     /// <summary>The badges of the levels, from level 1.</summary>
     public static Sprite[] LevelSprites() => [.. Enumerable.Range(1, Levels).Select(level => Assets.Sprite($"Battle/Level{level}"))];

@@ -3,17 +3,79 @@ namespace Timberkeep.Battle;
 /// <summary>The damage of one hit, above the monster that took it.</summary>
 public sealed class DamageText : FloatingNumber
 {
+    // Where a number would cover one that is still rising, as when monsters crowd at their gate, it takes the first of these places
+    // that is free, in design units from the hit: to either side, then higher, and lower only under the top bar.
+    private static readonly Vector3[] Places =
+    [
+        Vector3.Zero, new(-54, 16, 0), new(54, 16, 0), new(0, 32, 0), new(-54, 48, 0), new(54, 48, 0), new(0, 64, 0), new(-54, 80, 0),
+        new(54, 80, 0), new(-54, -16, 0), new(54, -16, 0), new(0, -32, 0), new(-54, -48, 0), new(54, -48, 0),
+    ];
+
+    // The room that a number of a few digits needs; a place beside the hit keeps this much from the screen's edges.
+    private static readonly Vector2 Room = new(50, 28);
+
+    // How far a number rises above its place, and the highest place from which it still ends clear of the top bar.
+    private const float Lift = 100;
+    private const float HighestPlace = Screen.Height - BattleHud.TopBarHeight - Lift - 18;
+
+    private Vector3 origin;
+
     public Label Damage => Owner.Require<Label>();
 
-    /// <summary>Shows a number from the pool above a point of the world.</summary>
-    public static void Show(SceneObject parent, int damage, Vector3 position) =>
-        PoolManager.Get()?.GetObject<DamageText>(PoolName.DamageText, parent)?.SetDamage(damage, BattleCamera.ToScreen(position), 1);
+    /// <summary>Shows a number from the pool above a point of the world, beside the numbers that are rising there already.</summary>
+    public static void Show(SceneObject parent, int damage, Vector3 position)
+    {
+        if (PoolManager.Get()?.GetObject<DamageText>(PoolName.DamageText, parent) is not { } number)
+            return;
+
+        number.origin = FreePlace(parent, number, BattleCamera.ToScreen(position));
+        number.SetDamage(damage, number.origin, 1);
+    }
 
     public void SetDamage(int _damage, Vector3 _startposition, float _scaleFactor)
     {
         Damage.SetNumber(_damage);
-        Rise(_startposition, lift: 100 * _scaleFactor, travel: 50 * _scaleFactor);
+        Rise(_startposition, lift: Lift * _scaleFactor, travel: 50 * _scaleFactor);
     }
 
     internal static SceneObject Build() => new DamageText().Animate(Kit.Label("", 24).Size(140, 36).Tinted(Palette.Gold), seconds: 0.45f);
+
+    private static Vector3 FreePlace(SceneObject parent, DamageText number, Vector3 hit)
+    {
+        (hit.X, hit.Y) = (Math.Clamp(hit.X, Room.X, Screen.Width - Room.X), MathF.Min(hit.Y, HighestPlace));
+        foreach (var offset in Places)
+        {
+            var place = hit + offset;
+            if (place.X == Math.Clamp(place.X, Room.X, Screen.Width - Room.X) && place.Y <= HighestPlace && !IsTaken(parent, number, place))
+                return place;
+        }
+
+        return hit;
+    }
+
+    // The numbers of direct hits and of splashes hang under neighbouring parents.
+    private static bool IsTaken(SceneObject parent, DamageText number, Vector3 place)
+    {
+        if (parent.Parent == null)
+            return IsTakenUnder(parent, number, place);
+        foreach (var group in parent.Parent.Children)
+        {
+            if (IsTakenUnder(group, number, place))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsTakenUnder(SceneObject parent, DamageText number, Vector3 place)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Active && child.Get<DamageText>() is { } other && other != number
+                && MathF.Abs(other.origin.X - place.X) < Room.X && MathF.Abs(other.origin.Y - place.Y) < Room.Y)
+                return true;
+        }
+
+        return false;
+    }
 }

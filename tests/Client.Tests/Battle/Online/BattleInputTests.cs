@@ -120,6 +120,7 @@ public sealed class BattleInputTests : ScriptedDuel
         Client.Tap(button);
         Client.RunFor(1);
         Assert.Equal(0.75f, Duel.Summons.CoolTimer[1].FillAmount, 0.02f);
+        Assert.Equal("3", Duel.Summons.CoolDownTexts[1].Text);
 
         using (Client.Calls.Hang("SummonMonster"))
         {
@@ -134,5 +135,6 @@ public sealed class BattleInputTests : ScriptedDuel
     {
         Client.RunUntil(() => !Duel.Summons.IsCoolingDown(1));
         Assert.True(Duel.Summons.CooltimeEndFxs[1].IsPlaying);
+        Assert.False(Duel.Summons.CoolDownTexts[1].Owner.IsLive);
     }
 }

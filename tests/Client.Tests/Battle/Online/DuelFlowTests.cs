@@ -27,11 +27,24 @@ public sealed class DuelFlowTests : ScriptedDuel
         Assert.Equal(0, Client.Calls.Count("Start"));
 
         Client.RunUntilPlay();
-        Script.Send(new ChangeWaveData { Wave = 11, BossMonsterTableID = Ogre, BossAbilityTableID = MonsterAbility.Charge });
+        int[] costs = [.. TableManager.UserData.SelectedMonsterDeck.MonsterIDs.Select(id => BattleFormulas.SummonCost(TableManager.MonsterTable.GetData(id)!, 11))];
+        Script.Send(new ChangeWaveData
+        {
+            Wave = 11,
+            BossMonsterTableID = Ogre,
+            BossAbilityTableID = MonsterAbility.Charge,
+            SummonMonster1Cost = costs[0],
+            SummonMonster2Cost = costs[1],
+        });
         Client.RunFor(0.3f);
         Script.Send(new UseEmoticonData { EmoticonTableID = 60004 });
         Client.Tap(Duel.EmoticonButton);
         Client.Inspect($"duel-start-{language.Tag()}");
+
+        // Both buttons wait out the first cool-down, which they count down in whole seconds beside their price.
+        var wait = $"{(int)MathF.Ceiling(TableManager.PlayTable.First.Startterm - 0.3f)}";
+        Assert.Equal([(wait, $"{costs[0]}"), (wait, $"{costs[1]}")], Duel.Summons.CoolDownTexts.Zip(Duel.Summons.MonsterReqWoodCostTexts,
+            (seconds, cost) => (seconds.Owner.IsLive ? seconds.Text : "", cost.Owner.IsLive ? cost.Text : "")));
         Assert.True(Client.Hears(TableManager.MapTable.GetData(TableManager.UserData.PlayMapID)!.BGM));
     }
 

@@ -63,8 +63,8 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
 
     protected override IEnumerator<Wait> PlayOpening()
     {
-        // Nobody plays the far half, so its gates are taken away.
-        MapInfo?.Owner.Find(MapInfo.OtherPlayer)?.Active = false;
+        if (MapInfo != null)
+            FieldMaps.LeaveFarHalf(MapInfo);
         return base.PlayOpening();
     }
 

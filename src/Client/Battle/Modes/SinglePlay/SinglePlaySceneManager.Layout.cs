@@ -16,7 +16,6 @@ public sealed partial class SinglePlaySceneManager
             Kit.Paragraph(Text.BuildingIsFree, 21).Tinted(Palette.Green).Fill(54, 4, 12, 6)).Size(186, 76), 158);
         Hud.AddToStatusRow(Kit.IconButton("LogOut", ButtonStyle.Danger, OnClickOut).Named("Button Leave").Size(80), 304);
 
-        FarMist().Into(Hud.HudParent);
         StartTimeLine = BuildOpening();
         ResultUI = Kit.Group(
             Kit.Dim(),
@@ -50,24 +49,6 @@ public sealed partial class SinglePlaySceneManager
     public Label RewardGold { get; } = Kit.Label("", 36);
 
     private ResultBanners Banners { get; } = new();
-
-    /// <summary>Dusk and drifting clouds over the far half, whose sites would otherwise invite building.</summary>
-    private static SceneObject FarMist() => Kit.Group(
-        Kit.Solid(Palette.Night.WithAlpha(0.42f)).Bottom(BattleCamera.RiverY),
-        Cloud(1, new Vector3(-190, 450, 0), drift: 70),
-        Cloud(2, new Vector3(190, 400, 0), drift: -90),
-        Cloud(3, new Vector3(-130, 265, 0), drift: -80),
-        Cloud(1, new Vector3(180, 215, 0), drift: 60)).Named("Mist");
-
-    private static UiImage Cloud(int shape, Vector3 place, float drift) =>
-        Kit.Image($"Scenery/Cloud{shape}").Tinted(Palette.Muted.WithAlpha(0.96f)).Size(300, 138).Carrying(new TweenPlayer
-        {
-            Move = (place, place + new Vector3(drift, 0, 0)),
-            Duration = 7 + shape,
-            Ease = Ease.InOutSine,
-            Repeat = TweenRepeat.PingPong,
-            OpenOnShow = true,
-        });
 
     private Timeline BuildOpening()
     {

@@ -75,6 +75,7 @@ public sealed partial class SinglePlaySceneManager : LocalPlaySceneManager
         InitDeckTower();
         Life = BattleHud.Hearts;
         var map = MapLoad(0);
+        FieldMaps.LeaveFarHalf(map);
         CurrentWave = 1;
         StageFX.Text = Stage.Text = "1";
 
