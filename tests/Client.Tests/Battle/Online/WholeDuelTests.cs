@@ -63,6 +63,28 @@ public sealed class WholeDuelTests : IDisposable
         Assert.All(game.Log.Errors, line => Assert.Matches("^(Recoonect Try|Reconect Success)", line));
     }
 
+    [Fact]
+    public void An_emoticon_waits_for_the_start_which_the_service_would_take_as_a_lost_room_before()
+    {
+        game.LogIn();
+        game.ReserveRoom();
+        duel = game.LoadBattle<DuelSceneManager>(SceneName.Duel);
+        game.RunUntil(() => duel.MapInfo != null);
+
+        var tray = EmoticonSendPopup.Required.RootPanel.Owner;
+        game.Tap("Button Emoticon");
+        game.RunFor(1);
+        Assert.False(tray.Active);
+
+        game.RunUntilPlay();
+        game.Tap("Button Emoticon");
+        game.Tap("Emoticon 0");
+        game.RunFor(1);
+        Assert.Equal(1, game.Calls.Count("UseEmoticon"));
+        Assert.Null(game.PopupText);
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Theory]
     [InlineData(new[] { 10006, 10007, 10008, 10009, 10010 }, new[] { 20013, 20014 })]
     [InlineData(new[] { 10011, 10012, 10013, 10014, 10015 }, new[] { 20015, 20016 })]

@@ -17,6 +17,9 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
     protected OnlineModeSceneManager()
     {
         EmoticonButton = Hud.AddToStatusRow(Kit.Icon("Smiley", 80).Named("Button Emoticon").OnClick(emoticons.OnClickPopupOpenClose), 310);
+
+        // A server counts no emoticon before the match has begun, and takes one as a sign that the room is gone.
+        EmoticonButton.Interactable = false;
         Hud.Overlay.With(emoticons);
         ResultUI = Kit.Group(Kit.Dim()).Named("Result").Hidden().Into(Hud.UICanvas);
     }
@@ -158,7 +161,7 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
         }
 
         Log.Info("The match has started");
-        DragEventManager.Enabled = true;
+        DragEventManager.Enabled = EmoticonButton.Interactable = true;
         OnPlayStarted();
         if (TableManager.MapTable.GetData(User.PlayMapID) is { } map)
             SoundManager.Instance.Play(map.BGM, bgm: true);
