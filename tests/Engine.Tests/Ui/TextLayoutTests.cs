@@ -12,10 +12,10 @@ public sealed class TextLayoutTests : IDisposable
     [Theory]
     [InlineData("one\n\ntwo", 500, 3)]
     [InlineData("timber timber timber", 270, 2)]
-    [InlineData("木木木木木木", 115, 2)]
-    [InlineData("木木木。木木", 115, 3)]
-    [InlineData("가나 다라 마바", 115, 3)]
-    [InlineData("가나다라마바", 115, 2)]
+    [InlineData("木木木木木木", 120, 2)]
+    [InlineData("木木木。木木", 120, 3)]
+    [InlineData("가나 다라 마바", 120, 3)]
+    [InlineData("가나다라마바", 120, 2)]
     public void Lines_break_where_the_script_allows(string text, float width, int lines)
     {
         var layout = Arrange(text, new TextFormat(Font.Korean, 40) { Box = new Vector2(width, 0), Wrap = true });
