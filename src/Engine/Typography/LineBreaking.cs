@@ -14,6 +14,9 @@ internal enum BreakKind
 
     /// <summary>After a space, a hyphen, punctuation, or at the end of a Japanese phrase; between any Chinese characters.</summary>
     Phrase,
+
+    /// <summary>At the end of a sentence.</summary>
+    Sentence,
 }
 
 /// <summary>
@@ -59,7 +62,10 @@ internal static class LineBreaking
         if (IsSpace(after))
             return BreakKind.Never;
 
-        if (IsSpace(before) || (before == '-' && after is >= 'A' and <= 'z'))
+        if (IsSpace(before))
+            return previous is '.' or '!' or '?' ? BreakKind.Sentence : BreakKind.Phrase;
+
+        if (before == '-' && after is >= 'A' and <= 'z')
             return BreakKind.Phrase;
 
         var (left, right) = (ScriptOf(before), ScriptOf(after));
@@ -68,6 +74,9 @@ internal static class LineBreaking
 
         if (Has(NeverFirst, after) || Has(NeverLast, before))
             return BreakKind.Never;
+
+        if (before is '。' or '！' or '？')
+            return BreakKind.Sentence;
 
         return (left, right) switch
         {
@@ -104,7 +113,7 @@ internal static class LineBreaking
 
     // A kana of the i or e row between two kanji is most often the ending of the first half of a verb such as "切り替わる".
     private static bool IsCompoundVerb(int previous, int before) =>
-        ScriptOf(previous) == Script.Han && Has("いきぎしじちぢひびぴみりえけげせぜてでねべぺめれ", before);
+        ScriptOf(previous) == Script.Han && Has("いきぎしじちひびみりえけげせめれ", before);
 
     private static bool IsWrittenWithoutSpaces(Script script) =>
         script is Script.Hiragana or Script.Katakana or Script.Han or Script.Punctuation;

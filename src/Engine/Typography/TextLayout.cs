@@ -31,6 +31,9 @@ public sealed partial class TextLayout
 
     private const char Ellipsis = '\u2026';
 
+    // How full a line that ends a sentence must be to be preferred to a fuller one that ends later.
+    private const float SentenceShare = 0.5f;
+
     private readonly List<char> characters = [];
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
@@ -39,6 +42,9 @@ public sealed partial class TextLayout
     private bool stale = true;
     private bool splitsWord;
     private bool splitsPhrase;
+
+    // Every line that wraps ends a sentence.
+    private bool endsSentences;
     private bool japanese;
 
     public string Text
@@ -224,7 +230,7 @@ public sealed partial class TextLayout
     private void Balance()
     {
         var count = lines.Count;
-        if (count <= LineFeeds + 1 || splitsWord || (format.Align & (TextAlign.Left | TextAlign.Right)) != 0)
+        if (count <= LineFeeds + 1 || splitsWord || endsSentences || (format.Align & (TextAlign.Left | TextAlign.Right)) != 0)
             return;
 
         var width = Extent.X * Em / FittedSize + Tolerance;
@@ -241,6 +247,7 @@ public sealed partial class TextLayout
         lines.Clear();
         splitsWord = false;
         splitsPhrase = false;
+        endsSentences = true;
         float widest = 0;
         for (int start = 0; start < letters.Count; start = lines[^1].End)
         {
@@ -253,6 +260,7 @@ public sealed partial class TextLayout
 
     private Line TakeLine(int start, float limit)
     {
+        Line? lastSentence = null;
         Line? lastPhrase = null;
         Line? lastDetach = null;
         Line? lastChance = null;
@@ -269,8 +277,10 @@ public sealed partial class TextLayout
                 lastChance = new Line(start, i, inked);
                 if (kind >= BreakKind.Detach)
                     lastDetach = lastChance;
-                if (kind == BreakKind.Phrase)
+                if (kind >= BreakKind.Phrase)
                     lastPhrase = lastChance;
+                if (kind == BreakKind.Sentence)
+                    lastSentence = lastChance;
             }
 
             pen += letter.Advance;
@@ -281,6 +291,11 @@ public sealed partial class TextLayout
             {
                 splitsWord |= lastChance is null;
                 splitsPhrase |= lastPhrase is null && lastChance is not null;
+
+                // A line that ends a sentence may be shorter than one that runs on into the next.
+                if (lastSentence is { } sentence && sentence.Width >= limit * SentenceShare)
+                    return sentence;
+                endsSentences = false;
                 return lastPhrase ?? lastDetach ?? lastChance ?? new Line(start, i, inked);
             }
 

@@ -32,6 +32,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("フレンド対戦を/開始できませんでした。")]
     [InlineData("「ティア5」の/タワーが/必要です。")]
     [InlineData("ウェーブは/どんどん/強くなる。/でも/大丈夫、/タワーも/成長できるよ！")]
+    [InlineData("お互いに/ランダムな/能力を/1つ/得て/対戦します。/能力を/活かして/勝利しよう！")]
     [InlineData("몬스터가 /통과할 /때마다 /생명 /3개 /중 /하나를 /잃습니다.")]
     [InlineData("Not /enough /crystals.")]
     public void Lines_end_only_between_phrases_when_the_phrases_fit(string marked)
@@ -66,6 +67,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("达到5级后解锁", 3, "达到/5级后/解锁")]
     [InlineData("共50个", 2.5, "共/50个")]
     [InlineData("第5回大会", 2.2, "第/5回/大会")]
+    [InlineData("お互いにランダムな能力を1つ得て対戦します。能力を活かして勝利しよう！", 24, "お互いにランダムな能力を1つ得て対戦します。/能力を活かして勝利しよう！")]
+    [InlineData("Not enough gold. Buy some in the shop?", 11, "Not enough gold./Buy some in the shop?")]
     public void Narrow_lines_end_where_the_script_allows(string text, float chars, string expected)
     {
         var em = Arrange("木", new TextFormat(Font.Japanese, 40)).Extent.X;
