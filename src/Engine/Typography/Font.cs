@@ -7,9 +7,14 @@ namespace Timberkeep.Engine.Typography;
 public sealed class Font
 {
     private static readonly FontFace LatinFace = new("LilitaOne-Regular.ttf");
-    private static readonly FontFace KoreanFace = new("NotoSansKR-Bold.otf", scale: 0.9f, rise: 0.01f);
-    private static readonly FontFace JapaneseFace = new("NotoSansJP-Bold.otf", scale: 0.9f, rise: 0.01f);
-    private static readonly FontFace ChineseFace = new("NotoSansSC-Bold.otf", scale: 0.9f, rise: 0.01f);
+    // The display face of the Latin letters is far heavier than the bold of the others, which are thickened to match it.
+    private const float CjkScale = 0.95f;
+    private const float CjkRise = 0.015f;
+    private const float CjkWeight = 0.03f;
+
+    private static readonly FontFace KoreanFace = new("NotoSansKR-Bold.otf", CjkScale, CjkRise, CjkWeight);
+    private static readonly FontFace JapaneseFace = new("NotoSansJP-Bold.otf", CjkScale, CjkRise, CjkWeight);
+    private static readonly FontFace ChineseFace = new("NotoSansSC-Bold.otf", CjkScale, CjkRise, CjkWeight);
 
     private readonly FontFace[] faces;
 

@@ -15,15 +15,20 @@ internal sealed class FontFace
     /// <param name="fileName">The file's name in the fonts folder.</param>
     /// <param name="scale">Evens out faces that look larger or smaller than others at the same size.</param>
     /// <param name="rise">How far the face is lifted off the baseline, in ems, to share a middle line with the others.</param>
-    public FontFace(string fileName, float scale = 1, float rise = 0)
+    /// <param name="weight">How much thicker its strokes are drawn, in ems, to stand as heavy as the others.</param>
+    public FontFace(string fileName, float scale = 1, float rise = 0, float weight = 0)
     {
         Rise = rise * EmSize;
+        Weight = weight * EmSize;
         font = new Lazy<SKFont>(() => Load(fileName, scale), LazyThreadSafetyMode.PublicationOnly);
     }
 
     public SKFont Native => font.Value;
 
     public float Rise { get; }
+
+    /// <summary>The width of the stroke drawn along the letters' edges to thicken them, at <see cref="EmSize"/>.</summary>
+    public float Weight { get; }
 
     /// <summary>The box that stands in for a character no face has.</summary>
     public Glyph Missing => field ??= Measure(0);

@@ -43,15 +43,20 @@ public sealed partial class TextLayout
         {
             // The outline shows through fading letters, so it fades sooner.
             paints.Outline.Color = material.OutlineColor.WithAlpha(material.OutlineColor.A * opacity * opacity).ToSkia();
-            paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em;
             for (var i = 0; i < PieceCount; i++)
+            {
+                paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em + WeightOf(i);
                 DrawPiece(canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
+            }
         }
 
         for (var i = 0; i < PieceCount; i++)
         {
             var tagged = runs.Count > 0 ? runs[i].Color : letters[i].Color;
+            var weight = WeightOf(i);
             paints.Fill.Color = Shade(tagged is { } tag ? tag.WithAlpha(tag.A * color.A) : color, painter);
+            paints.Fill.Style = weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            paints.Fill.StrokeWidth = weight;
             DrawPiece(canvas, i, 0, paints.Fill);
         }
     }
@@ -66,6 +71,8 @@ public sealed partial class TextLayout
 
         return (color * painter.Tint).ToSkia();
     }
+
+    private float WeightOf(int piece) => runs.Count > 0 ? runs[piece].Weight : letters[piece].Glyph.Face.Weight;
 
     private void DrawPiece(SKCanvas canvas, int index, float drop, SKPaint paint)
     {
@@ -96,8 +103,9 @@ public sealed partial class TextLayout
             }
 
             rest = rest[count..];
-            if (rest.IsEmpty || rest[0].Color != first.Color)
-                runs.Add(new Run(builder.Build()!, first.Color));
+            // A blob takes one paint: one colour, and one stroke for faces that are thickened.
+            if (rest.IsEmpty || rest[0].Color != first.Color || rest[0].Glyph.Face.Weight != first.Glyph.Face.Weight)
+                runs.Add(new Run(builder.Build()!, first.Color, first.Glyph.Face.Weight));
         }
     }
 
@@ -112,11 +120,11 @@ public sealed partial class TextLayout
         runs.Clear();
     }
 
-    private readonly record struct Run(SKTextBlob Blob, Color? Color);
+    private readonly record struct Run(SKTextBlob Blob, Color? Color, float Weight);
 
     private sealed class Paints
     {
-        public SKPaint Fill { get; } = new() { IsAntialias = true };
+        public SKPaint Fill { get; } = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
         public SKPaint Outline { get; } = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     }

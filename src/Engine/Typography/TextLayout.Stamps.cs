@@ -50,9 +50,9 @@ public sealed partial class TextLayout
             {
                 IsAntialias = true,
                 Color = Color.ToSkia(),
-                Style = Outline > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill,
+                Style = Outline > 0 ? SKPaintStyle.Stroke : Glyph.Face.Weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
                 StrokeJoin = SKStrokeJoin.Round,
-                StrokeWidth = 2 * Outline * Em,
+                StrokeWidth = 2 * Outline * Em + Glyph.Face.Weight,
             };
             recorder.BeginRecording(box).DrawText(Glyph.Blob, 0, Outline * Em * OutlineDrop, paint);
             return recorder.EndRecording();

@@ -26,6 +26,14 @@ public sealed partial class TextLayout
     private const float Tolerance = 0.5f;
     private const float ShrinkStep = 0.95f;
 
+    // A text of up to this many lines shrinks rather than split a phrase; a longer one splits it at its size.
+    private const int ShortText = 3;
+
+    private const char Ellipsis = '\u2026';
+
+    // How full a line that ends a sentence must be to be preferred to a fuller one that ends later.
+    private const float SentenceShare = 0.5f;
+
     private readonly List<char> characters = [];
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
@@ -33,6 +41,11 @@ public sealed partial class TextLayout
     private TextFormat format;
     private bool stale = true;
     private bool splitsWord;
+    private bool splitsPhrase;
+
+    // Every line that wraps ends a sentence.
+    private bool endsSentences;
+    private bool japanese;
 
     public string Text
     {
@@ -57,6 +70,9 @@ public sealed partial class TextLayout
 
     /// <summary>True when the text is larger than its box even at its smallest size. It is drawn whole all the same.</summary>
     public bool Overflows { get; private set; }
+
+    /// <summary>True when a text kept on one line has been cut short to fit, and ends in an ellipsis.</summary>
+    public bool Clipped { get; private set; }
 
     /// <summary>Sets the characters without allocating.</summary>
     public void SetText(ReadOnlySpan<char> value)
@@ -96,6 +112,16 @@ public sealed partial class TextLayout
         DiscardRuns();
     }
 
+    /// <summary>The characters of one line as it is drawn, without the spaces or line feed that end it.</summary>
+    public string LineText(int line)
+    {
+        var builder = new StringBuilder();
+        foreach (var letter in CollectionsMarshal.AsSpan(letters)[lines[line].Start..lines[line].End])
+            builder.Append(char.ConvertFromUtf32(letter.CodePoint));
+
+        return builder.ToString().TrimEnd(' ', '\u3000', '\n');
+    }
+
     /// <summary>How far from its start a single line has come before the character at <paramref name="index"/>.</summary>
     public float OffsetOf(int index)
     {
@@ -109,6 +135,7 @@ public sealed partial class TextLayout
     private void ReadLetters()
     {
         letters.Clear();
+        japanese = false;
         var all = CollectionsMarshal.AsSpan(characters);
         Span<Color> colors = stackalloc Color[8];
         int depth = 0;
@@ -138,13 +165,19 @@ public sealed partial class TextLayout
         {
             var glyph = format.Font.Find(rune.Value is '\n' or '\u00a0' ? ' ' : rune.Value);
             letters.Add(new Letter(glyph, rune.Value, index, color));
+            japanese |= LineBreaking.IsJapanese(rune.Value);
         }
     }
 
     private void Fit()
     {
-        Overflows = !ShrinkToFit(format.Wrap);
-        if (Overflows && !format.Wrap && format.MinSize > 0)
+        Clipped = false;
+        Overflows = !ShrinkToFit(format.Wrap && !format.OneLine);
+        if (Overflows && format.OneLine)
+        {
+            Cut();
+        }
+        else if (Overflows && !format.Wrap && format.MinSize > 0)
         {
             Overflows = !ShrinkToFit(wrap: true);
             if (Overflows)
@@ -164,20 +197,46 @@ public sealed partial class TextLayout
 
             // The gap above the first line and below the last may stick out of the box.
             var fits = Extent.X <= width && Extent.Y - (LineHeight - 1) * FittedSize <= height;
-            if ((fits && !splitsWord) || FittedSize <= smallest)
+            if ((fits && !splitsWord && !(splitsPhrase && lines.Count <= ShortText)) || FittedSize <= smallest)
                 return fits;
         }
+    }
+
+    /// <summary>Ends a single line that is too wide, even at the smallest size, in an ellipsis where it reaches the box's edge.</summary>
+    private void Cut()
+    {
+        var limit = (format.Box.X + Tolerance) * Em / FittedSize;
+        if (format.Box.X <= 0 || Extent.X * Em / FittedSize <= limit)
+            return;
+
+        var ellipsis = new Letter(format.Font.Find(Ellipsis), Ellipsis, characters.Count, letters.Count > 0 ? letters[^1].Color : null);
+        var (kept, width) = (0, 0f);
+        while (kept < letters.Count && letters[kept].CodePoint != '\n' && width + letters[kept].Advance + ellipsis.Advance <= limit)
+            width += letters[kept++].Advance;
+        while (kept > 0 && LineBreaking.IsSpace(letters[kept - 1].CodePoint))
+            width -= letters[--kept].Advance;
+
+        letters.RemoveRange(kept, letters.Count - kept);
+        letters.Add(ellipsis);
+        width += ellipsis.Advance;
+        lines.Clear();
+        lines.Add(new Line(0, letters.Count, width));
+        Extent = new Vector2(width, Em * LineHeight) * FittedSize / Em;
+        Clipped = true;
+        Overflows = Extent.Y - (LineHeight - 1) * FittedSize > format.Box.Y + Tolerance && format.Box.Y > 0;
     }
 
     /// <summary>Narrows centred text for as long as that adds no line, so that no word is left alone on the last.</summary>
     private void Balance()
     {
         var count = lines.Count;
-        if (count <= LineFeeds + 1 || splitsWord || (format.Align & (TextAlign.Left | TextAlign.Right)) != 0)
+        if (count <= LineFeeds + 1 || splitsWord || endsSentences || (format.Align & (TextAlign.Left | TextAlign.Right)) != 0)
             return;
 
         var width = Extent.X * Em / FittedSize + Tolerance;
-        while (BreakLines(width - Em / 2) is var narrower && lines.Count == count && !splitsWord && narrower + Tolerance < width)
+        var splitAlready = splitsPhrase;
+        while (BreakLines(width - Em / 2) is var narrower && lines.Count == count && !splitsWord && (splitAlready || !splitsPhrase)
+            && narrower + Tolerance < width)
             width = narrower + Tolerance;
         Extent = Extent with { X = BreakLines(width) * FittedSize / Em };
     }
@@ -187,6 +246,8 @@ public sealed partial class TextLayout
     {
         lines.Clear();
         splitsWord = false;
+        splitsPhrase = false;
+        endsSentences = true;
         float widest = 0;
         for (int start = 0; start < letters.Count; start = lines[^1].End)
         {
@@ -199,6 +260,9 @@ public sealed partial class TextLayout
 
     private Line TakeLine(int start, float limit)
     {
+        Line? lastSentence = null;
+        Line? lastPhrase = null;
+        Line? lastDetach = null;
         Line? lastChance = null;
         float pen = 0;
         float inked = 0;
@@ -208,8 +272,16 @@ public sealed partial class TextLayout
             if (letter.CodePoint == '\n')
                 return new Line(start, i + 1, inked);
 
-            if (i > start && LineBreaking.IsAllowed(letters[i - 1].CodePoint, letter.CodePoint))
+            if (i > start && BreakBefore(i) is var kind and not BreakKind.Never)
+            {
                 lastChance = new Line(start, i, inked);
+                if (kind >= BreakKind.Detach)
+                    lastDetach = lastChance;
+                if (kind >= BreakKind.Phrase)
+                    lastPhrase = lastChance;
+                if (kind == BreakKind.Sentence)
+                    lastSentence = lastChance;
+            }
 
             pen += letter.Advance;
             if (LineBreaking.IsSpace(letter.CodePoint))
@@ -218,13 +290,26 @@ public sealed partial class TextLayout
             if (pen > limit && i > start)
             {
                 splitsWord |= lastChance is null;
-                return lastChance ?? new Line(start, i, inked);
+                splitsPhrase |= lastPhrase is null && lastChance is not null;
+
+                // A line that ends a sentence may be shorter than one that runs on into the next.
+                if (lastSentence is { } sentence && sentence.Width >= limit * SentenceShare)
+                    return sentence;
+                endsSentences = false;
+                return lastPhrase ?? lastDetach ?? lastChance ?? new Line(start, i, inked);
             }
 
             inked = pen;
         }
 
         return new Line(start, letters.Count, inked);
+    }
+
+    private BreakKind BreakBefore(int i)
+    {
+        var previous = i >= 2 ? letters[i - 2].CodePoint : 0;
+        var next = i + 1 < letters.Count ? letters[i + 1].CodePoint : 0;
+        return LineBreaking.Between(previous, letters[i - 1].CodePoint, letters[i].CodePoint, next, japanese);
     }
 
     /// <summary>Positions the letters about the middle of the text, y down, at the faces' own size.</summary>

@@ -134,6 +134,33 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(Vector3.One, panel.LocalScale);
     }
 
+    [Fact]
+    public void A_toast_stands_clear_of_the_buttons_in_front_and_goes_with_the_window_that_raised_it()
+    {
+        // A window over the screen, with a button just where a toast stands when nothing is in its way.
+        var window = Kit.Canvas("Window", 100,
+            Kit.Dim(),
+            Kit.Button("Busy", ButtonStyle.Main, null).Size(600, 120).AtY(180),
+            Kit.Button("Below", ButtonStyle.Main, null).Size(600, 120).AtY(40)).Owner;
+        Scenes.Active.Add(window);
+
+        popups.TweenPopupOpen("Not now");
+        game.RunFor(0.5f);
+
+        var toast = game.Find("Toast").Rect.ScreenBounds;
+        Assert.DoesNotContain(window.GetAllBelow<Button>(), button => button.Owner.Rect.ScreenBounds.Overlaps(toast));
+        Assert.Equal("Not now", popups.Toast);
+        window.Active = false;
+        game.RunFor(0.1f);
+        Assert.Null(popups.Toast);
+
+        popups.TweenPopupOpen("Still here");
+        game.RunFor(1.5f);
+        Assert.Equal("Still here", popups.Toast);
+        game.RunFor(1);
+        Assert.Null(popups.Toast);
+    }
+
     private static UiRect Panel() => Scenes.Active.Add(SceneObject.Ui("Panel").Hidden()).Rect;
 
     private Action Call(string name) => () => calls.Add(name);

@@ -76,6 +76,10 @@ public sealed class BattleRecordTests : IDisposable
         Assert.Equal([$"{won} (+12)", $"{lost} (-12)", $"{drawn} (0)", $"{won} (+30)", $"{lost} (-9)"], Records.Items.Select(Outcome));
         Assert.All(Records.Items, row => Assert.Equal(("Keeper", RivalID), (row.UserLog.PlayerName.Text, row.OtherUserServerID)));
 
+        // A name too long for its plate stays on one line and is cut short.
+        var rival = Records.Items[0].OtherUserLog.PlayerName.Layout;
+        Assert.Equal((1, true), (rival.LineCount, rival.Clipped));
+
         var first = Records.Items[0];
         game.Tap(Records.ButtonDuelLog);
         Assert.Same(first, Records.Items[0]);

@@ -180,7 +180,8 @@ public sealed class LobbyScreenTests : IDisposable
             game.TapText(Text.SinglePlay);
         }
 
-        Assert.True(game.Shows(Text.ComingSoon));
+        Assert.Equal(Text.Get(Text.ComingSoon), PopupMananger.Instance.Toast);
+        game.RunUntil(() => game.Shows(Text.ComingSoon)); // a toast finds its place a frame after it is raised
         game.RunFor(3);
         Assert.Equal(scene, Scenes.Active.Name);
     }

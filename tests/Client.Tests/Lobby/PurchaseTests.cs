@@ -97,6 +97,29 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(PopupMananger.Instance.EtcPopup);
     }
 
+    // The window stays open on what was bought, and the shop marks the tile: both say so where the price was.
+    [Theory]
+    [InlineData(0, Text.Received)]
+    [InlineData(5, Text.SoldOut)]
+    public void Bought_daily_goods_say_so_in_place_of_their_price(int slot, int state)
+    {
+        var shop = game.EnterShop();
+        var price = shop.GoodsPrice[slot].Text;
+        Assert.Equal(state == Text.Received, price == Text.Get(Text.Free));
+
+        game.Buy(shop.TowerNames[slot]);
+        game.RunFor(0.5f);
+
+        var button = game.Find("Button Buy").Require<Button>();
+        Assert.False(button.Interactable);
+        Assert.Equal([Text.Get(state)], game.VisibleLabels.Where(label => label.Owner.IsWithin(button.Owner)).Select(label => label.Text));
+        game.CloseWindows();
+        var tile = shop.TowerNames[slot].Owner;
+        while (tile.Get<Button>() == null)
+            tile = tile.Parent!;
+        Assert.Contains(Text.Get(state), game.VisibleLabels.Where(label => label.Owner.IsWithin(tile)).Select(label => label.Text));
+    }
+
     [Fact]
     public void Goods_can_be_looked_into_and_their_window_comes_back()
     {

@@ -92,18 +92,20 @@ public sealed class SeasonPassTests : IDisposable
     public void Stacked_gold_is_claimed_once_after_the_last_paid_step()
     {
         Open(stars: 435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 39 });
-        var vault = game.Find("Button Vault");
+        var vault = game.Find("Button Vault").Require<Button>();
+        Assert.False(IsLit(vault));
         AssertRefused(vault, Text.ClaimEarlierRewards);
         game.Tap(Pass.Steps[39].PassGoods);
         game.RunFor(2);
         game.TapText(Text.OpenAll);
         game.TapText(Text.Ok);
-        Assert.Equal(("600", "10000"), (Pass.StackGold.Text, Pass.RemailGold.Text));
+        Assert.Equal(("600", "10000", true), (Pass.StackGold.Text, Pass.RemailGold.Text, IsLit(vault)));
         var gold = game.Account.Wallet.Gold;
 
         TapTwice(vault);
 
         Assert.Equal(("0", "9400", gold + 600), (Pass.StackGold.Text, Pass.RemailGold.Text, game.Account.Wallet.Gold));
+        Assert.False(IsLit(vault));
         game.AssertAgreesWithServices();
     }
 
@@ -185,6 +187,9 @@ public sealed class SeasonPassTests : IDisposable
         game.Tap("Button Pass");
         game.RunFor(0.5f);
     }
+
+    // The vault's button is lit only while there is gold in it to take.
+    private static bool IsLit(Button vault) => vault.Image.Sprite == Assets.Sprite($"Ui/Button{ButtonStyle.Confirm}");
 
     private void TapTwice(IUiElement reward)
     {

@@ -12,14 +12,103 @@ public sealed class TextLayoutTests : IDisposable
     [Theory]
     [InlineData("one\n\ntwo", 500, 3)]
     [InlineData("timber timber timber", 270, 2)]
-    [InlineData("木木木木木木", 115, 2)]
-    [InlineData("木木木。木木", 115, 3)]
-    [InlineData("가나 다라 마바", 115, 3)]
-    [InlineData("가나다라마바", 115, 2)]
+    [InlineData("木木木木木木", 120, 2)]
+    [InlineData("木木木。木木", 120, 3)]
+    [InlineData("가나 다라 마바", 120, 3)]
+    [InlineData("가나다라마바", 120, 2)]
     public void Lines_break_where_the_script_allows(string text, float width, int lines)
     {
         var layout = Arrange(text, new TextFormat(Font.Korean, 40) { Box = new Vector2(width, 0), Wrap = true });
         Assert.Equal((lines, false), (layout.LineCount, layout.Overflows));
+    }
+
+    // "/" marks where a line may end once every phrase fits on a line: nowhere else, at any width from there to the whole text.
+    [Theory]
+    [InlineData("そのコードの/ルームは/ありません。/コードを/確認して/ください。")]
+    [InlineData("相手より/長く/耐えれば/勝利です。")]
+    [InlineData("既に/連携済みの/アカウントが/ある/場合は、/そちらに/切り替わります。")]
+    [InlineData("ローカルプロフィール/連携")]
+    [InlineData("モンスターが/通り抜けるたびに/3つの/ライフを/1つ/失います。")]
+    [InlineData("フレンド対戦を/開始できませんでした。")]
+    [InlineData("「ティア5」の/タワーが/必要です。")]
+    [InlineData("ウェーブは/どんどん/強くなる。/でも/大丈夫、/タワーも/成長できるよ！")]
+    [InlineData("お互いに/ランダムな/能力を/1つ/得て/対戦します。/能力を/活かして/勝利しよう！")]
+    [InlineData("몬스터가 /통과할 /때마다 /생명 /3개 /중 /하나를 /잃습니다.")]
+    [InlineData("Not /enough /crystals.")]
+    public void Lines_end_only_between_phrases_when_the_phrases_fit(string marked)
+    {
+        var text = marked.Replace("/", "");
+        var phrases = marked.Split('/');
+        var ends = phrases.Select((_, i) => string.Concat(phrases.Take(i + 1)).TrimEnd().Length).ToHashSet();
+        var narrowest = phrases.Max(phrase => Arrange(phrase.TrimEnd(), new TextFormat(Font.Japanese, 40)).Extent.X) + 1;
+        var widest = Arrange(text, new TextFormat(Font.Japanese, 40)).Extent.X;
+        for (var width = narrowest; width < widest + 10; width += 7)
+        {
+            var layout = Arrange(text, new TextFormat(Font.Japanese, 40) { Box = new Vector2(width, 0), Wrap = true });
+            var lines = Enumerable.Range(0, layout.LineCount).Select(layout.LineText).ToList();
+            var end = 0;
+            foreach (var line in lines.SkipLast(1))
+            {
+                end = text.IndexOf(line, end, StringComparison.Ordinal) + line.Length;
+                Assert.True(ends.Contains(end), $"{string.Join(" / ", lines)} at {width:0}");
+            }
+        }
+    }
+
+    // When a line is narrower than a phrase, it ends where it hurts least, and never where the script forbids.
+    [Theory]
+    [InlineData("勝利です。", 3.5, "勝利/です。")]
+    [InlineData("場合は", 2.5, "場合/は")]
+    [InlineData("ありません。", 4.5, "あり/ません。")]
+    [InlineData("ローカルプロフィール", 6.5, "ローカルプロ/フィール")]
+    [InlineData("ちょっと待って", 4.5, "ちょっと/待って")]
+    [InlineData("スーパーボス", 3.5, "スーパ/ーボス")]
+    [InlineData("「連携」する", 2.5, "「連/携」/する")]
+    [InlineData("达到5级后解锁", 3, "达到/5级后/解锁")]
+    [InlineData("共50个", 2.5, "共/50个")]
+    [InlineData("第5回大会", 2.2, "第/5回/大会")]
+    [InlineData("お互いにランダムな能力を1つ得て対戦します。能力を活かして勝利しよう！", 24, "お互いにランダムな能力を1つ得て対戦します。/能力を活かして勝利しよう！")]
+    [InlineData("Not enough gold. Buy some in the shop?", 11, "Not enough gold./Buy some in the shop?")]
+    public void Narrow_lines_end_where_the_script_allows(string text, float chars, string expected)
+    {
+        var em = Arrange("木", new TextFormat(Font.Japanese, 40)).Extent.X;
+        var layout = Arrange(text, new TextFormat(Font.Japanese, 40) { Box = new Vector2(em * chars, 0), Wrap = true });
+        Assert.Equal(expected, string.Join("/", Enumerable.Range(0, layout.LineCount).Select(layout.LineText)));
+    }
+
+    [Fact]
+    public void A_short_text_shrinks_rather_than_split_a_phrase()
+    {
+        var em = Arrange("木", new TextFormat(Font.Japanese, 40)).Extent.X;
+        var layout = Arrange("ゴールドが足りません。", new TextFormat(Font.Japanese, 40)
+        {
+            Box = new Vector2(em * 5.5f, 0),
+            Wrap = true,
+            MinSize = 18,
+        });
+
+        Assert.Equal(["ゴールドが", "足りません。"], Enumerable.Range(0, layout.LineCount).Select(layout.LineText));
+        Assert.InRange(layout.FittedSize, 18, 39);
+    }
+
+    [Theory]
+    [InlineData("Bramble", 200, 40, 40, false)]
+    [InlineData("Ann Marie Kowalski", 200, 19, 39, false)]
+    [InlineData("WWWWWWWWWWWW", 200, 18, 18, true)]
+    [InlineData("김민준타", 50, 18, 18, true)]
+    [InlineData("Ann Marie Kowalski", 100, 18, 18, true)]
+    public void A_name_shrinks_on_one_line_and_then_ends_in_an_ellipsis(string name, float width, float smallest, float largest,
+        bool clipped)
+    {
+        var layout = Arrange(name, new TextFormat(Font.Korean, 40) { Box = new Vector2(width, 60), MinSize = 18, OneLine = true });
+        var shown = layout.LineText(0);
+
+        Assert.Equal((1, false, clipped), (layout.LineCount, layout.Overflows, layout.Clipped));
+        Assert.InRange(layout.FittedSize, smallest, largest + 0.01f);
+        Assert.InRange(layout.Extent.X, width / 2, width + 0.5f);
+        Assert.Equal(clipped, shown.EndsWith('…'));
+        Assert.StartsWith(shown.TrimEnd('…'), name, StringComparison.Ordinal);
+        Assert.NotEqual(' ', shown.TrimEnd('…')[^1]);
     }
 
     [Theory]

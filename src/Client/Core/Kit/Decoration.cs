@@ -93,6 +93,16 @@ public static class Decoration
         return label;
     }
 
+    /// <summary>
+    /// For a player's name: typed, so colour tags in it are not obeyed, and kept on one line, where it shrinks and then ends in an
+    /// ellipsis rather than wrap.
+    /// </summary>
+    public static Label AsName(this Label label)
+    {
+        label.OneLine = true;
+        return label.AsTyped();
+    }
+
     /// <summary>Where a row or column that is larger than its children gathers them: 0 at its start, 0.5 midway, 1 at its end.</summary>
     public static StackLayout Gathered(this StackLayout stack, float share)
     {

@@ -33,7 +33,7 @@ public static partial class Kit
         var cost = Row(6, Icon(currencyIcon, caption.IsEmpty ? 44 : 36).Named("Currency"), Label(price, 32));
         return caption.IsEmpty
             ? Button(style, onClick, cost)
-            : Button(style, onClick, cost.AtY(-15), Label(caption, 24).FillWidth(14).AtY(21)).Height(104);
+            : Button(style, onClick, cost.AtY(-18), Label(caption, 30).FillWidth(14).Height(36).AtY(21)).Height(104);
     }
 
     /// <summary>An invisible button that fills its parent.</summary>

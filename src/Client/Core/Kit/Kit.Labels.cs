@@ -30,9 +30,9 @@ public static partial class Kit
     public static UiImage Ribbon(Caption caption, ButtonStyle style = ButtonStyle.Danger) =>
         Image(Skin("Ribbon", style)).Width(480).With(Label(caption, 32).Fill(48, 4, 48, 18));
 
-    /// <summary>A small coloured chip, 120 by 36: "New", "x3".</summary>
-    public static UiImage Tag(Caption caption, ButtonStyle style = ButtonStyle.Danger) =>
-        Image(Skin("Tag", style)).Width(120).With(Label(caption, 22).Fill(8, 2, 8, 3));
+    /// <summary>A small coloured chip, 120 by 36: "New", "x3". A larger chip takes a larger <paramref name="size"/> of text.</summary>
+    public static UiImage Tag(Caption caption, ButtonStyle style = ButtonStyle.Danger, float size = 22) =>
+        Image(Skin("Tag", style)).Width(120).With(Label(caption, size).Fill(8, 2, 8, 3));
 
     /// <summary>A quiet heading between two rules, as wide as its parent.</summary>
     public static StackLayout Heading(Caption caption) => Row(14, Divider(), Label(caption, 26).Tinted(Palette.Gold), Divider()).Height(44);

@@ -4,27 +4,37 @@ public sealed partial class PopupMananger
 {
     private const float ToastSeconds = 2;
 
+    // Where a toast stands when nothing is in its way, up from the middle of the screen.
+    private const float ToastHeight = 180;
+
+    private readonly ToastPlace toastPlace = new();
     private Routine? toastTimer;
+    private bool toastPending;
+    private float toastY = ToastHeight;
 
-    /// <summary>The notice that is showing, if any.</summary>
-    public string? Toast => OpenTween.IsOpen ? Contents.Text : null;
+    /// <summary>The notice that is showing, or about to, if any.</summary>
+    public string? Toast => OpenTween.IsOpen || toastPending ? Contents.Text : null;
 
-    /// <summary>Shows a short notice that goes by itself. It is dropped while another is showing.</summary>
+    /// <summary>
+    /// Shows a short notice that goes by itself. It stands where it hides no button or text of the window in front, and goes
+    /// sooner when that window closes or moves on to another step. It is dropped while another is showing.
+    /// </summary>
     public void TweenPopupOpen(string text)
     {
-        if (OpenTween.IsOpen)
+        if (OpenTween.IsOpen || toastPending)
             return;
         SetToastText(text);
-        ToggleToast();
-        toastTimer = Run(EndToastLater());
+        toastPending = true;
+        toastTimer = Run(ShowToast());
     }
 
     public void TweenOpenEnd()
     {
-        if (!OpenTween.IsOpen)
-            return;
         toastTimer?.Stop();
-        ToggleToast();
+        toastPending = false;
+        toastPlace.Clear();
+        if (OpenTween.IsOpen)
+            ToggleToast();
     }
 
     private void ToggleToast()
@@ -34,9 +44,21 @@ public sealed partial class PopupMananger
         FadeTween2.Toggle();
     }
 
-    private IEnumerator<Wait> EndToastLater()
+    private IEnumerator<Wait> ShowToast()
     {
-        yield return Wait.RealSeconds(ToastSeconds);
+        // What the code that raised it does in the same frame, such as going back to an earlier step, is part of its step.
+        yield return Wait.Frame;
+        toastPending = false;
+        var toast = OpenTween.Target;
+        toastPlace.Survey(toast);
+        toastY = toastPlace.Place(toast.Rect, toastY, ToastHeight);
+        toast.AtY(toastY);
+        ToggleToast();
+
+        var end = Clock.RealNow + ToastSeconds;
+        while (Clock.RealNow < end && toastPlace.Holds(toast))
+            yield return Wait.Frame;
+
         TweenOpenEnd();
     }
 }

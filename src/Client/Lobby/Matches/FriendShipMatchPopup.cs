@@ -138,6 +138,9 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
     private void ShowStep(PopupType step)
     {
         Log.Info($"Friendly match window at {step}");
+
+        // A notice about one step, such as a wrong code, is over once the window moves on.
+        PopupMananger.Instance.TweenOpenEnd();
         foreach (var (index, panel) in StepObject.Index())
             panel.Active = index == (int)step;
 

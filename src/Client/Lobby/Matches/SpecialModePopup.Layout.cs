@@ -19,7 +19,7 @@ public sealed partial class SpecialModePopup
         [Kit.Paragraph("", 28), Kit.Paragraph(Text.CoopRules, 28), Kit.Paragraph(Text.ChallengeDeck, 28)];
 
     /// <summary>On the start button, while an entry is free.</summary>
-    public IReadOnlyList<SceneObject> FreeTitles { get; } = PerBoard(() => Kit.Tag(Text.Free, ButtonStyle.Confirm).Size(104, 44).Owner);
+    public IReadOnlyList<SceneObject> FreeTitles { get; } = PerBoard(() => Kit.Tag(Text.Free, ButtonStyle.Confirm, 30).Size(120, 50).Owner);
 
     /// <summary>On the start button: the icon and the amount of the fee.</summary>
     public IReadOnlyList<SceneObject> CostParents { get; } = PerBoard(() => Kit.Pill().Size(116, 52).Owner);

@@ -9,6 +9,7 @@ public sealed partial class SeasonPassPopup
 
     private readonly KeldarPassInfoPopup infoWindow = new();
     private readonly UiImage gauge;
+    private Button vaultButton = null!;
 
     public SeasonPassPopup()
     {
@@ -82,7 +83,8 @@ public sealed partial class SeasonPassPopup
         Kit.Label(Text.GoldVaultRule, 22).Tinted(Palette.Muted).Size(360, 84).At(126, 82),
         Kit.Pill(StackGold.Fill(60, 0, 20, 2), Kit.Icon("Gold", 70).Left(-6)).Size(280, 64).At(126, 0),
         Kit.Row(8, Kit.Label(Text.GoldLeft, 22).Tinted(Palette.Muted), RemailGold).At(-190, -124),
-        Kit.Button(Text.Receive, ButtonStyle.Confirm, OnCickPassGold).Named("Button Vault").Width(280).At(126, -100)).Fill(20, 46, 20, 14))
+        Kit.Button(Text.Receive, ButtonStyle.Confirm, OnCickPassGold).Named("Button Vault").Width(280).At(126, -100).Out(out vaultButton))
+        .Fill(20, 46, 20, 14))
         .Height(420);
 
     private void ShowTitles()

@@ -58,6 +58,11 @@ public sealed partial class SeasonPassPopup : PopupWindow
     {
         StackGold.SetNumber(MainScreen.PassInfo.GetGold);
         RemailGold.SetNumber(PassInfo.MaxStackGold - MainScreen.PassInfo.StackGold);
+
+        // An empty vault's button stays quiet; it still answers a tap by saying what the gold waits for.
+        var filled = MainScreen.PassInfo.GetGold > 0;
+        vaultButton.Restyle(filled ? ButtonStyle.Confirm : ButtonStyle.Dark);
+        vaultButton.Label.Color = filled ? Palette.White : Palette.Muted;
     }
 
     /// <summary>Builds the steps, unless those that stand are still true.</summary>

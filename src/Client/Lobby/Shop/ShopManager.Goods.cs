@@ -22,6 +22,7 @@ public sealed partial class ShopManager
             PriceIcons[i].Owner.Active = row.Price != 0;
             GoodsPrice[i].Text = row.Price != 0 ? $"{row.Price}" : Text.Get(Text.Free);
             dailyStamps[i].Active = bought;
+            dailyStamps[i].GetBelow<Label>(includeInactive: true)!.Text = Text.Get(row.Price == 0 ? Text.Received : Text.SoldOut);
             UpgradeNoti.Owner.Active |= row.Price == 0 && !bought;
         }
 

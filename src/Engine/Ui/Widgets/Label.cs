@@ -4,7 +4,8 @@ using Timberkeep.Engine.Typography;
 namespace Timberkeep.Engine.Ui;
 
 /// <summary>
-/// Text in its object's rectangle or, in the world, around its object's position. It shrinks or wraps to fit and is never cut off.
+/// Text in its object's rectangle or, in the world, around its object's position. It shrinks or wraps to fit and is never cut off,
+/// unless it is a name kept on one line.
 /// <c>&lt;color=#ffe066&gt;</c> tags colour parts of it.
 /// </summary>
 public sealed class Label : Widget, ISelfSizing
@@ -39,6 +40,9 @@ public sealed class Label : Widget, ISelfSizing
 
     /// <inheritdoc cref="TextFormat.Verbatim"/>
     public bool Verbatim { get; set; }
+
+    /// <inheritdoc cref="TextFormat.OneLine"/>
+    public bool OneLine { get; set; }
 
     /// <summary>For numbers that move about in crowds; see <see cref="TextLayout.Stamp"/>.</summary>
     public bool Stamped { get; set; }
@@ -95,6 +99,7 @@ public sealed class Label : Widget, ISelfSizing
             Wrap = Wrap,
             Align = Align,
             Verbatim = Verbatim,
+            OneLine = OneLine,
         };
         layout.Arrange(format);
         if (rect != null && (FitsWidth || FitsHeight))

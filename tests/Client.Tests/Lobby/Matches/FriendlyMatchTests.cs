@@ -92,8 +92,10 @@ public sealed class FriendlyMatchTests : IDisposable
         game.WaitUntil(() => LobbyUIManager.Required.Evs.Enabled);
         Look("code");
         Assert.Equal(Text.Get(Text.InvalidMatchCode), PopupMananger.Instance.Toast);
+        AssertTheToastHidesNothing();
 
         game.Tap("Button Back");
+        Assert.Null(PopupMananger.Instance.Toast);
         Choose(game, Text.Duel, Text.CreateRoom);
         Look("tiers");
         game.TapText(Text.OwnTiers);
@@ -106,6 +108,16 @@ public sealed class FriendlyMatchTests : IDisposable
         Assert.Empty(game.Log.Errors);
 
         void Look(string step) => game.Inspect($"friendly-{step}-{language.Tag()}");
+
+        void AssertTheToastHidesNothing()
+        {
+            var toast = game.Find("Toast").Rect.ScreenBounds;
+            var window = Window.RootPanel.Owner;
+            var covered = game.VisibleLabels.Where(label => label.Owner.IsWithin(window)).Select(label => label.Owner)
+                .Concat(window.GetAllBelow<Button>().Where(button => button.IsRunning).Select(button => button.Owner))
+                .Where(thing => thing.Rect.ScreenBounds.Overlaps(toast));
+            Assert.Empty(covered.Select(thing => thing.Path));
+        }
     }
 
     [Theory]

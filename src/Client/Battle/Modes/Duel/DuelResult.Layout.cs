@@ -26,7 +26,7 @@ public sealed partial class DuelResult
     {
         Kit.Group(
             ResultUIBG = Banners.Panel(
-                height: 690,
+                height: 716,
                 Kit.Group([.. Enumerable.Range(0, BattleHud.Hearts).Select(StarPlace)]).Height(130).Top(56),
                 ResultHeartBoard = Kit.Pill([.. Enumerable.Range(0, BattleHud.Hearts).Select(HeartPlace)]).Size(170, 50).Top(178).Owner,
                 Kit.Well(
@@ -42,7 +42,7 @@ public sealed partial class DuelResult
                         .With(ChageGradeNumber = Kit.Label("", 60).AtY(-3))
                 ).Height(170).Top(238),
                 Kit.Row(24, ResultBanners.Reward("Gold", RewardGold), ResultBanners.Reward("Crystal", RewardCrystal)).Top(424),
-                AnnouceReward = Kit.Label(Text.CrystalLimitReached, 21).Tinted(Palette.Orange).Size(540, 28).Top(496).Hidden(),
+                AnnouceReward = Kit.Label(Text.CrystalLimitReached, 27).Tinted(Palette.Orange).Size(580, 40).Top(498).Hidden(),
                 ClickOutButtons[0] = OutButton(Text.Continue, ButtonStyle.Main),
                 ClickOutButtons[1] = OutButton(Text.Ok, ButtonStyle.Neutral))
         ).Named("Duel Result").Carrying(this);

@@ -4,12 +4,16 @@ public sealed partial class BuyDayTowerPopup
 {
     private readonly UiImage giftIcon = Kit.Image();
     private readonly Label giftCount = Kit.Label("", 60);
+
+    // Takes the price's place once the goods are bought: "Sold out", or "Received" for a gift.
+    private readonly Label boughtLabel = Kit.Label("", 36);
     private readonly Button infoButton;
 
     public BuyDayTowerPopup()
     {
         infoButton = ShopKit.InfoButton(OnClickTowerInfo);
         ConfirmButton = ShopKit.BuyButton(PriceIcon, GoodsPrice, OnClickBuyDayTower);
+        ConfirmButton.With(boughtLabel.Fill(16, 4, 16, 8).Hidden());
     }
 
     public TowerBuyResultUIData TowerBuyResultUIData { get; } = new();

@@ -27,6 +27,8 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
         PriceIcon.Sprite = Shop.PriceIcons[index].Sprite;
         PriceIcon.SetNativeSize();
         PriceIcon.Owner.Active = Shop.PriceIcons[index].Owner.Active;
+        GoodsPrice.Owner.Active = true;
+        boughtLabel.Owner.Active = false;
         ConfirmButton.Interactable = true;
 
         // The back key can close the window before a purchase is answered, which then leaves its sparkle behind.
@@ -111,6 +113,9 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
     private void ShowBought(ShopTableData row)
     {
         ConfirmButton.Interactable = false;
+        boughtLabel.Text = Text.Get(row.Price == 0 ? Text.Received : Text.SoldOut);
+        boughtLabel.Owner.Active = true;
+        GoodsPrice.Owner.Active = PriceIcon.Owner.Active = false;
         buyFx = ShopEffects.Spawn(ShopEffects.ItemSparkle, RootPanel.Owner);
         SoundManager.Instance.Play(Sound.Purchase);
         Shop.AddBuyCount(row.ID);

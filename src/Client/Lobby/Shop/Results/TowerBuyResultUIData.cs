@@ -78,7 +78,7 @@ public sealed partial class TowerBuyResultUIData : Component
         ProgressGroup.Active = visible && !maxTier;
     }
 
-    /// <summary>Gives a rare or hero card its lasting shine, once.</summary>
+    /// <summary>Gives a rare or hero card its lasting shine, once. It glows behind the cards, so as not to wash out their writing.</summary>
     public void SetResultFX()
     {
         result_fx ??= FxLoad(ClassType switch
@@ -87,6 +87,7 @@ public sealed partial class TowerBuyResultUIData : Component
             TowerClassType.hero => ShopEffects.HeroResult,
             _ => "",
         });
+        result_fx?.SendToBack();
     }
 
     /// <summary>Plays an effect at the card. It is the card's sibling, so it neither shakes nor hides with it.</summary>
