@@ -35,7 +35,7 @@ public sealed class MotionTests : IDisposable
     public void A_panel_shakes_about_its_parents_origin_and_returns_even_when_chosen_again_meanwhile()
     {
         var panel = Kit.Group().Size(10).At(100, 100).Into(canvas).Rect;
-        var shaker = thing.Add(new RectTransformShakeController { ShakeData = new ShakeData(5, 0.3f) });
+        var shaker = thing.Add(new PanelShakeController { ShakeData = new ShakeData(5, 0.3f) });
         for (var i = 0; i < 2; i++)
         {
             shaker.SetDestRect(panel);

@@ -85,10 +85,18 @@ public sealed class LobbyGuideTests : IDisposable
 
             if (failing == null)
             {
+                // A window stays open under the back key; with none open, the key asks whether to quit, and again closes the question.
                 var window = PopupMananger.Instance.EtcPopup;
                 game.PressKey(Key.Back);
                 game.RunFor(0.5f);
                 Assert.Equal((window, true), (PopupMananger.Instance.EtcPopup, Pointed()));
+                Assert.Equal(window == null, game.PopupText == Text.Get(Text.QuitQuestion));
+                if (window == null)
+                {
+                    game.PressKey(Key.Back);
+                    game.RunFor(0.5f);
+                    Assert.Null(PopupMananger.Instance.OpendPopup);
+                }
             }
 
             game.Tap(buttons[i]);

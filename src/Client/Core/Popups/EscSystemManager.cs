@@ -43,13 +43,13 @@ public sealed class EscSystemManager : PersistentSingleton<EscSystemManager>
         if (popups.DismissPopup())
             return;
 
-        // The lobby's tutorial leads through its windows, and a window closed under it would leave it nothing to point at.
-        if (LobbyTutorialManager.Get() is { Leads: true })
-            return;
-
         // The co-operation fee's notice lies over the stack of windows without being part of it.
         if ((CoopCostNotiPopup.Showing ?? popups.EtcPopup) is { } window)
-            window.OnClickClose();
+        {
+            // The lobby's tutorial leads through its windows, and a window closed under it would leave it nothing to point at.
+            if (LobbyTutorialManager.Get() is not { Leads: true })
+                window.OnClickClose();
+        }
         else
             closePopup = popups.OpenTwoButtonPopup(Text.Get(Text.QuitQuestion), GameLoop.Current.Quit, () => popups.Close(closePopup));
     }

@@ -73,7 +73,7 @@ public static class LobbyScene
             new LobbyPage(Text.SocialPage, SocialPage.Build())));
         scene.Add(windows);
         scene.Add(LobbyTutorialManager.Create());
-        scene.Add(new RectTransformShakeController { ShakeData = new ShakeData(Magnitude: 4, Duration: 1) });
+        scene.Add(new PanelShakeController { ShakeData = new ShakeData(Magnitude: 4, Duration: 1) });
         scene.Add(BattlePopup.Create().Owner);
     }
 }

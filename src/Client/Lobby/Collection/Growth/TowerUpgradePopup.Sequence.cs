@@ -95,7 +95,7 @@ public sealed partial class TowerUpgradePopup
 
     private void BeginBuildUp()
     {
-        var shaker = RectTransformShakeController.Required;
+        var shaker = PanelShakeController.Required;
         shaker.SetDestRect(RootPanel);
         shaker.ShakeData = shaker.ShakeData with { Duration = ShakeSeconds };
         shaker.Shake();

@@ -1,7 +1,7 @@
 namespace Timberkeep.Battle;
 
 /// <summary>Shakes an interface element about its parent's origin, then puts it back.</summary>
-public sealed class RectTransformShakeController : BaseObject<RectTransformShakeController>
+public sealed class PanelShakeController : BaseObject<PanelShakeController>
 {
     private UiRect? destRect;
     private Vector3 startPosition;
