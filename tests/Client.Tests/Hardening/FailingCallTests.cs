@@ -8,8 +8,9 @@ using static Timberkeep.Client.Tests.DeckPageSteps;
 namespace Timberkeep.Client.Tests.Hardening;
 
 /// <summary>
-/// Each lobby call in turn fails while a player first does what makes it, and then touches everything. The player can always carry
-/// on, or is back at the start, and once the calls work again the money and the collection on the screen are the services'.
+/// Each lobby call in turn fails while a player first does what makes it, and then touches everything. Once the calls work again
+/// the player finds the way back to the lobby from wherever the touches led, and the money and the collection on the screen are
+/// the services'.
 /// </summary>
 public abstract class FailingCallTests
 {
@@ -179,15 +180,14 @@ public abstract class FailingCallTests
         {
             if (Making.TryGetValue(rpc, out var make))
                 make(game);
+
+            // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
+            game.RunFor(1);
+            Assert.True(Unreachable.Contains(rpc) || NotYetReached.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
-            Assert.True(Unreachable.Contains(rpc) || NotYetReached.Contains(rpc) || rule.Used > 0, $"{rpc} was never made while it was failing.");
         }
 
-        // Elsewhere, at the start or in a match that the hands began, the check of the input was enough.
-        if (Scenes.Open[0].Name != SceneName.Lobby || game.Loop.QuitRequested)
-            return;
-
-        game.CloseWindows();
+        WayBack.ToLobby(game);
         var refreshed = false;
         PacketManager.RefreshUserData(() => PacketManager.RefreshMoney(() => refreshed = true));
         game.RunUntil(() => refreshed);
