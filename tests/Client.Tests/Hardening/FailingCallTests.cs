@@ -17,20 +17,14 @@ public abstract class FailingCallTests
     private const int Actions = 800;
 
     /// <summary>
-    /// Calls that no player can make: those of the developers' buttons, which a shipped game lacks, and the server's own log,
-    /// which the client never writes to.
+    /// Calls that no player can make: those of the developers' buttons, which a shipped game lacks, the server's own log, which the
+    /// client never writes to, and the balances alone, which no screen asks for (each downloads the player's data instead).
     /// </summary>
     private static readonly HashSet<string> Unreachable =
     [
-        "WriteLog", "TEST_AddProperty", "TEST_AddTower", "TEST_AddMonster", "TEST_DeleteAccount", "TEST_SendMail", "TEST_SetScore",
-        "TEST_SetScoreResult", "TEST_SetBattleCount", "TEST_RefreshShop",
+        "WriteLog", "GetUserProperty", "TEST_AddProperty", "TEST_AddTower", "TEST_AddMonster", "TEST_DeleteAccount", "TEST_SendMail",
+        "TEST_SetScore", "TEST_SetScoreResult", "TEST_SetBattleCount", "TEST_RefreshShop",
     ];
-
-    /// <summary>
-    /// Calls that the actions below do not yet make while they fail: the refreshed money after a roll, the stacked pass gold, the
-    /// modes' status and the calendar that the menu opens. Until an action reaches them they are not held to having been made.
-    /// </summary>
-    private static readonly HashSet<string> NotYetReached = ["GetUserProperty", "GetPassStackRewardCount", "GetModeStatus", "GetAttendanceData"];
 
     /// <summary>What a player does, from an idle lobby, that makes each call. Those that are missing the lobby makes on its own.</summary>
     private static readonly Dictionary<string, Action<OnlineGame>> Making = new()
@@ -41,12 +35,7 @@ public abstract class FailingCallTests
         ["GetPassRewardInfo"] = ComeBackFromMatch,
         ["GetSeasonResult"] = ComeBackTomorrow,
         ["ReceiveAttendanceReward"] = ComeBackTomorrow,
-        ["GetAttendanceData"] = game =>
-        {
-            game.Tap("Button Menu");
-            game.Tap("Menu Calendar");
-        },
-        ["GetUserProperty"] = game => Reroll(game),
+        ["GetAttendanceData"] = ComeBackTomorrow,
         ["GetUserStatistics"] = OpenProfile,
         ["ReceiveRankReward"] = game =>
         {
@@ -107,7 +96,11 @@ public abstract class FailingCallTests
             game.Buy(LobbyManager.Required.ShopManager.GoldShopItemUIs[0].ItemIcon);
         },
         ["ReceivePassReward"] = ClaimFirstStep,
-        ["GetPassStackRewardCount"] = ClaimFirstStep,
+        ["GetPassStackRewardCount"] = game =>
+        {
+            OpenPass(game);
+            game.Tap(LobbyPopupManager.Window<SeasonPassPopup>().Steps[PassInfo.PaidSteps - 1].PassGoods);
+        },
         ["ReceivePassStackReward"] = game =>
         {
             OpenPass(game);
@@ -151,7 +144,7 @@ public abstract class FailingCallTests
             game.Type("12345");
             game.TapText(Text.JoinRoom);
         },
-        ["GetModeStatus"] = game => game.OpenPage(MenuType.Event),
+        ["GetModeStatus"] = ComeBackFromMatch,
         ["GetChallengeModeData"] = game => game.OpenBoard(SpecialModePopup.ChallengeBoard),
         ["EnterChallengeMode"] = game => game.StartSpecialMode(SpecialModePopup.ChallengeBoard),
     };
@@ -162,6 +155,8 @@ public abstract class FailingCallTests
         ["ReceivePassStackReward"] = account =>
             (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 40 }),
         ["GetSeasonResult"] = account => account.SeasonResult = new SeasonResult(700, 600),
+        ["GetPassStackRewardCount"] = account =>
+            (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 39 }),
     };
 
     public static TheoryData<string> Rpcs => [.. RpcScript.LobbyRpcs];
@@ -183,7 +178,7 @@ public abstract class FailingCallTests
 
             // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
             game.RunFor(1);
-            Assert.True(Unreachable.Contains(rpc) || NotYetReached.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
+            Assert.True(Unreachable.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
         }
 
@@ -211,11 +206,16 @@ public abstract class FailingCallTests
         account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99;
     }
 
-    /// <summary>Comes back the next day, when the calendar has a reward and the last season may have ended.</summary>
-    private static void ComeBackTomorrow(OnlineGame game) => game.ComeBackAfter(days: 1);
+    /// <summary>Comes back the next day, when the lobby asks for the calendar, which has a reward, and the last season may have ended.</summary>
+    private static void ComeBackTomorrow(OnlineGame game)
+    {
+        game.FakeTime.Advance(TimeSpan.FromDays(1));
+        game.LogInAgain();
+        game.StartLobby();
+    }
 
-    /// <summary>Comes back from a match, when the lobby asks for the player's data, the goods and the pass again.</summary>
-    private static void ComeBackFromMatch(OnlineGame game) => game.LoadLobby(from: SceneName.Duel);
+    /// <summary>Comes back from a match, when the lobby asks for the player's data, the goods, the pass and the modes again.</summary>
+    private static void ComeBackFromMatch(OnlineGame game) => game.StartLobby(from: SceneName.Duel);
 
     private static void ClaimFirstStep(OnlineGame game)
     {

@@ -14,11 +14,20 @@ public static class WayBack
     // A whole way back from the logo, through the title's shortest show and the lobby's start, takes some 10 s.
     private const float LongestWaySeconds = 120;
 
+    // The lobby's start-up asks for the calendar and the season's result, and opens their windows, in its first seconds.
+    private const float SettlingSeconds = 3;
+
     public static void ToLobby(OnlineGame game)
     {
-        var leftRoom = 0;
-        for (var frames = 0; !IsIdleLobby(); frames++)
+        var (leftRoom, idleFrames) = (0, 0);
+        for (var frames = 0; (idleFrames = IsIdleLobby() ? idleFrames + 1 : 0) * HeadlessHost.FrameSeconds < SettlingSeconds; frames++)
         {
+            if (idleFrames > 0)
+            {
+                game.Step();
+                continue;
+            }
+
             Assert.True(frames * HeadlessHost.FrameSeconds < LongestWaySeconds, $"No way back to the lobby from {Where()}.");
             Assert.False(game.Loop.QuitRequested, "The game was quit on the way back to the lobby.");
             if (FadeManager.Instance.IsChanging || Scenes.Open.Count != 1 || UiEventSystem.Current is not { IsRunning: true })
