@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
 using Timberkeep.LocalServices.Collection;
@@ -149,6 +150,12 @@ public abstract class FailingCallTests
         ["EnterChallengeMode"] = game => game.StartSpecialMode(SpecialModePopup.ChallengeBoard),
     };
 
+    /// <summary>How a player tries again, where that is not by doing the same: the calendar is asked for again on the same day.</summary>
+    private static readonly Dictionary<string, Action<OnlineGame>> Retrying = new()
+    {
+        ["GetAttendanceData"] = ComeBackFromMatch,
+    };
+
     /// <summary>What an account needs beyond its stock for a call to be made, where it would be in the way of the others.</summary>
     private static readonly Dictionary<string, Action<Account>> Needing = new()
     {
@@ -160,6 +167,8 @@ public abstract class FailingCallTests
     };
 
     public static TheoryData<string> Rpcs => [.. RpcScript.LobbyRpcs];
+
+    public static TheoryData<string> ReachableRpcs => [.. RpcScript.LobbyRpcs.Where(rpc => !Unreachable.Contains(rpc))];
 
     public static TheoryData<string> RefusableRpcs => [.. RpcScript.LobbyRpcs.Where(RpcScript.CanRefuse)];
 
@@ -191,6 +200,50 @@ public abstract class FailingCallTests
         LobbyUIManager.Required.RefreshMoney(RewardType.None);
         game.AssertAgreesWithServices();
     }
+
+    /// <summary>
+    /// The player does what makes the call, whose reply is lost once the service has done the work, finds the way back to the lobby
+    /// and does it again where it can still be done. The account ends as that of a player whose calls all arrived and who did the
+    /// same: nothing was granted or charged twice, and nothing was lost.
+    /// </summary>
+    protected static void PlayWithReplyLost(string rpc)
+    {
+        var (lost, expected) = (PlayTwice(rpc, loseFirstReply: true), PlayTwice(rpc, loseFirstReply: false));
+        Assert.Equal(expected, lost);
+    }
+
+    private static string PlayTwice(string rpc, bool loseFirstReply)
+    {
+        using var game = new OnlineGame(seed: 5);
+        game.EnterLobby(account =>
+        {
+            Stock(game, account);
+            Needing.GetValueOrDefault(rpc)?.Invoke(account);
+        });
+        var make = Making[rpc];
+        using (var rule = loseFirstReply ? game.Calls.LoseReply(rpc, times: 1) : null)
+        {
+            make(game);
+            game.RunFor(1);
+            Assert.True(rule is not { Used: 0 }, $"The player's action did not make {rpc}.");
+        }
+
+        WayBack.ToLobby(game);
+        try
+        {
+            Retrying.GetValueOrDefault(rpc, make)(game);
+        }
+        catch (Exception unreachable) when (unreachable is Xunit.Sdk.XunitException or InvalidOperationException)
+        {
+            // What was done once cannot always be done again: the mail has been taken, the step claimed.
+        }
+
+        WayBack.ToLobby(game);
+        game.AssertAgreesWithServices();
+        return JsonSerializer.Serialize(game.Account, AccountJson);
+    }
+
+    private static readonly JsonSerializerOptions AccountJson = new() { WriteIndented = true, IncludeFields = true };
 
     /// <summary>Gives the player money, cards in reserve, a tower that can advance and a reward on each road.</summary>
     private static void Stock(OnlineGame game, Account account)
@@ -285,4 +338,11 @@ public sealed class CallsRefusedTests : FailingCallTests
     [Theory]
     [MemberData(nameof(RefusableRpcs))]
     public void A_lobby_call_refused_strands_nobody(string rpc) => PlayWhileFailing(rpc, calls => calls.Refuse(rpc));
+}
+
+public sealed class RepliesLostTests : FailingCallTests
+{
+    [Theory]
+    [MemberData(nameof(ReachableRpcs))]
+    public void A_lobby_call_whose_reply_is_lost_grants_and_charges_once(string rpc) => PlayWithReplyLost(rpc);
 }
