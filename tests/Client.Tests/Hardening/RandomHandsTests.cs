@@ -33,10 +33,11 @@ public sealed class RandomHandsTests
     }
 
     /// <summary>
-    /// The same seed takes the same path through the lobby, where every reply arrives before the next frame. What varies is what
-    /// follows the first reply that the game holds open, the start of a match above all: nobody can tell when such a reply is due,
-    /// so the test game does not wait for it but gives the network a couple of milliseconds of real time each frame, and the frame
-    /// it lands in depends on how busy the machine is. So the paths are compared up to the first match.
+    /// The same seed takes the same path through the lobby as long as every reply arrives before the next frame. What varies is
+    /// what follows a reply that the game holds open, a search for an opponent (and its cancelling) or a match's start: nobody can
+    /// tell when such a reply is due, so the test game does not wait for it but gives the network a couple of milliseconds of real
+    /// time each frame, and the frame it lands in depends on how busy the machine is. Seed 7 reaches the challenge before it
+    /// searches for an opponent, so the paths are compared up to the first match.
     /// </summary>
     [Fact]
     public void The_same_seed_takes_the_same_path_through_the_lobby()
