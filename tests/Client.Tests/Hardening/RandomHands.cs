@@ -11,8 +11,8 @@ namespace Timberkeep.Client.Tests.Hardening;
 public static class RandomHands
 {
     /// <summary>
-    /// The longest that the input may stay off outside a scene load. The longest waits a player sees are the duel's result, told
-    /// for some 4 s after the portal falls, and the opening of a pack of cards; anything longer looks like a hang.
+    /// The longest that the input may stay off outside a scene load, in seconds of the game's clock. A player who taps and sees
+    /// nothing happen for longer takes the game for hung. The walks of the tests see it off for a second at most.
     /// </summary>
     public const float LongestPause = 5;
 
@@ -60,8 +60,11 @@ public static class RandomHands
                 else if (offSince < 0)
                     offSince = Clock.RealNow;
                 else
+                {
+                    walk.NotePause(Clock.RealNow - offSince);
                     Assert.True(Clock.RealNow - offSince < LongestPause,
                         $"The input has been off for {LongestPause} s after {action} actions, in {WayBack.Where()}.");
+                }
             }
         }
         finally
@@ -144,8 +147,15 @@ public static class RandomHands
 
         public double ShareOf(string scene) => Shares.GetValueOrDefault(scene);
 
+        /// <summary>The longest that the input was seen off outside a scene load, in seconds.</summary>
+        public double LongestPause { get; private set; }
+
         internal void Note(string step) => steps.Add(step);
 
-        public override string ToString() => string.Join(", ", Shares.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value:P0}"));
+        internal void NotePause(double seconds) => LongestPause = Math.Max(LongestPause, seconds);
+
+        public override string ToString() =>
+            string.Join(", ", Shares.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value:P0}")) +
+            $"; the input was off for {LongestPause:0.0} s at most";
     }
 }
