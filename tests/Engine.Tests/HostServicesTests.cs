@@ -59,6 +59,26 @@ public sealed class HostServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_memory_log_fails_on_what_it_is_told_to_within_a_scope_and_on_its_own_thread_alone()
+    {
+        var log = new MemoryLog { AlsoFails = entry => entry.Level == LogLevel.Error && entry.Scope is "applying" };
+        log.LogError("before");
+        using (log.BeginScope("applying"))
+        {
+            var other = new Thread(() => log.LogError("elsewhere"));
+            other.Start();
+            other.Join();
+            log.LogWarning("a warning");
+            log.LogError("within");
+        }
+
+        log.LogError("after");
+
+        Assert.Equal("within", Assert.Throws<InvalidOperationException>(log.ThrowIfFailed).Message);
+        log.ThrowIfFailed();
+    }
+
+    [Fact]
     public void Clicks_shorter_than_a_frame_are_all_seen()
     {
         using var game = new TestHost();

@@ -8,6 +8,9 @@ namespace Timberkeep.Net;
 
 public sealed partial class PacketManager
 {
+    /// <summary>The scope of the log while the match's events are applied: an error in it is a fault of the client or the server.</summary>
+    public const string ApplyingMatchEvents = "Applying match events";
+
     private const int MostReconnections = 10;
     private const float ReconnectPauseSeconds = 0.5f;
 
@@ -104,6 +107,7 @@ public sealed partial class PacketManager
             }
 
             (State.tryReconnectCount, State.lastPacketTime) = (0, SilenceLimitSeconds);
+            using var applying = Log.Logger.BeginScope(ApplyingMatchEvents);
             var battle = Battle.OnlinePlaySceneManager.Get() ?? throw new InvalidOperationException("No battle scene is open.");
             battle.SetWoodAcquisitionRate(message.GainWoodRate);
             battle.SetWoodInfo(message.MyResourceAmount);
@@ -163,6 +167,7 @@ public sealed partial class PacketManager
             else if (inSwitch)
             {
                 // The event would fail again on a new stream, so there is no point in reconnecting.
+                using var applying = Log.Logger.BeginScope(ApplyingMatchEvents);
                 RecordInGame("InGamePacket", $"inSwitch : true / ExceptionType : {type} / Exception : {failure}", Severity.Error);
                 Log.Error(
                     $"inSwitch Exception / NickName : {NickName} / {Rooms} / ExceptionType : {type}: Exception : {failure}");

@@ -8,12 +8,16 @@ public sealed class MemoryLog : ILogger
 {
     private readonly ConcurrentQueue<Entry> entries = new();
     private readonly ConcurrentQueue<Entry> failures = new();
+    private readonly ThreadLocal<object?> scope = new();
     private int count;
 
     /// <summary>How many entries are kept: far more than a test writes, far fewer than an hour of play.</summary>
     public int Capacity { get; init; } = 20_000;
 
     public IEnumerable<Entry> Entries => entries;
+
+    /// <summary>Entries that fail a test besides those of exceptions that escaped, such as an error logged within some scope.</summary>
+    public Func<Entry, bool>? AlsoFails { get; set; }
 
     public IEnumerable<string> Errors => entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message);
 
@@ -28,18 +32,30 @@ public sealed class MemoryLog : ILogger
 
     public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
-        var entry = new Entry(logLevel, formatter(state, exception), exception);
+        var entry = new Entry(logLevel, formatter(state, exception), exception, scope.Value);
         entries.Enqueue(entry);
         if (Interlocked.Increment(ref count) > Capacity && entries.TryDequeue(out _))
             Interlocked.Decrement(ref count);
-        if (logLevel == LogLevel.Critical)
+        if (logLevel == LogLevel.Critical || AlsoFails?.Invoke(entry) == true)
             failures.Enqueue(entry);
     }
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
+    /// <summary>Scopes are kept per thread, so that what other threads write meanwhile is not counted in.</summary>
     public IDisposable? BeginScope<TState>(TState state)
-        where TState : notnull => null;
+        where TState : notnull
+    {
+        var outer = scope.Value;
+        scope.Value = state;
+        return new ScopeEnd(this, outer);
+    }
 
-    public sealed record Entry(LogLevel Level, string Message, Exception? Exception);
+    /// <param name="Scope">The state of the innermost scope that the entry was written in, on its thread.</param>
+    public sealed record Entry(LogLevel Level, string Message, Exception? Exception, object? Scope = null);
+
+    private sealed class ScopeEnd(MemoryLog log, object? outer) : IDisposable
+    {
+        public void Dispose() => log.scope.Value = outer;
+    }
 }

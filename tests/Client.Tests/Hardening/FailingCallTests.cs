@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
 using Timberkeep.LocalServices.Collection;
@@ -8,28 +9,23 @@ using static Timberkeep.Client.Tests.DeckPageSteps;
 namespace Timberkeep.Client.Tests.Hardening;
 
 /// <summary>
-/// Each lobby call in turn fails while a player first does what makes it, and then touches everything. The player can always carry
-/// on, or is back at the start, and once the calls work again the money and the collection on the screen are the services'.
+/// Each lobby call in turn fails while a player first does what makes it, and then touches everything. Once the calls work again
+/// the player finds the way back to the lobby from wherever the touches led, and the money and the collection on the screen are
+/// the services'.
 /// </summary>
 public abstract class FailingCallTests
 {
     private const int Actions = 800;
 
     /// <summary>
-    /// Calls that no player can make: those of the developers' buttons, which a shipped game lacks, and the server's own log,
-    /// which the client never writes to.
+    /// Calls that no player can make: those of the developers' buttons, which a shipped game lacks, the server's own log, which the
+    /// client never writes to, and the balances alone, which no screen asks for (each downloads the player's data instead).
     /// </summary>
     private static readonly HashSet<string> Unreachable =
     [
-        "WriteLog", "TEST_AddProperty", "TEST_AddTower", "TEST_AddMonster", "TEST_DeleteAccount", "TEST_SendMail", "TEST_SetScore",
-        "TEST_SetScoreResult", "TEST_SetBattleCount", "TEST_RefreshShop",
+        "WriteLog", "GetUserProperty", "TEST_AddProperty", "TEST_AddTower", "TEST_AddMonster", "TEST_DeleteAccount", "TEST_SendMail",
+        "TEST_SetScore", "TEST_SetScoreResult", "TEST_SetBattleCount", "TEST_RefreshShop",
     ];
-
-    /// <summary>
-    /// Calls that the actions below do not yet make while they fail: the refreshed money after a roll, the stacked pass gold, the
-    /// modes' status and the calendar that the menu opens. Until an action reaches them they are not held to having been made.
-    /// </summary>
-    private static readonly HashSet<string> NotYetReached = ["GetUserProperty", "GetPassStackRewardCount", "GetModeStatus", "GetAttendanceData"];
 
     /// <summary>What a player does, from an idle lobby, that makes each call. Those that are missing the lobby makes on its own.</summary>
     private static readonly Dictionary<string, Action<OnlineGame>> Making = new()
@@ -40,12 +36,7 @@ public abstract class FailingCallTests
         ["GetPassRewardInfo"] = ComeBackFromMatch,
         ["GetSeasonResult"] = ComeBackTomorrow,
         ["ReceiveAttendanceReward"] = ComeBackTomorrow,
-        ["GetAttendanceData"] = game =>
-        {
-            game.Tap("Button Menu");
-            game.Tap("Menu Calendar");
-        },
-        ["GetUserProperty"] = game => Reroll(game),
+        ["GetAttendanceData"] = ComeBackTomorrow,
         ["GetUserStatistics"] = OpenProfile,
         ["ReceiveRankReward"] = game =>
         {
@@ -106,7 +97,11 @@ public abstract class FailingCallTests
             game.Buy(LobbyManager.Required.ShopManager.GoldShopItemUIs[0].ItemIcon);
         },
         ["ReceivePassReward"] = ClaimFirstStep,
-        ["GetPassStackRewardCount"] = ClaimFirstStep,
+        ["GetPassStackRewardCount"] = game =>
+        {
+            OpenPass(game);
+            game.Tap(LobbyPopupManager.Window<SeasonPassPopup>().Steps[PassInfo.PaidSteps - 1].PassGoods);
+        },
         ["ReceivePassStackReward"] = game =>
         {
             OpenPass(game);
@@ -150,9 +145,15 @@ public abstract class FailingCallTests
             game.Type("12345");
             game.TapText(Text.JoinRoom);
         },
-        ["GetModeStatus"] = game => game.OpenPage(MenuType.Event),
+        ["GetModeStatus"] = ComeBackFromMatch,
         ["GetChallengeModeData"] = game => game.OpenBoard(SpecialModePopup.ChallengeBoard),
         ["EnterChallengeMode"] = game => game.StartSpecialMode(SpecialModePopup.ChallengeBoard),
+    };
+
+    /// <summary>How a player tries again, where that is not by doing the same: the calendar is asked for again on the same day.</summary>
+    private static readonly Dictionary<string, Action<OnlineGame>> Retrying = new()
+    {
+        ["GetAttendanceData"] = ComeBackFromMatch,
     };
 
     /// <summary>What an account needs beyond its stock for a call to be made, where it would be in the way of the others.</summary>
@@ -161,9 +162,13 @@ public abstract class FailingCallTests
         ["ReceivePassStackReward"] = account =>
             (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 40 }),
         ["GetSeasonResult"] = account => account.SeasonResult = new SeasonResult(700, 600),
+        ["GetPassStackRewardCount"] = account =>
+            (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 39 }),
     };
 
     public static TheoryData<string> Rpcs => [.. RpcScript.LobbyRpcs];
+
+    public static TheoryData<string> ReachableRpcs => [.. RpcScript.LobbyRpcs.Where(rpc => !Unreachable.Contains(rpc))];
 
     public static TheoryData<string> RefusableRpcs => [.. RpcScript.LobbyRpcs.Where(RpcScript.CanRefuse)];
 
@@ -179,20 +184,63 @@ public abstract class FailingCallTests
         {
             if (Making.TryGetValue(rpc, out var make))
                 make(game);
+
+            // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
+            game.RunFor(1);
+            Assert.True(Unreachable.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
-            Assert.True(Unreachable.Contains(rpc) || NotYetReached.Contains(rpc) || rule.Used > 0, $"{rpc} was never made while it was failing.");
         }
 
-        // Elsewhere, at the start or in a match that the hands began, the check of the input was enough.
-        if (Scenes.Open[0].Name != SceneName.Lobby || game.Loop.QuitRequested)
-            return;
-
-        game.CloseWindows();
+        WayBack.ToLobby(game);
         var refreshed = false;
         PacketManager.RefreshUserData(() => PacketManager.RefreshMoney(() => refreshed = true));
         game.RunUntil(() => refreshed);
         game.AssertAgreesWithServices();
     }
+
+    /// <summary>
+    /// The player does what makes the call, whose reply is lost once the service has done the work, finds the way back to the lobby
+    /// and does it again where it can still be done. The account ends as that of a player whose calls all arrived and who did the
+    /// same: nothing was granted or charged twice, and nothing was lost.
+    /// </summary>
+    protected static void PlayWithReplyLost(string rpc)
+    {
+        var (lost, expected) = (PlayTwice(rpc, loseFirstReply: true), PlayTwice(rpc, loseFirstReply: false));
+        Assert.Equal(expected, lost);
+    }
+
+    private static string PlayTwice(string rpc, bool loseFirstReply)
+    {
+        using var game = new OnlineGame(seed: 5);
+        game.EnterLobby(account =>
+        {
+            Stock(game, account);
+            Needing.GetValueOrDefault(rpc)?.Invoke(account);
+        });
+        var make = Making[rpc];
+        using (var rule = loseFirstReply ? game.Calls.LoseReply(rpc, times: 1) : null)
+        {
+            make(game);
+            game.RunFor(1);
+            Assert.True(rule is not { Used: 0 }, $"The player's action did not make {rpc}.");
+        }
+
+        WayBack.ToLobby(game);
+        try
+        {
+            Retrying.GetValueOrDefault(rpc, make)(game);
+        }
+        catch (Exception unreachable) when (unreachable is Xunit.Sdk.XunitException or InvalidOperationException)
+        {
+            // What was done once cannot always be done again: the mail has been taken, the step claimed.
+        }
+
+        WayBack.ToLobby(game);
+        game.AssertAgreesWithServices();
+        return JsonSerializer.Serialize(game.Account, AccountJson);
+    }
+
+    private static readonly JsonSerializerOptions AccountJson = new() { WriteIndented = true, IncludeFields = true };
 
     /// <summary>Gives the player money, cards in reserve, a tower that can advance and a reward on each road.</summary>
     private static void Stock(OnlineGame game, Account account)
@@ -208,11 +256,16 @@ public abstract class FailingCallTests
         account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99;
     }
 
-    /// <summary>Comes back the next day, when the calendar has a reward and the last season may have ended.</summary>
-    private static void ComeBackTomorrow(OnlineGame game) => game.ComeBackAfter(days: 1);
+    /// <summary>Comes back the next day, when the lobby asks for the calendar, which has a reward, and the last season may have ended.</summary>
+    private static void ComeBackTomorrow(OnlineGame game)
+    {
+        game.FakeTime.Advance(TimeSpan.FromDays(1));
+        game.LogInAgain();
+        game.StartLobby();
+    }
 
-    /// <summary>Comes back from a match, when the lobby asks for the player's data, the goods and the pass again.</summary>
-    private static void ComeBackFromMatch(OnlineGame game) => game.LoadLobby(from: SceneName.Duel);
+    /// <summary>Comes back from a match, when the lobby asks for the player's data, the goods, the pass and the modes again.</summary>
+    private static void ComeBackFromMatch(OnlineGame game) => game.StartLobby(from: SceneName.Duel);
 
     private static void ClaimFirstStep(OnlineGame game)
     {
@@ -282,4 +335,11 @@ public sealed class CallsRefusedTests : FailingCallTests
     [Theory]
     [MemberData(nameof(RefusableRpcs))]
     public void A_lobby_call_refused_strands_nobody(string rpc) => PlayWhileFailing(rpc, calls => calls.Refuse(rpc));
+}
+
+public sealed class RepliesLostTests : FailingCallTests
+{
+    [Theory]
+    [MemberData(nameof(ReachableRpcs))]
+    public void A_lobby_call_whose_reply_is_lost_grants_and_charges_once(string rpc) => PlayWithReplyLost(rpc);
 }

@@ -2,25 +2,60 @@ using Timberkeep.Battle.Modes;
 
 namespace Timberkeep.Client.Tests.Hardening;
 
-/// <summary>Nothing that a player can touch throws, or leaves the input off.</summary>
+/// <summary>Nothing that a player can touch throws, fails to draw, or leaves the input off.</summary>
 public sealed class RandomHandsTests
 {
+    // The hands belong somewhere, and they are sent back there after a while elsewhere; most of their actions land there.
+    private const double LeastShareAtHome = 0.5;
+
     [Fact]
     public void Ten_thousand_random_touches_in_the_lobby_break_nothing()
     {
-        using var game = new OnlineGame(seed: 7);
+        using var game = new OnlineGame(seed: 7) { DrawsEachFrame = true };
         game.EnterLobby();
 
-        RandomHands.Play(game, seed: 7, actions: 10_000);
+        var walk = RandomHands.Play(game, seed: 7, actions: 10_000);
+
+        Assert.True(walk.ShareOf(SceneName.Lobby) >= LeastShareAtHome, $"The actions fell thus: {walk}.");
     }
 
     [Fact]
     public void Ten_thousand_random_touches_from_a_duel_on_break_nothing()
     {
-        using var game = new OnlineGame(seed: 11);
+        using var game = new OnlineGame(seed: 11) { DrawsEachFrame = true };
         game.EnterLobby();
         game.EnterMatch<DuelSceneManager>(SceneName.Duel);
 
-        RandomHands.Play(game, seed: 11, actions: 10_000);
+        var walk = RandomHands.Play(game, seed: 11, actions: 10_000, RandomHands.Home.Duel);
+
+        Assert.True(walk.ShareOf(SceneName.Duel) >= LeastShareAtHome, $"The actions fell thus: {walk}.");
+        Assert.True(walk.ShareOf(SceneName.Lobby) > 0, $"The actions fell thus: {walk}.");
     }
+
+    /// <summary>
+    /// The same seed takes the same path through the lobby as long as every reply arrives before the next frame. What varies is
+    /// what follows a reply that the game holds open, a search for an opponent (and its cancelling) or a match's start: nobody can
+    /// tell when such a reply is due, so the test game does not wait for it but gives the network a couple of milliseconds of real
+    /// time each frame, and the frame it lands in depends on how busy the machine is. So the paths are compared up to the first
+    /// search for an opponent or the first match, whichever comes first.
+    /// </summary>
+    [Fact]
+    public void The_same_seed_takes_the_same_path_through_the_lobby()
+    {
+        var (first, second) = (LobbyPath(), LobbyPath());
+
+        Assert.True(first.Count > 50, $"The hands searched for an opponent or left the lobby after {first.Count} actions.");
+        Assert.Equal(first.Take(second.Count), second.Take(first.Count));
+    }
+
+    private static List<string> LobbyPath()
+    {
+        using var game = new OnlineGame(seed: 7);
+        game.EnterLobby();
+        return [.. RandomHands.Play(game, seed: 7, actions: 1500).Steps.TakeWhile(step =>
+            step.StartsWith(SceneName.Lobby, StringComparison.Ordinal) && !SearchesForAnOpponent(step))];
+    }
+
+    private static bool SearchesForAnOpponent(string step) =>
+        step.EndsWith("tap Button Battle", StringComparison.Ordinal) || step.EndsWith("tap Button Coop", StringComparison.Ordinal);
 }

@@ -72,6 +72,25 @@ public sealed class EventStreamTests : ScriptedDuel
         Assert.Single(ResumePoints);
     }
 
+    [Theory]
+    [InlineData("inSwitch Exception", true)]
+    [InlineData("Not Found Case", true)]
+    [InlineData("Not receiveGameResult", false)]
+    public void Errors_in_applying_the_events_are_told_apart_from_those_of_the_stream(string logged, bool applying)
+    {
+        Begin();
+        if (logged == "Not receiveGameResult")
+            Script.EndStream();
+        else if (logged == "inSwitch Exception")
+            Script.Post(new CreateMonsterData { Position = null });
+        else
+            Script.Post(new NotifyInGamePacketResponse.Types.InGamePacket());
+        Client.WaitUntil(() => Client.Log.Mentions(logged));
+
+        var entry = Client.Log.Entries.First(entry => entry.Message.StartsWith(logged, StringComparison.Ordinal));
+        Assert.Equal(applying, entry.Scope is PacketManager.ApplyingMatchEvents);
+    }
+
     [Fact]
     public void A_stream_that_ends_after_the_client_has_left_raises_nothing()
     {

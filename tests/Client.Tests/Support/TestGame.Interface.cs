@@ -25,6 +25,9 @@ public partial class TestGame
     public SceneObject Find(string name) =>
         VisibleObjects().LastOrDefault(node => node.Name == name) ?? throw Failure($"Nothing visible is named \"{name}\".");
 
+    /// <summary>Whether something of that name is visible.</summary>
+    public static bool IsShowing(string name) => VisibleObjects().Any(node => node.Name == name);
+
     /// <summary>The frontmost visible label that says exactly this.</summary>
     public Label FindText(Caption caption) =>
         VisibleLabels.LastOrDefault(label => label.Text == TextOf(caption)) ?? throw Failure($"No label says \"{TextOf(caption)}\".");

@@ -15,12 +15,18 @@ public partial class TestGame
     /// <summary>Loads the lobby as if coming from another scene, and lets its start-up run.</summary>
     public LobbyUIManager LoadLobby(string from = SceneName.Title, float seconds = 1)
     {
+        StartLobby(from, seconds);
+        return LobbyUIManager.Required;
+    }
+
+    /// <summary>Loads the lobby as if coming from another scene, and lets its start-up run, which may lead elsewhere.</summary>
+    public void StartLobby(string from = SceneName.Title, float seconds = 1)
+    {
         PacketManager.PrevSceneName = from;
         Scenes.Loaded += PretendToComeFromThere;
         Load(SceneName.Lobby);
         Scenes.Loaded -= PretendToComeFromThere;
         RunFor(seconds);
-        return LobbyUIManager.Required;
 
         void PretendToComeFromThere(Scene scene) => PacketManager.PrevSceneName = from;
     }

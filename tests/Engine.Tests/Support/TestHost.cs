@@ -7,6 +7,8 @@ namespace Timberkeep.Engine.Tests;
 public class TestHost : HeadlessHost
 {
     private readonly bool ownsDataFolder;
+    private readonly Painter framePainter = new();
+    private SKSurface? frameSurface;
 
     /// <param name="dataFolder">Give the folder of an earlier game to play a restart.</param>
     /// <param name="time">A clock that somebody else advances; by default the game has its own, which follows the frames.</param>
@@ -27,11 +29,19 @@ public class TestHost : HeadlessHost
     /// <summary>Whether each frame moves the clock on. Of games that share a clock, only one should.</summary>
     public bool AdvancesTime { get; set; }
 
+    /// <summary>
+    /// Whether each frame is drawn as well as stepped, so that a fault in drawing fails the test. The frames go to a small picture
+    /// of their own, which costs a few hundred microseconds; the drawing code runs whole all the same.
+    /// </summary>
+    public bool DrawsEachFrame { get; set; }
+
     public override void Step()
     {
         if (AdvancesTime)
             FakeTime.Advance(TimeSpan.FromSeconds(FrameSeconds));
         base.Step();
+        if (DrawsEachFrame)
+            DrawSmall();
         Log.ThrowIfFailed();
     }
 
@@ -78,10 +88,22 @@ public class TestHost : HeadlessHost
 
     protected override void Dispose(bool disposing)
     {
+        framePainter.Dispose();
+        frameSurface?.Dispose();
         base.Dispose(disposing);
         if (ownsDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
         Log.ThrowIfFailed();
+    }
+
+    private void DrawSmall()
+    {
+        const int width = 90, height = 160;
+        frameSurface ??= SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        frameSurface.Canvas.Clear(SKColors.Black);
+        framePainter.Begin(frameSurface.Canvas, Screen.Letterbox(width, height));
+        Loop.Draw(framePainter);
+        framePainter.End();
     }
 
     private static string FindRepositoryRoot()

@@ -37,7 +37,7 @@ public sealed partial class MailPopup : PopupWindow
         if (!PacketManager.Instance.UsingServer || !scrollItems.ContainsKey(mailID))
             return;
         LobbyUIManager.Required.Evs.Enabled = false;
-        PacketManager.ReceiveMail(mailID, reply => OnReceived(mailID, reply));
+        PacketManager.ReceiveMail(mailID, reply => OnReceived(mailID, reply), CatchUp);
     }
 
     /// <summary>Marks the lobby's mail button while there is mail.</summary>
@@ -96,6 +96,14 @@ public sealed partial class MailPopup : PopupWindow
         lobby.GetReward(reward, 0);
         Remove([mailID]);
     }
+
+    // A mail whose reply was lost may have been received all the same: its reward is in the balances the lobby downloads, and it
+    // is gone from the list.
+    private void CatchUp() => LobbyUIManager.Required.CatchUp(() =>
+    {
+        if (!IsDestroyed)
+            Initialized();
+    });
 
     private void Remove(int[] mailIDs)
     {

@@ -57,7 +57,7 @@ public sealed partial class AchievementPopup : TogglePopupWindow
         }
 
         LobbyUIManager.Required.Evs.Enabled = false;
-        PacketManager.ReceiveAchievementReward(tableID, reply => OnReceived(tableID, reply));
+        PacketManager.ReceiveAchievementReward(tableID, reply => OnReceived(tableID, reply), CatchUp);
     }
 
     /// <summary>Fetches the shown tab again. Rows that stay keep their places.</summary>
@@ -122,6 +122,14 @@ public sealed partial class AchievementPopup : TogglePopupWindow
             Noti.Enabled = claimable;
         if (!claimable && type != AchievementType.Achievement)
             NotiRefreshFrom(type + 1);
+    });
+
+    // A reward whose reply was lost may have been received all the same: it is in the balances the lobby downloads, and the task
+    // is listed as done.
+    private void CatchUp() => LobbyUIManager.Required.CatchUp(() =>
+    {
+        if (!IsDestroyed && init == null)
+            RefreshList();
     });
 
     private void OnReceived(int tableID, ReceiveAchievementRewardResponse reply)

@@ -51,7 +51,15 @@ public sealed partial class ProfilePopup
             }
 
             LobbyUIManager.Required.GetReward(reply.Reward ?? new(), 0);
-        });
+        }, () => LobbyUIManager.Required.CatchUp(() => ShowReceived(index)));
+    }
+
+    // A reward whose reply was lost may have been received all the same, which the downloaded data tells.
+    private void ShowReceived(int index)
+    {
+        if (User.GradeRewardInfo.GetValueOrDefault(index) && dicRewardScrollItem.GetValueOrDefault(index) is { } item)
+            item.ShowState(reached: true, received: true);
+        LobbyUIManager.Required.ProfileNotiCheck();
     }
 
     protected override void OnStart()
