@@ -29,8 +29,8 @@ internal static partial class Startup
             return;
         }
 
-        using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given ? null : new XServer();
-        var name = display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY")!;
+        using var display = XServer.StartWhereNone();
+        var name = Environment.GetEnvironmentVariable("DISPLAY")!;
         List<(double FirstFrame, long Resident, long Peak)> runs = [];
         for (var run = 0; run < Runs; run++)
             runs.Add(StartOnce(program, name));
@@ -114,28 +114,4 @@ internal static partial class Startup
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int process, int signal);
-
-    /// <summary>A display of the bench's own, for a machine that has none.</summary>
-    private sealed class XServer : IDisposable
-    {
-        private readonly Process server = Process.Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-nolisten", "tcp", "+extension", "GLX"])
-        { RedirectStandardOutput = true, RedirectStandardError = true })!;
-
-        // The server prints the number of a free display once it is ready for clients.
-        public string Name { get; } = "";
-
-        public XServer()
-        {
-            server.BeginErrorReadLine();
-            Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
-        }
-
-        public void Dispose()
-        {
-            _ = Kill(server.Id, SigTerm);
-            server.WaitForExit();
-            server.Dispose();
-        }
-    }
 }

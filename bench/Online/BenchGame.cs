@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 using Timberkeep.Client.Tests;
 using Timberkeep.Core;
 using Timberkeep.LocalServices.Matches;
@@ -19,8 +18,6 @@ internal sealed partial class BenchGame : TestGame
     private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(FrameSeconds);
 
     private readonly RenderTarget? target;
-    // As the program's window draws.
-    private readonly Painter painter = new() { RastersInBackground = true };
     private long frames;
     private bool loadedThisFrame;
 
@@ -50,8 +47,8 @@ internal sealed partial class BenchGame : TestGame
     /// <summary>Draws one frame in so many; a run that only wants the game's state draws seldom, to get through quickly.</summary>
     public int DrawEvery { get; set; } = 1;
 
-    /// <summary>Hears of each frame: how long it took in milliseconds, and whether it loaded a scene.</summary>
-    public event Action<double, bool>? FrameTimed;
+    /// <summary>Hears of each frame: how long it took and its update took, and whether it loaded a scene.</summary>
+    public event Action<FrameTime>? FrameTimed;
 
     public override void Step()
     {
@@ -59,10 +56,12 @@ internal sealed partial class BenchGame : TestGame
         loadedThisFrame = false;
         var start = Stopwatch.GetTimestamp();
         base.Step();
+        var update = Stopwatch.GetElapsedTime(start);
         if (target != null && ++frames % DrawEvery == 0)
             Draw(target);
-        var busy = Stopwatch.GetElapsedTime(start) + Settle();
-        FrameTimed?.Invoke(busy.TotalMilliseconds, loadedThisFrame);
+        var settling = Settle();
+        var busy = Stopwatch.GetElapsedTime(start) - settling.Waited;
+        FrameTimed?.Invoke(new FrameTime(busy.TotalMilliseconds, (update + settling.Worked).TotalMilliseconds, loadedThisFrame));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
     }
@@ -86,21 +85,15 @@ internal sealed partial class BenchGame : TestGame
         }
         finally
         {
-            painter.Dispose();
             Services.Dispose();
         }
     }
 
-    private void Draw(RenderTarget target)
-    {
-        painter.Begin(target.Canvas, SKRect.Create(RenderTarget.Width, RenderTarget.Height));
-        Loop.Draw(painter);
-        painter.End();
-        target.Finish();
-    }
+    private void Draw(RenderTarget target) => target.DrawGame(Loop);
 
-    // As the tests' online game does: the clock stands still until due replies and events have arrived.
-    private TimeSpan Settle()
+    // As the tests' online game does: the clock stands still until due replies and events have arrived. The frame is timed
+    // without the waiting, but with the steps that took in what arrived.
+    private (TimeSpan Worked, TimeSpan Waited) Settle()
     {
         var (worked, since, spinner) = (TimeSpan.Zero, Stopwatch.GetTimestamp(), default(SpinWait));
         while (PacketManager.PendingRequests > 0 || IsBehindTheMatch())
@@ -116,8 +109,11 @@ internal sealed partial class BenchGame : TestGame
 
         if (PacketManager.HeldRequests > 0)
             Thread.Sleep(2);
-        return worked;
+        return (worked, Stopwatch.GetElapsedTime(since) - worked);
     }
+
+    /// <summary>A frame's times in milliseconds: all of it, and its update alone.</summary>
+    public readonly record struct FrameTime(double Milliseconds, double UpdateMilliseconds, bool Loaded);
 
     private bool IsBehindTheMatch()
     {

@@ -29,9 +29,10 @@ internal static class LongPlay
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
         var stalls = new List<string>();
-        game.FrameTimed += (milliseconds, loaded) =>
+        game.FrameTimed += frame =>
         {
-            if (loaded)
+            var milliseconds = frame.Milliseconds;
+            if (frame.Loaded)
             {
                 (loads, longestLoad) = (loads + 1, Math.Max(longestLoad, milliseconds));
                 return;

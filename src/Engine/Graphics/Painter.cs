@@ -40,6 +40,9 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     public bool RastersInBackground { get; init; }
 
+    /// <summary>For measuring: hears of every draw.</summary>
+    public IDrawListener? Listener { get; set; }
+
     /// <summary>Pixels to a design unit.</summary>
     public float PixelScale { get; private set; } = 1;
 
@@ -116,18 +119,24 @@ public sealed partial class Painter : IDisposable
         Clip = Clip.Intersect(area.Transformed(Matrix));
         canvas.Save();
         UseCanvas().ClipRect(ToSkia(area));
+        Listener?.Clip(area, canvas.TotalMatrix);
     }
 
     public void PopClip()
     {
         Clip = outerClips.Pop();
         canvas.Restore();
+        Listener?.Unclip();
     }
 
     public void Fill(Rect area, Color color)
     {
-        if (color.A * Tint.A > 0)
-            UseCanvas().DrawRect(ToSkia(area), UsePaint((color * Tint).ToSkia(), filters.Get(Color.White, Flash, Grey)));
+        if (color.A * Tint.A <= 0)
+            return;
+
+        var (target, paint) = (UseCanvas(), UsePaint((color * Tint).ToSkia(), filters.Get(Color.White, Flash, Grey)));
+        target.DrawRect(ToSkia(area), paint);
+        Listener?.Fill(area, target.TotalMatrix, paint);
     }
 
     public void Dispose()

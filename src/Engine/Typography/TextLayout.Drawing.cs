@@ -45,14 +45,14 @@ public sealed partial class TextLayout
             paints.Outline.Color = material.OutlineColor.WithAlpha(material.OutlineColor.A * opacity * opacity).ToSkia();
             paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em;
             for (var i = 0; i < PieceCount; i++)
-                DrawPiece(canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
+                DrawPiece(painter, canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
         }
 
         for (var i = 0; i < PieceCount; i++)
         {
             var tagged = runs.Count > 0 ? runs[i].Color : letters[i].Color;
             paints.Fill.Color = Shade(tagged is { } tag ? tag.WithAlpha(tag.A * color.A) : color, painter);
-            DrawPiece(canvas, i, 0, paints.Fill);
+            DrawPiece(painter, canvas, i, 0, paints.Fill);
         }
     }
 
@@ -67,12 +67,13 @@ public sealed partial class TextLayout
         return (color * painter.Tint).ToSkia();
     }
 
-    private void DrawPiece(SKCanvas canvas, int index, float drop, SKPaint paint)
+    private void DrawPiece(Painter painter, SKCanvas canvas, int index, float drop, SKPaint paint)
     {
-        if (runs.Count > 0)
-            canvas.DrawText(runs[index].Blob, 0, drop, paint);
-        else
-            canvas.DrawText(letters[index].Glyph.Blob, letters[index].Position.X, letters[index].Position.Y + drop, paint);
+        var (blob, origin) = runs.Count > 0
+            ? (runs[index].Blob, new SKPoint(0, drop))
+            : (letters[index].Glyph.Blob, new SKPoint(letters[index].Position.X, letters[index].Position.Y + drop));
+        canvas.DrawText(blob, origin.X, origin.Y, paint);
+        painter.Listener?.Text(blob, origin, canvas.TotalMatrix, paint);
     }
 
     private void BuildRuns()
