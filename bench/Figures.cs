@@ -13,15 +13,7 @@ internal static partial class Figures
     private const string Mark = "  figure ";
 
     /// <summary>True where the game's code was compiled ahead, as in the published program.</summary>
-    public static bool IsCompiledAhead
-    {
-        get
-        {
-            using var file = File.OpenRead(typeof(Timberkeep.Core.SceneName).Assembly.Location);
-            using var reader = new System.Reflection.PortableExecutable.PEReader(file);
-            return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
-        }
-    }
+    public static bool IsCompiledAhead => Desktop.CodeWarmer.IsCompiledAhead(typeof(Timberkeep.Core.SceneName).Assembly);
 
     public static void Report(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{name} {value:0.###} {unit}"));

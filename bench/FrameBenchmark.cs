@@ -78,7 +78,8 @@ internal static class FrameBenchmark
             for (var i = 0; i < count; i++)
             {
                 samples.Engine.Measure(EngineFrame);
-                samples.Bare.Measure(() => target.DrawBare(bareLoop!));
+                if (bareLoop != null)
+                    samples.Bare.Measure(() => target.DrawBare(bareLoop));
             }
 
             return samples;

@@ -10,7 +10,8 @@ var scenarios = new Dictionary<string, Action<RenderTarget, int>>
     ["shop"] = (target, frames) => FrameBenchmark.Run(new ShopScroll(), target, frames),
     ["duel"] = (target, _) => RealDuel.Run(target),
     ["startup"] = (_, _) => Startup.Run(),
-    ["play"] = (target, _) => LongPlay.Run(target),
+    ["first-play"] = (target, _) => LongPlay.Run(target, firstRun: true),
+    ["play"] = (target, _) => LongPlay.Run(target, firstRun: false),
     ["matches"] = (target, _) => ManyMatches.Run(target),
 };
 

@@ -38,7 +38,10 @@ internal static partial class Startup
         var firstFrames = runs.Select(run => run.FirstFrame).Order().ToArray();
         Console.WriteLine($"  first frame  median {firstFrames[firstFrames.Length / 2],5:F0} ms   max {firstFrames[^1],5:F0} ms   "
             + $"all: {string.Join(", ", runs.Select(run => $"{run.FirstFrame:F0}"))}");
+        Figures.Report("startup.first-frame.median", firstFrames[firstFrames.Length / 2], "ms");
+        Figures.Report("startup.first-frame.most", firstFrames[^1], "ms");
         var resident = runs.Select(run => run.Resident).Order().ToArray();
+        Figures.Report("startup.resident-at-title", resident[resident.Length / 2] / KilobytesToAMegabyte, "MB");
         Console.WriteLine($"  resident memory with the title up, services inside: median {resident[resident.Length / 2] / KilobytesToAMegabyte:F0} MB, "
             + $"max {resident[^1] / KilobytesToAMegabyte:F0} MB; peak {runs.Max(run => run.Peak) / KilobytesToAMegabyte:F0} MB");
     }

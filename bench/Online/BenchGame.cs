@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Timberkeep.Client.Tests;
 using Timberkeep.Core;
 using Timberkeep.LocalServices.Matches;
@@ -54,14 +55,29 @@ internal sealed partial class BenchGame : TestGame
     {
         Loop.MakeCurrent();
         loadedThisFrame = false;
+        var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
+        var rasterising = Painter.RasterisingTime;
         var start = Stopwatch.GetTimestamp();
         base.Step();
         var update = Stopwatch.GetElapsedTime(start);
+        var drawing = TimeSpan.Zero;
         if (target != null && ++frames % DrawEvery == 0)
+        {
             Draw(target);
+            drawing = Stopwatch.GetElapsedTime(start) - update;
+        }
+
         var settling = Settle();
         var busy = Stopwatch.GetElapsedTime(start) - settling.Waited;
-        FrameTimed?.Invoke(new FrameTime(busy.TotalMilliseconds, (update + settling.Worked).TotalMilliseconds, loadedThisFrame));
+        FrameTimed?.Invoke(new FrameTime(
+            busy.TotalMilliseconds,
+            (update + settling.Worked).TotalMilliseconds,
+            drawing.TotalMilliseconds,
+            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+            (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
+            (Painter.RasterisingTime - rasterising).TotalMilliseconds,
+            loadedThisFrame));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
     }
@@ -112,8 +128,18 @@ internal sealed partial class BenchGame : TestGame
         return (worked, Stopwatch.GetElapsedTime(since) - worked);
     }
 
-    /// <summary>A frame's times in milliseconds: all of it, and its update alone.</summary>
-    public readonly record struct FrameTime(double Milliseconds, double UpdateMilliseconds, bool Loaded);
+    /// <summary>
+    /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
+    /// many methods), what the collector paused every thread for, and what went on rasterising sprites while drawing.
+    /// </summary>
+    public readonly record struct FrameTime(
+        double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
+        double PausedMilliseconds, double RasterisingMilliseconds, bool Loaded)
+    {
+        public override string ToString() =>
+            $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "
+            + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, collector {PausedMilliseconds:F0}";
+    }
 
     private bool IsBehindTheMatch()
     {

@@ -35,10 +35,14 @@ public sealed partial class Painter : IDisposable
     public bool Additive { get; set; }
 
     /// <summary>
-    /// Lets a sprite that is wanted sharper than it has been rasterised show stretched for a frame or two while a worker
-    /// thread rasterises it anew, instead of stalling the frame. A window wants this; a test that compares pictures does not.
+    /// Lets a sprite that is wanted sharper than it has been rasterised, or is seen for the first time, show soft for a frame
+    /// or two while a worker thread rasterises it, instead of stalling the frame. A window wants this; a test that compares
+    /// pictures does not.
     /// </summary>
     public bool RastersInBackground { get; init; }
+
+    /// <inheritdoc cref="SpriteCache.RasterisingTime"/>
+    public static TimeSpan RasterisingTime => SpriteCache.RasterisingTime;
 
     /// <summary>For measuring: hears of every draw.</summary>
     public IDrawListener? Listener { get; set; }
