@@ -32,7 +32,7 @@ internal static partial class Figures
             loads.Add(Load());
             Console.WriteLine($"--- run {run} of {runs}, load {loads[^1]}");
             var start = new ProcessStartInfo(program) { RedirectStandardOutput = true };
-            foreach (var argument in leading.Concat(arguments).Append("--runs").Append("1"))
+            foreach (var argument in leading.Concat(WithoutRuns(arguments)).Append("--runs").Append("1"))
                 start.ArgumentList.Add(argument);
             using var child = Process.Start(start)!;
             while (child.StandardOutput.ReadLine() is { } line)
@@ -65,6 +65,20 @@ internal static partial class Figures
         }
 
         return true;
+    }
+
+    private static IEnumerable<string> WithoutRuns(IEnumerable<string> arguments)
+    {
+        var skipNext = false;
+        foreach (var argument in arguments)
+        {
+            if (skipNext)
+                skipNext = false;
+            else if (argument == "--runs")
+                skipNext = true;
+            else if (!argument.StartsWith("--runs=", StringComparison.Ordinal))
+                yield return argument;
+        }
     }
 
     // The kernel's load averages over 1, 5 and 15 minutes: the machine may be shared.

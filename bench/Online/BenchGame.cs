@@ -56,7 +56,7 @@ internal sealed partial class BenchGame : TestGame
         Loop.MakeCurrent();
         loadedThisFrame = false;
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
-        var rasterising = Painter.RasterisingTime;
+        var rasterising = RasterisingTime;
         var start = Stopwatch.GetTimestamp();
         base.Step();
         var update = Stopwatch.GetElapsedTime(start);
@@ -76,7 +76,7 @@ internal sealed partial class BenchGame : TestGame
             (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
             (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
-            (Painter.RasterisingTime - rasterising).TotalMilliseconds,
+            (RasterisingTime - rasterising).TotalMilliseconds,
             loadedThisFrame));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
@@ -104,6 +104,8 @@ internal sealed partial class BenchGame : TestGame
             Services.Dispose();
         }
     }
+
+    private TimeSpan RasterisingTime => target?.Painter.RasterisingTime ?? TimeSpan.Zero;
 
     private void Draw(RenderTarget target) => target.DrawGame(Loop);
 

@@ -25,7 +25,8 @@ internal static class LongPlay
         Console.WriteLine("A long play at 60 frames a second: from the logo, the lobby's pages and windows, a duel, and random touches");
 
         // Kept from run to run, as the program keeps it: the first run after a clean parses every picture, later ones read them.
-        var cache = Path.Combine(TestHost.RepositoryRoot, "artifacts", "bench-cache");
+        // The published bench and the one compiled as it runs keep theirs apart, so that they can be measured side by side.
+        var cache = Path.Combine(TestHost.RepositoryRoot, "artifacts", Figures.IsCompiledAhead ? "bench-cache" : "bench-cache-compiled-as-it-runs");
         if (firstRun && Directory.Exists(cache))
             Directory.Delete(cache, recursive: true);
         var kept = Directory.Exists(Sprite.KeptPictures(cache)) ? Directory.GetFiles(Sprite.KeptPictures(cache)).Length : 0;

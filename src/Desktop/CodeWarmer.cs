@@ -68,7 +68,7 @@ internal static class CodeWarmer
     // Generic code is compiled for the types it is used with, so it is left to its first use.
     private static void Compile(Type type)
     {
-        if (type.ContainsGenericParameters)
+        if (type.ContainsGenericParameters || type.IsInterface)
             return;
 
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -80,9 +80,9 @@ internal static class CodeWarmer
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
-            catch (Exception error) when (error is ArgumentException or BadImageFormatException or MissingMethodException or TypeLoadException or InvalidProgramException)
+            catch (Exception error) when (error is not OutOfMemoryException)
             {
-                // Left to compile on first use.
+                // Left to compile on first use, where it fails as it would have anyway: a worker must not end the game.
             }
         }
     }

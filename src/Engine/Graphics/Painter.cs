@@ -19,6 +19,7 @@ public sealed partial class Painter : IDisposable
     private SKCanvas canvas = null!;
     private Matrix3x2 screenToPixels;
     private int outerSaveCount;
+    private TimeSpan earlierRasterising;
 
     /// <summary>Takes what is drawn to screen coordinates.</summary>
     public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
@@ -41,8 +42,8 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     public bool RastersInBackground { get; init; }
 
-    /// <inheritdoc cref="SpriteCache.RasterisingTime"/>
-    public static TimeSpan RasterisingTime => SpriteCache.RasterisingTime;
+    /// <summary>For measuring: how long this painter has spent rasterising sprites while drawing, all told.</summary>
+    public TimeSpan RasterisingTime => earlierRasterising + (sprites?.RasterisingTime ?? TimeSpan.Zero);
 
     /// <summary>For measuring: hears of every draw.</summary>
     public IDrawListener? Listener { get; set; }
@@ -67,6 +68,7 @@ public sealed partial class Painter : IDisposable
         screenToPixels = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -PixelScale, viewport.Left, viewport.Bottom);
         if (sprites?.Serves(target.Context, PixelScale) != true)
         {
+            earlierRasterising += sprites?.RasterisingTime ?? TimeSpan.Zero;
             sprites?.Dispose();
             sprites = new SpriteCache(target.Context, PixelScale, RastersInBackground);
         }

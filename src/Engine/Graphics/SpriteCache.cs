@@ -27,8 +27,6 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
     private readonly Dictionary<(Sprite Sprite, int Level, bool Alone), Raster> rasters = [];
     private readonly Dictionary<(Sprite Sprite, int Level, bool Alone), Task<SKImage>> coming = [];
     private readonly List<(Sprite Sprite, int Level, bool Alone)> arrived = [];
-    private static long rasterisingTicks;
-
     private readonly List<AtlasPage> pages = [];
     private int frame;
 
@@ -131,14 +129,14 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         arrived.Clear();
     }
 
-    /// <summary>For measuring: how long sprites have been rasterised on the threads that draw, all told.</summary>
-    public static TimeSpan RasterisingTime => TimeSpan.FromTicks(Interlocked.Read(ref rasterisingTicks));
+    /// <summary>How long sprites have been rasterised while drawing, all told; the rasters of workers do not count.</summary>
+    public TimeSpan RasterisingTime { get; private set; }
 
     private Raster Rasterise(Sprite sprite, float scale, bool alone)
     {
         var start = Stopwatch.GetTimestamp();
         var raster = Place(Draw(sprite, scale), alone);
-        Interlocked.Add(ref rasterisingTicks, Stopwatch.GetElapsedTime(start).Ticks);
+        RasterisingTime += Stopwatch.GetElapsedTime(start);
         return raster;
     }
 
