@@ -44,5 +44,11 @@ command.SetAction(given =>
         Console.Error.WriteLine(refusal.Message);
         return refusal.Code;
     }
+    catch (Exception failure)
+    {
+        // Caught, so that the window and the bench's own display are closed on the way out.
+        Console.Error.WriteLine(failure);
+        return ExitCode.Crashed;
+    }
 });
 return command.Parse(args).Invoke();

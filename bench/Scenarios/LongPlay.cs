@@ -17,6 +17,7 @@ internal static class LongPlay
 {
     private const double Stall = 33;
     private const int RandomTouches = 600;
+    private const int LongestStallsShown = 30;
 
     /// <param name="firstRun">Starts without the pictures kept from an earlier run, as the program's first run after it is installed.</param>
     public static void Run(RenderTarget target, bool firstRun)
@@ -35,7 +36,7 @@ internal static class LongPlay
         CodeWarmer.StartForTheGame();
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
-        var stalls = new List<string>();
+        var stalls = new List<(double Milliseconds, string What)>();
         game.FrameTimed += frame =>
         {
             var milliseconds = frame.Milliseconds;
@@ -50,7 +51,7 @@ internal static class LongPlay
             if (milliseconds > longest.Milliseconds)
                 longest = (milliseconds, scene, frames.Count);
             if (milliseconds > Stall)
-                stalls.Add($"{scene} at frame {frames.Count}, {frame}");
+                stalls.Add((milliseconds, $"{scene} at frame {frames.Count}, {frame}"));
         };
 
         Play(game);
@@ -59,8 +60,8 @@ internal static class LongPlay
             + $"99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms");
         Console.WriteLine($"  longest frame without a load {longest.Milliseconds:F1} ms, in {longest.Scene} at frame {longest.Frame}; "
             + $"{stalls.Count} over {Stall} ms");
-        foreach (var stall in stalls.Take(30))
-            Console.WriteLine($"    {stall}");
+        foreach (var stall in stalls.OrderByDescending(stall => stall.Milliseconds).Take(LongestStallsShown))
+            Console.WriteLine($"    {stall.What}");
         Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
         var run = firstRun ? "first-play" : "play";
         Figures.Report($"{run}.stalls-over-{Stall}ms", stalls.Count, "frames");
