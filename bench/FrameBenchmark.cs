@@ -1,12 +1,11 @@
 using SkiaSharp;
-using Timberkeep.Desktop;
 
 namespace Timberkeep.Bench;
 
 /// <summary>Times a scenario's frames, taking turns with its bare loop so that both meet the same machine.</summary>
 internal static class FrameBenchmark
 {
-    // Long enough for the caches to fill and for the runtime to recompile the hot code.
+    // Long enough for the caches to fill and every sprite to be rasterised at its size.
     private const int WarmUpFrames = 180;
 
     public static void Run(IScenario scenario, RenderTarget target, int frames)
@@ -29,8 +28,6 @@ internal static class FrameBenchmark
 
     private static void Measure(HeadlessHost game, IScenario scenario, RenderTarget target, int frames)
     {
-        using var painter = new Painter();
-        using var bareLoop = scenario.CreateBareLoop(target);
         var update = new FrameSamples(WarmUpFrames);
         Action step = () =>
         {
@@ -38,18 +35,42 @@ internal static class FrameBenchmark
             game.Step();
         };
 
-        Sample(WarmUpFrames);
+        for (var i = 0; i < WarmUpFrames; i++)
+            EngineFrame();
+        using var bareLoop = scenario.CreateBareLoop(game, step, target);
+        Sample(WarmUpFrames / 3);
         update = new FrameSamples(frames);
         var (engine, bare) = Sample(frames);
         Console.WriteLine($"  engine     {engine}");
         Console.WriteLine($"  its update {update}");
+        Figures.Report($"{scenario.Name}.frame.median", engine.Median, "ms");
+        Figures.Report($"{scenario.Name}.frame.99th", engine.Percentile99, "ms");
+        Figures.Report($"{scenario.Name}.update.median", update.Median, "ms");
+        Figures.Report($"{scenario.Name}.bytes-a-frame", engine.BytesAFrame, "B");
         if (bareLoop == null)
             return;
 
         Console.WriteLine($"  bare Skia  {bare}");
         Console.WriteLine($"  ratio      {engine.RatioTo(bare):F2}x");
-        if (bareLoop.DrawsTheSameFrames)
-            Console.WriteLine($"  the two pictures differ by {Difference(Picture(EngineFrame), Picture(BareFrame)):P2} of full brightness");
+        Figures.Report($"{scenario.Name}.ratio", engine.RatioTo(bare), "x");
+
+        var pairs = bareLoop.SameFrames(target, () =>
+        {
+            step();
+            return target.ReadGame(game.Loop);
+        }).ToList();
+        var match = PictureMatch.Worst(pairs.Select(pair => PictureMatch.Of(pair.Engine, pair.Bare)));
+        Keep(scenario.Name, pairs[0]);
+        foreach (var (engineFrame, bareFrame) in pairs)
+        {
+            engineFrame.Dispose();
+            bareFrame.Dispose();
+        }
+
+        Console.WriteLine($"  the bare loop against the engine, worst of {pairs.Count} frames: {match}");
+        Figures.Report($"{scenario.Name}.picture-difference", match.MeanDifference * 100, "%");
+        if (!match.IsWithinTolerance)
+            throw new InvalidOperationException($"The bare loop of \"{scenario.Title}\" does not draw the engine's frames: {match}.");
 
         (FrameSamples Engine, FrameSamples Bare) Sample(int count)
         {
@@ -57,7 +78,8 @@ internal static class FrameBenchmark
             for (var i = 0; i < count; i++)
             {
                 samples.Engine.Measure(EngineFrame);
-                samples.Bare.Measure(BareFrame);
+                if (bareLoop != null)
+                    samples.Bare.Measure(() => target.DrawBare(bareLoop));
             }
 
             return samples;
@@ -66,24 +88,18 @@ internal static class FrameBenchmark
         void EngineFrame()
         {
             update.Measure(step);
-            painter.Begin(target.Canvas, SKRect.Create(RenderTarget.Width, RenderTarget.Height));
-            game.Loop.Draw(painter);
-            painter.End();
-            target.Finish();
-        }
-
-        void BareFrame()
-        {
-            bareLoop?.StepAndDraw(target.Canvas);
-            target.Finish();
-        }
-
-        byte[] Picture(Action frame)
-        {
-            frame();
-            return target.ReadPixels();
+            target.DrawGame(game.Loop);
         }
     }
 
-    private static double Difference(byte[] first, byte[] second) => first.Zip(second, (a, b) => Math.Abs(a - b)).Average() / byte.MaxValue;
+    // For a look at what was compared.
+    private static void Keep(string name, (SKBitmap Engine, SKBitmap Bare) pair)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Timberkeep.Engine.Tests.TestHost.RepositoryRoot, "artifacts", "bench")).FullName;
+        foreach (var (side, bitmap) in new[] { ("engine", pair.Engine), ("bare", pair.Bare) })
+        {
+            using var file = File.Create(Path.Combine(folder, $"{name}-{side}.png"));
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+    }
 }

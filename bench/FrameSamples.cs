@@ -9,6 +9,12 @@ internal sealed class FrameSamples(int count)
     private long bytes;
     private int framesWithoutBytes;
 
+    public double Median => Percentile(milliseconds, 50);
+
+    public double Percentile99 => Percentile(milliseconds, 99);
+
+    public double BytesAFrame => (double)bytes / milliseconds.Count;
+
     public void Measure(Action frame)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -25,12 +31,12 @@ internal sealed class FrameSamples(int count)
     public double RatioTo(FrameSamples other) => Percentile(milliseconds.Zip(other.milliseconds, (own, theirs) => own / theirs), 50);
 
     public override string ToString() =>
-        $"median {Percentile(milliseconds, 50),6:F2} ms   99th percentile {Percentile(milliseconds, 99),6:F2} ms   "
-        + $"{(double)bytes / milliseconds.Count:0.##} bytes a frame, none in {framesWithoutBytes} of {milliseconds.Count}";
+        $"median {Median,6:F2} ms   99th percentile {Percentile99,6:F2} ms   "
+        + $"{BytesAFrame:0.##} bytes a frame, none in {framesWithoutBytes} of {milliseconds.Count}";
 
-    private static double Percentile(IEnumerable<double> values, int percent)
+    public static double Percentile(IEnumerable<double> values, int percent)
     {
         var sorted = values.Order().ToArray();
-        return sorted[(sorted.Length - 1) * percent / 100];
+        return sorted.Length == 0 ? 0 : sorted[(sorted.Length - 1) * percent / 100];
     }
 }

@@ -8,23 +8,33 @@ var scenarios = new Dictionary<string, Action<RenderTarget, int>>
     ["lobby"] = (target, frames) => FrameBenchmark.Run(new IdleLobby(), target, frames),
     ["battle"] = (target, frames) => FrameBenchmark.Run(new CrowdedBattle(), target, frames),
     ["shop"] = (target, frames) => FrameBenchmark.Run(new ShopScroll(), target, frames),
+    ["duel"] = (target, _) => RealDuel.Run(target),
     ["startup"] = (_, _) => Startup.Run(),
-    ["play"] = (target, _) => LongPlay.Run(target),
+    ["first-play"] = (target, _) => LongPlay.Run(target, firstRun: true),
+    ["play"] = (target, _) => LongPlay.Run(target, firstRun: false),
     ["matches"] = (target, _) => ManyMatches.Run(target),
 };
 
 var names = new Argument<string[]>("scenario") { Description = "What to measure.", DefaultValueFactory = _ => [.. scenarios.Keys] };
 names.AcceptOnlyFromAmong([.. scenarios.Keys]);
-var openGL = new Option<bool>("--opengl") { Description = "Draw with OpenGL instead of the CPU. Needs a display; xvfb-run will do." };
+var openGL = new Option<bool>("--opengl") { Description = "Draw with OpenGL instead of the CPU." };
 var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 300 };
+var runs = new Option<int>("--runs") { Description = "How many times to measure, each in a process of its own.", DefaultValueFactory = _ => 3 };
 
-var command = new RootCommand("Measures frame times and allocation.") { names, openGL, frames };
+var command = new RootCommand("Measures frame times, stalls, allocation and memory, in the program's own window (under a display of its own where none is set).")
+{
+    names, openGL, frames, runs,
+};
 command.SetAction(given =>
 {
     try
     {
+        if (given.GetValue(runs) > 1)
+            return Figures.Repeat(given.GetValue(runs), args) ? ExitCode.Success : ExitCode.Crashed;
+
         using var target = new RenderTarget(given.GetValue(openGL));
         Console.WriteLine(target.Description);
+        Console.WriteLine($"{Environment.ProcessorCount} processors; the program's code {(Figures.IsCompiledAhead ? "compiled ahead" : "compiled as it runs")}");
         foreach (var name in given.GetRequiredValue(names))
             scenarios[name](target, Math.Max(given.GetValue(frames), 1));
         return ExitCode.Success;
@@ -33,6 +43,12 @@ command.SetAction(given =>
     {
         Console.Error.WriteLine(refusal.Message);
         return refusal.Code;
+    }
+    catch (Exception failure)
+    {
+        // Caught, so that the window and the bench's own display are closed on the way out.
+        Console.Error.WriteLine(failure);
+        return ExitCode.Crashed;
     }
 });
 return command.Parse(args).Invoke();

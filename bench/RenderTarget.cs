@@ -1,37 +1,44 @@
 using SkiaSharp;
 using Timberkeep.Desktop;
 using Timberkeep.Desktop.Windowing;
+using static SDL.SDL3;
 
 namespace Timberkeep.Bench;
 
-/// <summary>A surface the size of the window on a full HD desktop. It is never shown, so no display holds a frame back.</summary>
+/// <summary>
+/// The program's own window, the size of one on a full HD desktop, drawing on OpenGL or on the CPU. Every frame, the engine's
+/// and the bare loop's alike, is presented as the window presents it: swapped, or copied to the window on the CPU.
+/// </summary>
 internal sealed class RenderTarget : IDisposable
 {
     public const int Width = 540;
     public const int Height = 960;
     public const float PixelScale = Height / (float)Screen.Height;
 
-    private readonly SdlSession? desktop;
-    private readonly GameWindow? window;
-    private readonly SKSurface surface;
+    private static readonly SKSizeI Size = new(Width, Height);
+
+    private readonly XServer? display;
+    private readonly SdlSession desktop;
+    private readonly GameWindow window;
 
     public RenderTarget(bool openGL)
     {
-        if (openGL)
-        {
-            desktop = new SdlSession(Installation.Name, Installation.Version);
-            window = GameWindow.Open(Installation.Name, warning => throw new LaunchException(warning));
-            Gpu = window.Surface.BeginFrame(new SKSizeI(Width, Height)).Context as GRContext;
-        }
-
-        surface = CreateSurface(Width, Height);
+        display = XServer.StartWhereNone();
+        desktop = new SdlSession(Installation.Name, Installation.Version);
+        window = GameWindow.Open(Installation.Name, warning => throw new LaunchException(warning), openGL);
+        window.Resize(Width, Height);
+        window.Show();
+        if (window.Viewport != SKRect.Create(Width, Height))
+            throw new LaunchException($"The display gives no window of {Width}x{Height} pixels: {window.Description}.");
+        Gpu = window.Surface.BeginFrame(Size).Context as GRContext;
     }
 
     public GRContext? Gpu { get; }
 
-    public SKCanvas Canvas => surface.Canvas;
+    public string Description => $"{Width}x{Height} pixels, {window.Description}";
 
-    public string Description => $"{Width}x{Height} pixels, drawn by {window?.Surface.Description ?? "the CPU"}";
+    /// <summary>The painter that draws the engine's frames.</summary>
+    public Painter Painter => window.Painter;
 
     public static SKPoint ToPixels(Vector2 screenPoint) => new(screenPoint.X * PixelScale, Height - screenPoint.Y * PixelScale);
 
@@ -39,20 +46,53 @@ internal sealed class RenderTarget : IDisposable
         ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul))
         : SKSurface.Create(Gpu, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
-    /// <summary>Returns when every pixel has been drawn.</summary>
-    public void Finish() => Gpu?.Flush(submit: true, synchronous: true);
-
-    public byte[] ReadPixels()
+    /// <summary>Draws and presents a frame of the game, as the window's loop does.</summary>
+    public void DrawGame(GameLoop game)
     {
-        using var image = surface.Snapshot();
-        using var bitmap = SKBitmap.FromImage(image);
-        return bitmap.Bytes;
+        window.Draw(game);
+        DiscardEvents();
+    }
+
+    /// <summary>Draws a frame of the game and presents it, returning its pixels.</summary>
+    public SKBitmap ReadGame(GameLoop game)
+    {
+        window.DrawUnshown(game);
+        return ReadAndPresent();
+    }
+
+    /// <summary>Draws and presents a frame in plain Skia, on the same canvas.</summary>
+    public void DrawBare(IBareLoop loop)
+    {
+        loop.StepAndDraw(window.Surface.BeginFrame(Size));
+        window.Surface.Present();
+        DiscardEvents();
+    }
+
+    public SKBitmap ReadBare(Action<SKCanvas> draw)
+    {
+        draw(window.Surface.BeginFrame(Size));
+        return ReadAndPresent();
     }
 
     public void Dispose()
     {
-        surface.Dispose();
-        window?.Dispose();
-        desktop?.Dispose();
+        window.Dispose();
+        desktop.Dispose();
+        display?.Dispose();
+    }
+
+    // The window's loop takes its events every frame; nothing here needs them, but they must not pile up.
+    private static void DiscardEvents()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents(SDL.SDL_EventType.SDL_EVENT_FIRST, SDL.SDL_EventType.SDL_EVENT_LAST);
+    }
+
+    private SKBitmap ReadAndPresent()
+    {
+        var pixels = window.Surface.ReadPixels();
+        window.Surface.Present();
+        DiscardEvents();
+        return pixels;
     }
 }

@@ -29,8 +29,8 @@ internal static partial class Startup
             return;
         }
 
-        using var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given ? null : new XServer();
-        var name = display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY")!;
+        using var display = XServer.StartWhereNone();
+        var name = Environment.GetEnvironmentVariable("DISPLAY")!;
         List<(double FirstFrame, long Resident, long Peak)> runs = [];
         for (var run = 0; run < Runs; run++)
             runs.Add(StartOnce(program, name));
@@ -38,7 +38,10 @@ internal static partial class Startup
         var firstFrames = runs.Select(run => run.FirstFrame).Order().ToArray();
         Console.WriteLine($"  first frame  median {firstFrames[firstFrames.Length / 2],5:F0} ms   max {firstFrames[^1],5:F0} ms   "
             + $"all: {string.Join(", ", runs.Select(run => $"{run.FirstFrame:F0}"))}");
+        Figures.Report("startup.first-frame.median", firstFrames[firstFrames.Length / 2], "ms");
+        Figures.Report("startup.first-frame.most", firstFrames[^1], "ms");
         var resident = runs.Select(run => run.Resident).Order().ToArray();
+        Figures.Report("startup.resident-at-title", resident[resident.Length / 2] / KilobytesToAMegabyte, "MB");
         Console.WriteLine($"  resident memory with the title up, services inside: median {resident[resident.Length / 2] / KilobytesToAMegabyte:F0} MB, "
             + $"max {resident[^1] / KilobytesToAMegabyte:F0} MB; peak {runs.Max(run => run.Peak) / KilobytesToAMegabyte:F0} MB");
     }
@@ -114,28 +117,4 @@ internal static partial class Startup
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Kill(int process, int signal);
-
-    /// <summary>A display of the bench's own, for a machine that has none.</summary>
-    private sealed class XServer : IDisposable
-    {
-        private readonly Process server = Process.Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", "1024x768x24", "-nolisten", "tcp", "+extension", "GLX"])
-        { RedirectStandardOutput = true, RedirectStandardError = true })!;
-
-        // The server prints the number of a free display once it is ready for clients.
-        public string Name { get; } = "";
-
-        public XServer()
-        {
-            server.BeginErrorReadLine();
-            Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
-        }
-
-        public void Dispose()
-        {
-            _ = Kill(server.Id, SigTerm);
-            server.WaitForExit();
-            server.Dispose();
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using Timberkeep.Battle;
+using Timberkeep.Client.Tests;
 using Timberkeep.Battle.Modes;
 using Timberkeep.Core;
 using Timberkeep.LobbyScreens;
@@ -11,6 +12,9 @@ internal sealed partial class BenchGame
 {
     // A duel that nobody defends ends when the third monster gets through, well before this.
     private const float LongestDuel = 600;
+
+    // Between a defending player's moves.
+    private const float ThinkingSeconds = 0.5f;
 
     /// <summary>Logs in as a new guest and arrives in the lobby, its daily calendar already seen.</summary>
     public LobbyUIManager EnterLobby(Action<LocalServices.Accounts.Account>? prepare = null)
@@ -39,8 +43,11 @@ internal sealed partial class BenchGame
         return LobbyUIManager.Required;
     }
 
-    /// <summary>Plays a duel against the computer without building a tower, which loses it soon, and comes back to the lobby.</summary>
-    public void PlayDuel()
+    /// <summary>
+    /// Plays a duel against the computer and comes back to the lobby. Undefended, it is lost soon; defended, the player builds
+    /// towers, levels them and sends monsters, as a player would.
+    /// </summary>
+    public void PlayDuel(bool defend = false)
     {
         ReserveRoom();
         Game.EnterRoomResponse? room = null;
@@ -48,6 +55,19 @@ internal sealed partial class BenchGame
         WaitUntil(() => room != null);
         Load(SceneName.Duel);
         var duel = (DuelSceneManager)OnlinePlaySceneManager.Get()!;
+        if (defend)
+        {
+            var player = new PointerPlayer(this, duel);
+            var ends = Clock.Now + LongestDuel;
+            while (!duel.GameStop && Clock.Now < ends)
+            {
+                // A move in the very frame that ends the match is refused, and that is logged.
+                if (duel is { Life: > 1, OtherUserLife: > 1 })
+                    player.Act();
+                RunFor(ThinkingSeconds);
+            }
+        }
+
         RunUntil(() => duel.GameStop, withinSeconds: LongestDuel);
         RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
         Tap("Button Out");

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SkiaSharp;
+using System.Runtime;
 using Timberkeep.Client.Tests;
 using Timberkeep.Core;
 using Timberkeep.LocalServices.Matches;
@@ -19,8 +19,6 @@ internal sealed partial class BenchGame : TestGame
     private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(FrameSeconds);
 
     private readonly RenderTarget? target;
-    // As the program's window draws.
-    private readonly Painter painter = new() { RastersInBackground = true };
     private long frames;
     private bool loadedThisFrame;
 
@@ -50,19 +48,36 @@ internal sealed partial class BenchGame : TestGame
     /// <summary>Draws one frame in so many; a run that only wants the game's state draws seldom, to get through quickly.</summary>
     public int DrawEvery { get; set; } = 1;
 
-    /// <summary>Hears of each frame: how long it took in milliseconds, and whether it loaded a scene.</summary>
-    public event Action<double, bool>? FrameTimed;
+    /// <summary>Hears of each frame: how long it took and its update took, and whether it loaded a scene.</summary>
+    public event Action<FrameTime>? FrameTimed;
 
     public override void Step()
     {
         Loop.MakeCurrent();
         loadedThisFrame = false;
+        var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
+        var rasterising = RasterisingTime;
         var start = Stopwatch.GetTimestamp();
         base.Step();
+        var update = Stopwatch.GetElapsedTime(start);
+        var drawing = TimeSpan.Zero;
         if (target != null && ++frames % DrawEvery == 0)
+        {
             Draw(target);
-        var busy = Stopwatch.GetElapsedTime(start) + Settle();
-        FrameTimed?.Invoke(busy.TotalMilliseconds, loadedThisFrame);
+            drawing = Stopwatch.GetElapsedTime(start) - update;
+        }
+
+        var settling = Settle();
+        var busy = Stopwatch.GetElapsedTime(start) - settling.Waited;
+        FrameTimed?.Invoke(new FrameTime(
+            busy.TotalMilliseconds,
+            (update + settling.Worked).TotalMilliseconds,
+            drawing.TotalMilliseconds,
+            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+            (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
+            (RasterisingTime - rasterising).TotalMilliseconds,
+            loadedThisFrame));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
     }
@@ -86,21 +101,17 @@ internal sealed partial class BenchGame : TestGame
         }
         finally
         {
-            painter.Dispose();
             Services.Dispose();
         }
     }
 
-    private void Draw(RenderTarget target)
-    {
-        painter.Begin(target.Canvas, SKRect.Create(RenderTarget.Width, RenderTarget.Height));
-        Loop.Draw(painter);
-        painter.End();
-        target.Finish();
-    }
+    private TimeSpan RasterisingTime => target?.Painter.RasterisingTime ?? TimeSpan.Zero;
 
-    // As the tests' online game does: the clock stands still until due replies and events have arrived.
-    private TimeSpan Settle()
+    private void Draw(RenderTarget target) => target.DrawGame(Loop);
+
+    // As the tests' online game does: the clock stands still until due replies and events have arrived. The frame is timed
+    // without the waiting, but with the steps that took in what arrived.
+    private (TimeSpan Worked, TimeSpan Waited) Settle()
     {
         var (worked, since, spinner) = (TimeSpan.Zero, Stopwatch.GetTimestamp(), default(SpinWait));
         while (PacketManager.PendingRequests > 0 || IsBehindTheMatch())
@@ -116,7 +127,20 @@ internal sealed partial class BenchGame : TestGame
 
         if (PacketManager.HeldRequests > 0)
             Thread.Sleep(2);
-        return worked;
+        return (worked, Stopwatch.GetElapsedTime(since) - worked);
+    }
+
+    /// <summary>
+    /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
+    /// many methods), what the collector paused every thread for, and what went on rasterising sprites while drawing.
+    /// </summary>
+    public readonly record struct FrameTime(
+        double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
+        double PausedMilliseconds, double RasterisingMilliseconds, bool Loaded)
+    {
+        public override string ToString() =>
+            $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "
+            + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, collector {PausedMilliseconds:F0}";
     }
 
     private bool IsBehindTheMatch()

@@ -1,95 +1,113 @@
 using SkiaSharp;
-using Timberkeep.Engine.Ui;
 using static Timberkeep.Bench.RenderTarget;
 
 namespace Timberkeep.Bench;
 
 /// <summary>
-/// One frame of a game, drawn again and again in plain Skia: the same sprites at the same places, sizes and turns, nine-sliced
-/// where the game slices them, and the same labels, but untinted and all from one atlas.
+/// A run of a game's frames, recorded as the engine drew them and drawn again and again in plain Skia: the same sprites, parts of
+/// sprites and fills at the same places, sizes, turns, tints and blends, nine-sliced where the game slices them, under the same
+/// clips, with the engine's shaped texts; but every sprite from one atlas, and nothing to update, sort or cull.
 /// </summary>
 internal sealed class BareFrameReplay : IBareLoop
 {
+    private const int Frames = 30;
     private const int AtlasSide = 2048;
     private const int AtlasGap = 2;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly (SKRect Cell, SKMatrix Matrix, SKRect Place, SKLattice? Slices)[] draws;
+    private readonly List<ReplayedDraw[]> frames = [];
+    private readonly List<SKBitmap> enginePictures = [];
+    private readonly List<SKPaint> paints = [];
+    private readonly List<SKPicture> texts = [];
     private readonly SKImage atlas;
-    private readonly BareLabels labels;
+    private int next;
 
-    public BareFrameReplay(HeadlessHost game, RenderTarget target, List<Label> shown)
+    public BareFrameReplay(HeadlessHost game, Action step, RenderTarget target)
     {
-        // The labels are drawn as text here, so they must not be recorded as sprites too.
-        shown.ForEach(label => label.Enabled = false);
-        var frame = Record(game);
-        shown.ForEach(label => label.Enabled = true);
+        var recorder = new DrawRecorder(paints, texts);
+        target.Painter.Listener = recorder;
+        try
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                step();
+                enginePictures.Add(target.ReadGame(game.Loop));
+                recorder.EndFrame();
+            }
+        }
+        finally
+        {
+            target.Painter.Listener = null;
+        }
 
         using var surface = target.CreateSurface(AtlasSide, AtlasSide);
-        var cells = Pack(frame.Select(draw => draw.Sprite).Distinct(), surface.Canvas);
+        var cells = Pack(recorder.Frames.SelectMany(frame => frame).Where(op => op.Sprite != null).Select(op => op.Sprite!).Distinct(), surface.Canvas);
         atlas = surface.Snapshot();
-        draws = [.. frame.Select(draw => (cells[draw.Sprite], draw.Matrix, draw.Place, draw.Sliced ? (SKLattice?)Lattice(draw.Sprite, cells[draw.Sprite]) : null))];
-        labels = new BareLabels(shown.Select(label => (label.Text, label.FontSize, label.Rect.Position.AsVector2())));
-        Console.WriteLine($"  {draws.Length:N0} sprites ({draws.Count(draw => draw.Slices != null)} nine-sliced) and {labels.Count} labels in a frame");
+        frames.AddRange(recorder.Frames.Select(frame => frame.Select(op => op.Resolve(cells)).ToArray()));
+        var sprites = frames[0].Count(draw => draw.Kind is DrawKind.Sprite or DrawKind.Sliced);
+        Console.WriteLine($"  {Frames} frames recorded, the first with {sprites:N0} sprites "
+            + $"({frames[0].Count(draw => draw.Kind == DrawKind.Sliced)} nine-sliced), {frames[0].Count(draw => draw.Kind == DrawKind.Text)} texts "
+            + $"and {frames[0].Count(draw => draw.Kind == DrawKind.Clip)} clips");
     }
-
-    public bool DrawsTheSameFrames => false;
 
     public void StepAndDraw(SKCanvas canvas)
     {
-        canvas.Clear(SKColors.Black);
-        foreach (var (cell, matrix, place, slices) in draws)
-        {
-            canvas.SetMatrix(matrix);
-            if (slices is { } lattice)
-                canvas.DrawImageLattice(atlas, lattice, place, SKFilterMode.Linear, null);
-            else
-                canvas.DrawImage(atlas, cell, place, Smooth);
-        }
+        DrawFrame(canvas, frames[next]);
+        next = (next + 1) % frames.Count;
+    }
 
-        canvas.ResetMatrix();
-        labels.Draw(canvas);
+    public IEnumerable<(SKBitmap Engine, SKBitmap Bare)> SameFrames(RenderTarget target, Func<SKBitmap> engineFrame)
+    {
+        for (var frame = 0; frame < frames.Count; frame++)
+        {
+            var draws = frames[frame];
+            yield return (enginePictures[frame].Copy(), target.ReadBare(canvas => DrawFrame(canvas, draws)));
+        }
     }
 
     public void Dispose()
     {
         atlas.Dispose();
-        labels.Dispose();
+        enginePictures.ForEach(picture => picture.Dispose());
+        paints.ForEach(paint => paint.Dispose());
+        texts.ForEach(text => text.Dispose());
     }
 
-    // A monster's parts are turned and mirrored, and a turned picture costs more to draw than an upright one, so each
-    // draw keeps the painter's whole matrix: design units, y upward, to pixels, y downward.
-    private static List<(Sprite Sprite, SKMatrix Matrix, SKRect Place, bool Sliced)> Record(HeadlessHost game)
+    private void DrawFrame(SKCanvas canvas, ReplayedDraw[] draws)
     {
-        List<(Sprite, SKMatrix, SKRect, bool)> frame = [];
-        using var painter = new Painter();
-        var toPixels = new Matrix3x2(PixelScale, 0, 0, -PixelScale, 0, Height);
-        painter.SpriteDrawn += (sprite, area) => frame.Add((sprite, ToSkia(painter.Matrix * toPixels), Painter.ToSkia(area), false));
-
-        // As the game does, the corners are drawn a canvas unit to an atlas pixel.
-        painter.SpriteSliced += (sprite, area, fit) =>
+        canvas.Clear(SKColors.Black);
+        foreach (var draw in draws)
         {
-            var toAtlas = PixelScale / fit;
-            var place = new Rect(area.Min * toAtlas, area.Size * toAtlas);
-            frame.Add((sprite, ToSkia(Matrix3x2.CreateScale(1 / toAtlas) * painter.Matrix * toPixels), Painter.ToSkia(place), true));
-        };
-        painter.Picture(Width, Height, game.Loop.Draw).Dispose();
-        return frame;
-    }
+            switch (draw.Kind)
+            {
+                case DrawKind.Sprite:
+                    canvas.SetMatrix(draw.Matrix);
+                    canvas.DrawImage(atlas, draw.Source, draw.Place, Smooth, draw.Paint);
+                    break;
+                case DrawKind.Sliced:
+                    canvas.SetMatrix(draw.Matrix);
+                    canvas.DrawImageLattice(atlas, draw.Lattice!.Value, draw.Place, SKFilterMode.Linear, draw.Paint);
+                    break;
+                case DrawKind.Fill:
+                    canvas.SetMatrix(draw.Matrix);
+                    canvas.DrawRect(draw.Place, draw.Paint);
+                    break;
+                case DrawKind.Text:
+                    canvas.SetMatrix(draw.Matrix);
+                    canvas.DrawPicture(draw.Text);
+                    break;
+                case DrawKind.Clip:
+                    canvas.Save();
+                    canvas.SetMatrix(draw.Matrix);
+                    canvas.ClipRect(draw.Place);
+                    break;
+                case DrawKind.Unclip:
+                    canvas.Restore();
+                    break;
+            }
+        }
 
-    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
-
-    // The sprite's borders, in atlas pixels, cut its cell into nine.
-    private static SKLattice Lattice(Sprite sprite, SKRect cell)
-    {
-        var border = sprite.Border * PixelScale;
-        var (left, top) = ((int)cell.Left + (int)MathF.Round(border.X), (int)cell.Top + (int)MathF.Round(border.Y));
-        return new SKLattice
-        {
-            XDivs = [left, Math.Max((int)cell.Right - (int)MathF.Round(border.Z), left + 1)],
-            YDivs = [top, Math.Max((int)cell.Bottom - (int)MathF.Round(border.W), top + 1)],
-            Bounds = SKRectI.Round(cell),
-        };
+        canvas.ResetMatrix();
     }
 
     private static Dictionary<Sprite, SKRect> Pack(IEnumerable<Sprite> sprites, SKCanvas atlas)
@@ -99,12 +117,16 @@ internal sealed class BareFrameReplay : IBareLoop
         atlas.Clear();
         foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Size.Y))
         {
-            var size = Vector2.Round(sprite.Size * PixelScale);
+            var size = Vector2.Max(Vector2.Round(sprite.Size * PixelScale), Vector2.One);
             if (x + size.X > AtlasSide)
                 (x, top) = (0, bottom + AtlasGap);
+            if (top + size.Y > AtlasSide)
+                throw new InvalidOperationException($"The frames' sprites do not fit one atlas of {AtlasSide} pixels.");
             cells[sprite] = SKRect.Create(x, top, size.X, size.Y);
-            var scale = size.X / sprite.Picture.CullRect.Width;
-            atlas.DrawPicture(sprite.Picture, SKMatrix.CreateScaleTranslation(scale, scale, x, top));
+            // A letter's picture has its origin on the baseline, not at its corner.
+            var bounds = sprite.Picture.CullRect;
+            var (scaleX, scaleY) = (size.X / bounds.Width, size.Y / bounds.Height);
+            atlas.DrawPicture(sprite.Picture, SKMatrix.CreateScaleTranslation(scaleX, scaleY, x - bounds.Left * scaleX, top - bounds.Top * scaleY));
             (x, bottom) = (x + size.X + AtlasGap, MathF.Max(bottom, top + size.Y));
         }
 

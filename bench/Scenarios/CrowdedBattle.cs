@@ -40,7 +40,9 @@ internal sealed class CrowdedBattle : IScenario, ILocalTowerField
         game.RunFor(3);
     }
 
-    public IBareLoop CreateBareLoop(RenderTarget target) => new BareFrameReplay(game, target, hud.GetAllBelow<Label>());
+    public string Name => "battle";
+
+    public IBareLoop CreateBareLoop(HeadlessHost game, Action step, RenderTarget target) => new BareFrameReplay(game, step, target);
 
     public void MonsterDamage(FieldMonster? target, InGameTowerData towerData)
     {

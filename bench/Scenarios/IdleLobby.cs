@@ -7,6 +7,8 @@ internal sealed class IdleLobby : IScenario
 {
     public string Title => "The lobby's main page, idle";
 
+    public string Name => "lobby";
+
     public void SetUp(HeadlessHost game)
     {
         OfflineGame.Install(game);

@@ -1,6 +1,7 @@
 using Timberkeep.Client.Tests;
 using Timberkeep.Client.Tests.Hardening;
 using Timberkeep.Core;
+using Timberkeep.Desktop;
 using Timberkeep.Engine;
 using Timberkeep.Engine.Tests;
 using Timberkeep.LobbyScreens;
@@ -9,29 +10,37 @@ namespace Timberkeep.Bench;
 
 /// <summary>
 /// A long session drawn frame by frame at the window's pace: from the logo and the title into every page of the lobby, its
-/// windows, a duel against the computer, and then random touches. It finds the longest frame that did not load a scene, since any other frame over 50 ms is a visible stall.
+/// windows, a duel against the computer, and then random touches. It finds the frames that did not load a scene and took
+/// longer than two frames of the display, which a player feels as a stall, and says what each of them spent its time on.
 /// </summary>
 internal static class LongPlay
 {
-    private const double Stall = 50;
+    private const double Stall = 33;
     private const int RandomTouches = 600;
+    private const int LongestStallsShown = 30;
 
-    public static void Run(RenderTarget target)
+    /// <param name="firstRun">Starts without the pictures kept from an earlier run, as the program's first run after it is installed.</param>
+    public static void Run(RenderTarget target, bool firstRun)
     {
         Console.WriteLine();
         Console.WriteLine("A long play at 60 frames a second: from the logo, the lobby's pages and windows, a duel, and random touches");
 
         // Kept from run to run, as the program keeps it: the first run after a clean parses every picture, later ones read them.
-        var cache = Path.Combine(TestHost.RepositoryRoot, "artifacts", "bench-cache");
+        // The published bench and the one compiled as it runs keep theirs apart, so that they can be measured side by side.
+        var cache = Path.Combine(TestHost.RepositoryRoot, "artifacts", Figures.IsCompiledAhead ? "bench-cache" : "bench-cache-compiled-as-it-runs");
+        if (firstRun && Directory.Exists(cache))
+            Directory.Delete(cache, recursive: true);
         var kept = Directory.Exists(Sprite.KeptPictures(cache)) ? Directory.GetFiles(Sprite.KeptPictures(cache)).Length : 0;
         Console.WriteLine(kept == 0 ? "  no picture kept from an earlier run" : $"  {kept} pictures kept from an earlier run");
         using var game = new BenchGame(target) { CacheFolder = cache, Paced = true };
+        CodeWarmer.StartForTheGame();
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
-        var stalls = new List<string>();
-        game.FrameTimed += (milliseconds, loaded) =>
+        var stalls = new List<(double Milliseconds, string What)>();
+        game.FrameTimed += frame =>
         {
-            if (loaded)
+            var milliseconds = frame.Milliseconds;
+            if (frame.Loaded)
             {
                 (loads, longestLoad) = (loads + 1, Math.Max(longestLoad, milliseconds));
                 return;
@@ -42,7 +51,7 @@ internal static class LongPlay
             if (milliseconds > longest.Milliseconds)
                 longest = (milliseconds, scene, frames.Count);
             if (milliseconds > Stall)
-                stalls.Add($"{milliseconds:F0} ms in {scene} at frame {frames.Count}");
+                stalls.Add((milliseconds, $"{scene} at frame {frames.Count}, {frame}"));
         };
 
         Play(game);
@@ -51,9 +60,14 @@ internal static class LongPlay
             + $"99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms");
         Console.WriteLine($"  longest frame without a load {longest.Milliseconds:F1} ms, in {longest.Scene} at frame {longest.Frame}; "
             + $"{stalls.Count} over {Stall} ms");
-        foreach (var stall in stalls.Take(10))
-            Console.WriteLine($"    {stall}");
+        foreach (var stall in stalls.OrderByDescending(stall => stall.Milliseconds).Take(LongestStallsShown))
+            Console.WriteLine($"    {stall.What}");
         Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
+        var run = firstRun ? "first-play" : "play";
+        Figures.Report($"{run}.stalls-over-{Stall}ms", stalls.Count, "frames");
+        Figures.Report($"{run}.longest-frame", longest.Milliseconds, "ms");
+        Figures.Report($"{run}.frame.99th", sorted[(sorted.Length - 1) * 99 / 100], "ms");
+        Figures.Report($"{run}.longest-load", longestLoad, "ms");
     }
 
     private static void Play(BenchGame game)

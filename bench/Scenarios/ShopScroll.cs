@@ -46,13 +46,8 @@ internal sealed class ShopScroll : IScenario
         Input.Push(new InputEvent(InputKind.PointerMove, grip + new Vector2(0, reach)));
     }
 
-    public IBareLoop CreateBareLoop(RenderTarget target)
-    {
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        var shown = Scenes.FindAll<Label>()
-            .Where(label => label is { IsRunning: true, Enabled: true, Alpha: > 0, Text: not "" } && label.Rect.ScreenBounds.Overlaps(screen))
-            .ToList();
-        return new BareFrameReplay(game, target, shown);
-    }
+    public string Name => "shop";
+
+    public IBareLoop CreateBareLoop(HeadlessHost game, Action step, RenderTarget target) => new BareFrameReplay(game, step, target);
 
 }

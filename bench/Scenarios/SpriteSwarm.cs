@@ -14,6 +14,8 @@ internal sealed class SpriteSwarm : IScenario
     private static readonly Vector2 LabelCell = Screen.Size / new Vector2(LabelColumns, LabelCount / LabelColumns);
     private static readonly string[] Icons = ["Gold", "Crystal", "Heart", "Star", "Fire", "Wood", "Shield", "Skull"];
 
+    private int steps;
+
     public string Title => $"{SpriteCount:N0} moving sprites and {LabelCount} labels";
 
     public static Sprite[] Sprites() => [.. Icons.Select(icon => Assets.Sprite($"Icon/{icon}"))];
@@ -43,7 +45,12 @@ internal sealed class SpriteSwarm : IScenario
         }
     }
 
-    public IBareLoop CreateBareLoop(RenderTarget target) => new BareSpriteSwarm(target);
+    public string Name => "sprites";
+
+    public void BeforeStep() => steps++;
+
+    // Made once the engine has stepped its warm-up: it catches up, so that both have stepped as many frames when compared.
+    public IBareLoop CreateBareLoop(HeadlessHost game, Action step, RenderTarget target) => new BareSpriteSwarm(game, step, target, () => steps);
 
     private sealed class Flyer(Flight flight) : Component
     {

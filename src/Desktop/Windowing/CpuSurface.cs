@@ -40,6 +40,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         }
     }
 
+    public SKBitmap ReadPixels() => pixels?.Copy() ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+
     public void Dispose()
     {
         SDL_DestroySurface(frame);

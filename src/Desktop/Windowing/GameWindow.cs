@@ -63,16 +63,22 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Makes the window, hidden until <see cref="Show"/>.</summary>
     /// <exception cref="LaunchException">The system gives no window.</exception>
-    public static GameWindow Open(string title, Action<string> warn)
+    /// <param name="openGL">False to draw on the CPU even where OpenGL is available.</param>
+    public static GameWindow Open(string title, Action<string> warn, bool openGL = true)
     {
         var size = FirstSize();
-        OpenGLSurface.ChooseFormat();
-        var handle = SDL_CreateWindow(title, size.Width, size.Height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle != null && OpenGLSurface.TryCreate(handle) is { } accelerated)
-            return new GameWindow(handle, accelerated);
+        SDL_Window* handle = null;
+        if (openGL)
+        {
+            OpenGLSurface.ChooseFormat();
+            handle = SDL_CreateWindow(title, size.Width, size.Height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (handle != null && OpenGLSurface.TryCreate(handle) is { } accelerated)
+                return new GameWindow(handle, accelerated);
 
-        warn($"OpenGL is not available: {SDL_GetError()}");
-        SDL_DestroyWindow(handle);
+            warn($"OpenGL is not available: {SDL_GetError()}");
+            SDL_DestroyWindow(handle);
+        }
+
         handle = SDL_CreateWindow(title, size.Width, size.Height, Style);
         if (handle == null)
             throw new LaunchException($"A window cannot be opened: {SDL_GetError()}");
@@ -111,6 +117,16 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(GameLoop game)
     {
+        DrawUnshown(game);
+        Surface.Present();
+    }
+
+    /// <summary>For measuring: the painter that draws the frames.</summary>
+    internal Painter Painter => painter;
+
+    /// <summary>For measuring: draws a frame without presenting it, so that its pixels can still be read.</summary>
+    internal void DrawUnshown(GameLoop game)
+    {
         var (size, viewport) = (PixelSize, Viewport);
         var canvas = Surface.BeginFrame(size);
         canvas.Clear(SKColors.Black);
@@ -119,7 +135,13 @@ internal sealed unsafe class GameWindow : IDisposable
         painter.End();
         if (canvas.Surface is { } frame)
             backdrop.Draw(frame, viewport, size);
-        Surface.Present();
+    }
+
+    /// <summary>For measuring: gives the window this size in pixels, where the desktop allows it.</summary>
+    internal void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(handle, (int)MathF.Round(width / PixelsPerPoint), (int)MathF.Round(height / PixelsPerPoint));
+        SDL_SyncWindow(handle);
     }
 
     /// <summary>Takes window points to screen coordinates.</summary>

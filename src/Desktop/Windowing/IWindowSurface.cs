@@ -12,4 +12,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas BeginFrame(SKSizeI size);
 
     void Present();
+
+    /// <summary>For measuring: the pixels of the frame drawn since <see cref="BeginFrame"/>, before it is presented.</summary>
+    SKBitmap ReadPixels();
 }

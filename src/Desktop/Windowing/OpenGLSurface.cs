@@ -84,6 +84,15 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         SDL_GL_SwapWindow(window);
     }
 
+    public SKBitmap ReadPixels()
+    {
+        var size = backBuffer?.Size ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+        var pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        if (!surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            throw new InvalidOperationException("OpenGL gave back no pixels.");
+        return pixels;
+    }
+
     public void Dispose()
     {
         ReleaseBackBuffer();

@@ -7,12 +7,6 @@ public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    /// <summary>For measuring: a sprite, or a part of one, has been drawn unsliced over this local rectangle.</summary>
-    public event Action<Sprite, Rect>? SpriteDrawn;
-
-    /// <summary>For measuring: a sprite has been drawn nine-sliced over this local rectangle, its borders scaled by the number.</summary>
-    public event Action<Sprite, Rect, float>? SpriteSliced;
-
     /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
 
@@ -23,8 +17,9 @@ public sealed partial class Painter
             return;
 
         var raster = RasterOver(sprite, area);
-        UseCanvas().DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, UsePaint(tint));
-        SpriteDrawn?.Invoke(sprite, area);
+        var (target, paint) = (UseCanvas(), UsePaint(tint));
+        target.DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, paint);
+        Listener?.Sprite(sprite, area, area, target.TotalMatrix, paint);
     }
 
     /// <summary>Draws just a part of a stretched sprite. Unlike a clip, this keeps a batch of draws together.</summary>
@@ -40,8 +35,9 @@ public sealed partial class Painter
             raster.Area.Top + (area.Top - part.Top) * pixels.Y,
             part.Width * pixels.X,
             part.Height * pixels.Y);
-        UseCanvas().DrawImage(raster.Image, source, ToSkia(part), Smooth, UsePaint(tint));
-        SpriteDrawn?.Invoke(sprite, part);
+        var (target, paint) = (UseCanvas(), UsePaint(tint));
+        target.DrawImage(raster.Image, source, ToSkia(part), Smooth, paint);
+        Listener?.Sprite(sprite, area, part, target.TotalMatrix, paint);
     }
 
     /// <summary>Draws a stretched sprite, scrolled by an <see cref="ITextured.TextureOffset"/>.</summary>
@@ -92,7 +88,7 @@ public sealed partial class Painter
             }
         }
 
-        SpriteSliced?.Invoke(sprite, area, fit);
+        Listener?.Sliced(sprite, area, fit, target.TotalMatrix, paint);
     }
 
     /// <summary>Rasterises a sprite for <see cref="Draw(Sprite, Rect, Color)"/> over a local rectangle, without drawing it.</summary>

@@ -19,6 +19,7 @@ public sealed partial class Painter : IDisposable
     private SKCanvas canvas = null!;
     private Matrix3x2 screenToPixels;
     private int outerSaveCount;
+    private TimeSpan earlierRasterising;
 
     /// <summary>Takes what is drawn to screen coordinates.</summary>
     public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
@@ -35,10 +36,17 @@ public sealed partial class Painter : IDisposable
     public bool Additive { get; set; }
 
     /// <summary>
-    /// Lets a sprite that is wanted sharper than it has been rasterised show stretched for a frame or two while a worker
-    /// thread rasterises it anew, instead of stalling the frame. A window wants this; a test that compares pictures does not.
+    /// Lets a sprite that is wanted sharper than it has been rasterised, or is seen for the first time, show soft for a frame
+    /// or two while a worker thread rasterises it, instead of stalling the frame. A window wants this; a test that compares
+    /// pictures does not.
     /// </summary>
     public bool RastersInBackground { get; init; }
+
+    /// <summary>For measuring: how long this painter has spent rasterising sprites while drawing, all told.</summary>
+    public TimeSpan RasterisingTime => earlierRasterising + (sprites?.RasterisingTime ?? TimeSpan.Zero);
+
+    /// <summary>For measuring: hears of every draw.</summary>
+    public IDrawListener? Listener { get; set; }
 
     /// <summary>Pixels to a design unit.</summary>
     public float PixelScale { get; private set; } = 1;
@@ -60,6 +68,7 @@ public sealed partial class Painter : IDisposable
         screenToPixels = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -PixelScale, viewport.Left, viewport.Bottom);
         if (sprites?.Serves(target.Context, PixelScale) != true)
         {
+            earlierRasterising += sprites?.RasterisingTime ?? TimeSpan.Zero;
             sprites?.Dispose();
             sprites = new SpriteCache(target.Context, PixelScale, RastersInBackground);
         }
@@ -116,18 +125,24 @@ public sealed partial class Painter : IDisposable
         Clip = Clip.Intersect(area.Transformed(Matrix));
         canvas.Save();
         UseCanvas().ClipRect(ToSkia(area));
+        Listener?.Clip(area, canvas.TotalMatrix);
     }
 
     public void PopClip()
     {
         Clip = outerClips.Pop();
         canvas.Restore();
+        Listener?.Unclip();
     }
 
     public void Fill(Rect area, Color color)
     {
-        if (color.A * Tint.A > 0)
-            UseCanvas().DrawRect(ToSkia(area), UsePaint((color * Tint).ToSkia(), filters.Get(Color.White, Flash, Grey)));
+        if (color.A * Tint.A <= 0)
+            return;
+
+        var (target, paint) = (UseCanvas(), UsePaint((color * Tint).ToSkia(), filters.Get(Color.White, Flash, Grey)));
+        target.DrawRect(ToSkia(area), paint);
+        Listener?.Fill(area, target.TotalMatrix, paint);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Timberkeep.Engine;
@@ -8,13 +9,17 @@ namespace Timberkeep.Engine;
 /// </summary>
 /// <param name="inBackground">
 /// A sprite wanted sharper than it has been rasterised so far is drawn from what there is, stretched, while a worker
-/// thread rasterises the sharper one. A picture zoomed in by a tween then costs no frame its largest raster.
+/// thread rasterises the sharper one; one seen for the first time is drawn from its smallest raster meanwhile. A picture
+/// zoomed in by a tween, or a window full of new art, then costs no frame its rasters.
 /// </param>
 internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, bool inBackground = false) : IDisposable
 {
     private const int LargestPacked = 256;
     private const int LargestSide = 4096;
     private const int IdleFramesBeforeRelease = 600;
+
+    // Powers of two below the window's pixel scale.
+    private const int LowestLevel = -2;
 
     // A large picture zoomed up is mostly seen in passing, in a tween, where a sharper raster would cost a frame.
     private const int LargestZoomed = 1024;
@@ -33,19 +38,11 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
     public Raster Get(Sprite sprite, float zoom, bool alone, bool now = false)
     {
         // Stretching a little beats rasterising four times the pixels.
-        var level = zoom switch { > 2.4f => 2, > 1.2f => 1, > 0.55f => 0, > 0.27f => -1, _ => -2 };
+        var level = zoom switch { > 2.4f => 2, > 1.2f => 1, > 0.55f => 0, > 0.27f => -1, _ => LowestLevel };
         var side = MathF.Max(sprite.Size.X, sprite.Size.Y) * pixelScale;
         while (level > 0 && MathF.ScaleB(side, level) > LargestZoomed)
             level--;
-        if (!rasters.TryGetValue((sprite, level, alone), out var raster))
-        {
-            if (inBackground && !now && level > 0)
-                return StandIn(sprite, level, alone);
-            rasters[(sprite, level, alone)] = raster = Rasterise(sprite, MathF.ScaleB(pixelScale, level), alone);
-        }
-
-        raster.LastUsed = frame;
-        return raster;
+        return At(sprite, level, alone, now);
     }
 
     public void EndFrame()
@@ -73,7 +70,23 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
             page.Dispose();
     }
 
-    // The sharpest raster that there is below the wanted level, else one at the sprite's own size; the wanted one follows.
+    private Raster At(Sprite sprite, int level, bool alone, bool now)
+    {
+        if (!rasters.TryGetValue((sprite, level, alone), out var raster))
+        {
+            // An image of its own is a shader's, which wants the very size it asked for.
+            if (inBackground && !now && !alone && level > LowestLevel)
+                return StandIn(sprite, level, alone);
+            rasters[(sprite, level, alone)] = raster = Rasterise(sprite, MathF.ScaleB(pixelScale, level), alone);
+        }
+
+        raster.LastUsed = frame;
+        return raster;
+    }
+
+    // The sharpest raster that there is below the wanted level, else one at the sprite's own size for a sprite zoomed in, or
+    // the smallest, a sixteenth of the pixels, for one at its size or below; the wanted one follows. A window that opens, or a
+    // page swiped in, shows its new art soft for a frame or two instead of stalling while all of it is rasterised.
     private Raster StandIn(Sprite sprite, int level, bool alone)
     {
         var key = (sprite, level, alone);
@@ -92,7 +105,7 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
             }
         }
 
-        return Get(sprite, 1, alone, now: true);
+        return At(sprite, level > 0 ? 0 : LowestLevel, alone, now: true);
     }
 
     private void TakeArrivals()
@@ -116,7 +129,16 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         arrived.Clear();
     }
 
-    private Raster Rasterise(Sprite sprite, float scale, bool alone) => Place(Draw(sprite, scale), alone);
+    /// <summary>How long sprites have been rasterised while drawing, all told; the rasters of workers do not count.</summary>
+    public TimeSpan RasterisingTime { get; private set; }
+
+    private Raster Rasterise(Sprite sprite, float scale, bool alone)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var raster = Place(Draw(sprite, scale), alone);
+        RasterisingTime += Stopwatch.GetElapsedTime(start);
+        return raster;
+    }
 
     // Safe on any thread: a picture is immutable, and each raster has a surface of its own.
     private static SKImage Draw(Sprite sprite, float scale)

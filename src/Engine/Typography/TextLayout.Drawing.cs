@@ -46,7 +46,7 @@ public sealed partial class TextLayout
             for (var i = 0; i < PieceCount; i++)
             {
                 paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em + WeightOf(i);
-                DrawPiece(canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
+                DrawPiece(painter, canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
             }
         }
 
@@ -57,7 +57,7 @@ public sealed partial class TextLayout
             paints.Fill.Color = Shade(tagged is { } tag ? tag.WithAlpha(tag.A * color.A) : color, painter);
             paints.Fill.Style = weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             paints.Fill.StrokeWidth = weight;
-            DrawPiece(canvas, i, 0, paints.Fill);
+            DrawPiece(painter, canvas, i, 0, paints.Fill);
         }
     }
 
@@ -74,12 +74,13 @@ public sealed partial class TextLayout
 
     private float WeightOf(int piece) => runs.Count > 0 ? runs[piece].Weight : letters[piece].Glyph.Face.Weight;
 
-    private void DrawPiece(SKCanvas canvas, int index, float drop, SKPaint paint)
+    private void DrawPiece(Painter painter, SKCanvas canvas, int index, float drop, SKPaint paint)
     {
-        if (runs.Count > 0)
-            canvas.DrawText(runs[index].Blob, 0, drop, paint);
-        else
-            canvas.DrawText(letters[index].Glyph.Blob, letters[index].Position.X, letters[index].Position.Y + drop, paint);
+        var (blob, origin) = runs.Count > 0
+            ? (runs[index].Blob, new SKPoint(0, drop))
+            : (letters[index].Glyph.Blob, new SKPoint(letters[index].Position.X, letters[index].Position.Y + drop));
+        canvas.DrawText(blob, origin.X, origin.Y, paint);
+        painter.Listener?.Text(blob, origin, canvas.TotalMatrix, paint);
     }
 
     private void BuildRuns()

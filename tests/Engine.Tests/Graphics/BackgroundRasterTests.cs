@@ -7,14 +7,10 @@ public sealed class BackgroundRasterTests
 {
     // A picture of 8 by 8 units, black on its left half and white on its right, shown 24 times its size at a quarter pixel a
     // unit: its own raster is 2 pixels wide, and the sharp one of 8 pixels arrives from a worker thread.
-    private static readonly Sprite Edge = new("Edge", new Vector2(8), () =>
-    {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(8, 8));
-        using var white = new SKPaint { Color = SKColors.White };
-        canvas.DrawRect(SKRect.Create(4, 0, 4, 8), white);
-        return recorder.EndRecording();
-    });
+    private static readonly Sprite Edge = EdgeOf(8);
+
+    // The same, 400 units across: its own raster is 100 pixels wide, and its smallest 25.
+    private static readonly Sprite WideEdge = EdgeOf(400);
 
     [Fact]
     public void A_sprite_zoomed_in_shows_stretched_until_its_sharp_raster_arrives()
@@ -38,6 +34,42 @@ public sealed class BackgroundRasterTests
         using var painter = new Painter();
         Assert.InRange(ShadeAtAQuarter(painter), 0, 10);
     }
+
+    [Fact]
+    public void A_sprite_seen_for_the_first_time_shows_soft_until_its_own_raster_arrives()
+    {
+        using var sharpPainter = new Painter();
+        var sharp = RowAcross(sharpPainter);
+        using var painter = new Painter { RastersInBackground = true };
+
+        // The smallest raster, stretched four times, blurs the edge over several pixels.
+        Assert.InRange(Difference(RowAcross(painter), sharp), 300, int.MaxValue);
+
+        var waited = 0;
+        int difference;
+        while ((difference = Difference(RowAcross(painter), sharp)) > 0 && waited++ < 500)
+            Thread.Sleep(10);
+        Assert.Equal(0, difference);
+    }
+
+    private static Sprite EdgeOf(float size) => new("Edge", new Vector2(size), () =>
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(8, 8));
+        using var white = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(SKRect.Create(4, 0, 4, 8), white);
+        return recorder.EndRecording();
+    });
+
+    // The red of each pixel along a row through the middle of the wide edge, drawn at its own size.
+    private static byte[] RowAcross(Painter painter)
+    {
+        using var image = painter.Picture(180, 320, _ => painter.Draw(WideEdge, new Rect(new Vector2(100, 100), WideEdge.Size), Color.White));
+        using var pixels = image.PeekPixels();
+        return [.. Enumerable.Range(25, 100).Select(x => pixels.GetPixelColor(x, 320 - 75).Red)];
+    }
+
+    private static int Difference(byte[] first, byte[] second) => first.Zip(second, (a, b) => Math.Abs(a - b)).Sum();
 
     private static byte ShadeAtAQuarter(Painter painter)
     {
