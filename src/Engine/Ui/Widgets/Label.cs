@@ -70,6 +70,9 @@ public sealed class Label : Widget, ISelfSizing
         }
     }
 
+    /// <summary>What the letters are drawn over, outline aside, in the label's own space.</summary>
+    public Rect InkBounds => Layout.InkBounds(TextBounds.Center);
+
     private Rect Box => Transform is UiRect rect ? rect.Bounds : default;
 
     /// <summary>Shows a number without allocating: <c>SetNumber(gold, "N0")</c>, <c>SetNumber(3, prefix: "x")</c>.</summary>
