@@ -53,6 +53,6 @@ public sealed partial class CreateNameSceneManager
         PopupBG = Kit.Dim().Hidden(),
         PoupRoot = Kit.Dialog(
             Kit.Paragraph(Text.SuggestName, 28).FillWidth(10).Height(100).Top(),
-            Kit.Paper(SuggestNickName = Kit.Label("", 40).OnPaper().AsTyped().Fill(16)).FillWidth(20).Height(96).Top(110),
+            Kit.Paper(SuggestNickName = Kit.Label("", 40).OnPaper().AsName().Fill(16)).FillWidth(20).Height(96).Top(110),
             Choice(Text.Cancel, OnClickCloseSuggestNickName, Text.Ok, OnClickSuggestNickNameOK)).Hidden());
 }

@@ -5,6 +5,9 @@ namespace Timberkeep.Engine.Typography;
 
 public sealed partial class TextLayout
 {
+    /// <summary>Whether a line had to end inside a word, or inside a number, for want of room.</summary>
+    public bool SplitsWord => splitsWord;
+
     /// <summary>
     /// What the letters themselves cover when drawn with their middle on a point, without the outline, in design units and y up.
     /// Empty when nothing is inked.

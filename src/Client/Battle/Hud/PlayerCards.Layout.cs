@@ -49,7 +49,7 @@ public sealed partial class PlayerCards
     /// <summary>The start effect, in which the two cards fly in. It hides itself when it has played.</summary>
     public Timeline StartFX { get; }
 
-    public Label UserName { get; } = Kit.Label("", 25).AsTyped();
+    public Label UserName { get; } = Kit.Label("", 25).AsName();
 
     public UiImage UserGradeIcon { get; } = Kit.Image();
 
@@ -57,7 +57,7 @@ public sealed partial class PlayerCards
 
     public Label UserPoint { get; } = Kit.Label("", 18);
 
-    public Label OtherUserName { get; } = Kit.Label("", 25).AsTyped();
+    public Label OtherUserName { get; } = Kit.Label("", 25).AsName();
 
     public UiImage OtherUserGradeIcon { get; } = Kit.Image();
 
@@ -65,7 +65,7 @@ public sealed partial class PlayerCards
 
     public Label OtherUserPoint { get; } = Kit.Label("", 18);
 
-    public Label FxUserName { get; } = Kit.Label("", 52).AsTyped();
+    public Label FxUserName { get; } = Kit.Label("", 52).AsName();
 
     public UiImage FxUserGradeIcon { get; } = Kit.Image();
 
@@ -73,7 +73,7 @@ public sealed partial class PlayerCards
 
     public Label FxUserPoint { get; } = Kit.Label("", 38);
 
-    public Label FxOtherUserName { get; } = Kit.Label("", 52).AsTyped();
+    public Label FxOtherUserName { get; } = Kit.Label("", 52).AsName();
 
     public UiImage FxOtherUserGradeIcon { get; } = Kit.Image();
 

@@ -93,6 +93,13 @@ public static class Decoration
         return label;
     }
 
+    /// <summary>For a player's name: shown as typed, on one line, and cut short with an ellipsis where it is too long even when shrunk.</summary>
+    public static Label AsName(this Label label)
+    {
+        label.CutsShort = true;
+        return label.AsTyped();
+    }
+
     /// <summary>Where a row or column that is larger than its children gathers them: 0 at its start, 0.5 midway, 1 at its end.</summary>
     public static StackLayout Gathered(this StackLayout stack, float share)
     {

@@ -20,6 +20,8 @@ public sealed partial class LobbyUIManager
     /// <summary>Draws the pass's gauge: the stars beyond the last claimed step, out of those that a step costs.</summary>
     public void SetSeasonPassUI(int haveStar, int freeOpenAbleIndex, int passOpenAbleIndex)
     {
+        // Fewer than no stars can only come from a faulty server: the gauge shows none.
+        haveStar = Math.Max(haveStar, 0);
         var steps = TableManager.PassTable.GetPassCount(PassTrack.Paid);
         var claimedSteps = Math.Max(freeOpenAbleIndex, passOpenAbleIndex);
         PassInfo.SeasonPisition = haveStar / PassInfo.StarsPerStep + 1;

@@ -3,7 +3,7 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>Where the lobby shows the player's name, grade and money.</summary>
 public sealed class MyInfoUI
 {
-    public Label NickName { get; } = Kit.Label("", 32).AsTyped();
+    public Label NickName { get; } = Kit.Label("", 32).AsName();
     public Label GradeTitle { get; } = Kit.Label("", 22);
     public Label Grade => Badge.Number;
     public Label GradePoint { get; } = Kit.Label("", 24);

@@ -14,7 +14,7 @@ public sealed partial class BattlePopup
     private const float BannerTravel = 660;
     private const float SearchRadius = 14;
 
-    private readonly Label userName = Kit.Label("", 52).AsTyped();
+    private readonly Label userName = Kit.Label("", 52).AsName();
     private readonly UiImage userGradeIcon = Kit.Image();
     private readonly Label userGrade = Kit.Label("", 60);
     private readonly Label userPoint = Kit.Label("", 38);

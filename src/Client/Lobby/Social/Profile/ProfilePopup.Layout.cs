@@ -74,7 +74,7 @@ public sealed partial class ProfilePopup
             .With(Kit.TitlePlate(ProfileTitle).Top(-34));
     }
 
-    private static Label NameLabel() => Kit.Label("", 42).AsTyped().Aligned(TextAlign.Left).Size(450, 54).Left(156).AtY(28);
+    private static Label NameLabel() => Kit.Label("", 42).AsName().Aligned(TextAlign.Left).Size(450, 54).Left(156).AtY(28);
 
     private static Label Figure() => Kit.Label("", 36).Tinted(Palette.Gold);
 

@@ -24,8 +24,8 @@ public sealed class CoopRankItem : Component
     public UiImage RankIcon { get; } = Kit.Image();
     public Label Rank { get; } = Kit.Label("", 40);
     public Label PointTitle { get; } = Kit.Label("", 30).Tinted(Palette.Gold);
-    public Label UserName { get; } = Kit.Label("", 26).AsTyped();
-    public Label OtherUserName { get; } = Kit.Label("", 26).AsTyped();
+    public Label UserName { get; } = Kit.Label("", 26).AsName();
+    public Label OtherUserName { get; } = Kit.Label("", 26).AsName();
     public UiImage GradeIcon => grade.Icon;
     public Label GradeNumber => grade.Number;
     public UiImage OtherUserGradeIcon => otherUserGrade.Icon;

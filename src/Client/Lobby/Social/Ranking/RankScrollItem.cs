@@ -43,7 +43,7 @@ public sealed class RankScrollItem : Component
 
     public Label GradeNumber { get; } = Kit.Label("", 32);
 
-    public Label PlayerName { get; } = Kit.Label("", 28).AsTyped();
+    public Label PlayerName { get; } = Kit.Label("", 28).AsName();
 
     public Label Score { get; } = Kit.Label("", 26).Tinted(Palette.Gold);
 

@@ -20,7 +20,7 @@ public sealed class BattleLogUI : IUiElement
 
     public UiRect Rect { get; }
     public Button ProfileButton { get; }
-    public Label PlayerName { get; } = Kit.Label("", 26).AsTyped();
+    public Label PlayerName { get; } = Kit.Label("", 26).AsName();
     public UiImage GradeIcon => grade.Icon;
     public Label GradeNumber => grade.Number;
     public Label GradePoint { get; } = Kit.Label("", 26).Tinted(Palette.Gold);
