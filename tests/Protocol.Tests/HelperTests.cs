@@ -33,4 +33,19 @@ public class HelperTests
 
         Assert.Throws<ArgumentException>(() => BinaryDateTime.Read(DateTime.MaxValue.Ticks + 1));
     }
+
+    [Theory]
+    [InlineData(0L, true)]
+    [InlineData(3_155_378_975_999_999_999L, true)]
+    [InlineData(3_155_378_975_999_999_999L + 1, false)]
+    [InlineData(0x4000_0000_0000_0000L | 3_155_378_975_999_999_999L + 1, false)]
+    [InlineData(0x3FFF_FFFF_FFFF_FFFFL, false)]
+    [InlineData(long.MaxValue, false)]
+    [InlineData(-1L, false)]
+    public void Ticks_beyond_the_calendar_are_unreadable_in_every_kind(long value, bool readable)
+    {
+        Assert.Equal(readable, BinaryDateTime.TryRead(value, out var time));
+        if (readable)
+            Assert.Equal(value & 0x3FFF_FFFF_FFFF_FFFF, time.Ticks);
+    }
 }

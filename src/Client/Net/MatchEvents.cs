@@ -46,7 +46,8 @@ internal readonly partial struct MatchEvents(IMatchListener battle)
         {
             ResultData.Types.ResultType.Win => BattleResult.Win,
             ResultData.Types.ResultType.Lose => BattleResult.Lose,
-            _ => BattleResult.Draw,
+            ResultData.Types.ResultType.Draw => BattleResult.Draw,
+            _ => OnUnknown(e.Result),
         };
         var reward = e.Reward ?? new();
         var specialWin = outcome == BattleResult.Win && PacketManager.MatchType is MatchKind.RandomAbility or MatchKind.Cooperation;
@@ -60,6 +61,13 @@ internal readonly partial struct MatchEvents(IMatchListener battle)
     }
 
     private static Vector3 At(Game.Vector2 point, bool myArena) => PacketManager.ArenaPosition(new Vector2(point.X, point.Y), myArena);
+
+    /// <summary>An outcome of a newer server: the match is over all the same, and is shown as a draw.</summary>
+    private static BattleResult OnUnknown(ResultData.Types.ResultType result)
+    {
+        Log.Error($"Not Found ResultType === {result.SchemaName()}");
+        return BattleResult.Draw;
+    }
 
     private static int? OnUnknown(Body kind)
     {

@@ -21,14 +21,19 @@ public sealed partial class PacketManager
         state.gameClient = state.gamechannel == null ? null : new(state.gamechannel);
     }
 
-    /// <summary>Enters the room and, on success, fills both players' match data before it calls back.</summary>
-    public static void EnterRoom(Action<EnterRoomResponse>? callback)
+    /// <summary>
+    /// Enters the room and, on success, fills both players' match data before it calls back. The opponent of an earlier
+    /// match is forgotten, so a room without one has none.
+    /// </summary>
+    /// <param name="alone">The room is a challenge, which is played without an opponent.</param>
+    public static void EnterRoom(Action<EnterRoomResponse>? callback, bool alone = false)
     {
         CallGame(game => game.EnterRoomAsync(new() { Request = RoomIdentity }), reply =>
         {
             if (reply.Result == EnterRoomResponse.Types.EnterRoomResult.Success)
             {
-                if (!EnterRoomDataCheck(reply))
+                MatchUserData = null;
+                if (!EnterRoomDataCheck(reply, alone))
                 {
                     Log.Error($"Enter Room Result Error !!! NickName {NickName}");
                     Disconnect();
@@ -36,18 +41,19 @@ public sealed partial class PacketManager
                     return;
                 }
 
-                MatchUserData = RoomReader.Read(reply, UserID, TableManager.UserData) ?? MatchUserData;
+                MatchUserData = RoomReader.Read(reply, UserID, TableManager.UserData);
             }
 
             callback?.Invoke(reply);
         });
     }
 
-    public static bool EnterRoomDataCheck(EnterRoomResponse room)
+    /// <inheritdoc cref="RoomReader.IsComplete"/>
+    public static bool EnterRoomDataCheck(EnterRoomResponse room, bool alone = false)
     {
         if (room.Users.Count < 2)
             Log.Info($"EnterRoomDataCheck UserCount : {room.Users.Count}");
-        return RoomReader.IsComplete(room, UserID);
+        return RoomReader.IsComplete(room, UserID, alone);
     }
 
     public static void PlayStart(Action<StartResponse>? callback)

@@ -22,14 +22,46 @@ public sealed partial class PacketManager
 
     private static bool IsSuccess(UserDataResponse reply) => reply.Result == UserDataResponse.Types.UserDataResult.Success;
 
+    /// <summary>
+    /// Reads a Success reply into a draft of the player's data and takes it over whole. A reply that cannot be read
+    /// changes nothing and ends as a lost one does.
+    /// </summary>
     private static void Download(Action<UserDataResponse, UserData> read, Action<UserDataResponse> callback, Action? onFailure)
     {
-        CallLobby(lobby => lobby.GetUserDataAsync(Identity), callback, onFailure, apply: reply =>
+        var unreadable = false;
+        CallLobby(lobby => lobby.GetUserDataAsync(Identity), Answer, onFailure, apply: reply =>
         {
-            if (IsSuccess(reply))
-                read(reply, TableManager.UserData);
-            else
+            if (!IsSuccess(reply))
+            {
                 Log.Error(reply.Result.SchemaName());
+                return;
+            }
+
+            var draft = TableManager.UserData.Draft();
+            try
+            {
+                read(reply, draft);
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                Log.Error($"GetUserData - NickName : {NickName}, Unreadable reply : {failure}");
+                unreadable = true;
+                return;
+            }
+
+            TableManager.UserData.Commit(draft);
         });
+
+        void Answer(UserDataResponse reply)
+        {
+            if (!unreadable)
+            {
+                callback(reply);
+                return;
+            }
+
+            State.LobbyRequestFailed?.Invoke();
+            onFailure?.Invoke();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Game;
+using Timberkeep.Battle;
 
 namespace Timberkeep.Net;
 
@@ -8,13 +9,26 @@ internal static class RoomReader
     private const int DeckSize = 5;
     private const int PotentialSlots = 3;
 
-    /// <summary>Whether a match can be built from the room. A challenge is an ordinary room with one player in it.</summary>
-    public static bool IsComplete(EnterRoomResponse room, uint userId)
+    /// <summary>
+    /// Whether a match can be built from the room: both players, unless the player is alone, with their decks complete,
+    /// on a map that the client can put on the field.
+    /// </summary>
+    /// <param name="alone">A challenge is an ordinary room with one player in it; every other room has an opponent too.</param>
+    public static bool IsComplete(EnterRoomResponse room, uint userId, bool alone)
     {
-        var needsOpponent = room.RandomAbility != null || room.Cooperation != null;
         return room.Users.Any(player => player.UserID == userId)
-            && (!needsOpponent || room.Users.Any(player => player.UserID != userId))
-            && room.Users.All(player => player.Towers.Count is > 0 and <= DeckSize && player.Towers.All(entry => entry.Tower != null));
+            && (alone || room.Users.Any(player => player.UserID != userId))
+            && room.Users.All(player => player.Towers.Count is > 0 and <= DeckSize && player.Towers.All(entry => entry.Tower != null))
+            && CanLoadMap(room.MapTableID);
+    }
+
+    private static bool CanLoadMap(int mapId)
+    {
+        if (TableManager.MapTable.GetData(mapId) is { } map && Assets.FindTemplate(FieldMaps.Folder + map.Mapicon) != null)
+            return true;
+
+        Log.Error($"Map Load Fail ! MapID === {mapId}");
+        return false;
     }
 
     /// <summary>Fills the player's own model from a complete room, and returns the opponent's if there is one.</summary>

@@ -10,8 +10,7 @@ internal static class UserDataReader
     {
         user.NickName = reply.DisplayName;
         user.BuyPass = reply.SeasonPass;
-        user.SelectedTowerDeckIndex = reply.ActiveDeckIndex;
-        user.SelectedMonsterDeckIndex = reply.ActiveMonsterDeckIndex;
+        user.SelectDecks(reply.ActiveDeckIndex, reply.ActiveMonsterDeckIndex);
         ReadMoney(reply, user);
         user.SpecialModeData.RandomAbilityModeTicketCount = reply.RandomAbilityTicketCount;
         user.SpecialModeData.CLPModeTicketCount = reply.ChallengeTicketCount;

@@ -92,6 +92,68 @@ public class UserDataTests
     }
 
     [Fact]
+    public void A_draft_changes_nothing_until_it_is_taken_over_whole_into_the_same_containers()
+    {
+        using var game = Start(online: false);
+        var (before, decks, owned) = (Snapshot(User), User.TowerDecks[0], User.HaveTowers);
+        var draft = User.Draft();
+
+        // Every plain value is changed, so that one which the draft forgets to carry shows.
+        foreach (var holder in new object[] { draft, draft.Money, draft.SpecialModeData })
+        {
+            foreach (var property in holder.GetType().GetProperties().Where(property => property.CanWrite))
+            {
+                var value = property.GetValue(holder);
+                property.SetValue(holder, value switch
+                {
+                    int number => number + 1,
+                    bool flag => !flag,
+                    string text => text + "!",
+                    _ => value,
+                });
+            }
+        }
+
+        draft.PlayTowerDeck = new TowerDeck();
+        draft.TowerDecks[0].Towers[1] = new TowerData { TableID = Frost };
+        draft.SummonMonsterDeck[2].MonsterIDs[1] = Beaver;
+        draft.EmoticonDeck[5] = 99;
+        draft.HaveTowers.RemoveAt(0);
+        draft.HaveEmoticonIDs.Add(98);
+        draft.HaveSummonMonsterIDs.Add(97);
+        draft.LimitedGoodsList[96] = 1;
+        draft.GradeRewardInfo[95] = true;
+        Assert.Equal(before, Snapshot(User));
+
+        User.Commit(draft);
+
+        Assert.Equal(Snapshot(draft), Snapshot(User));
+        Assert.NotEqual(before, Snapshot(User));
+        Assert.Same(decks, User.TowerDecks[0]);
+        Assert.Same(owned, User.HaveTowers);
+        Assert.Same(draft.PlayTowerDeck, User.PlayTowerDeck);
+
+        static string Snapshot(UserData user) => System.Text.Json.JsonSerializer.Serialize(user);
+    }
+
+    [Theory]
+    [InlineData(3, 1, 0, 1)]
+    [InlineData(-1, 2, 0, 2)]
+    [InlineData(2, int.MaxValue, 2, 0)]
+    [InlineData(int.MinValue, -5, 0, 0)]
+    public void A_deck_choice_outside_the_three_decks_is_logged_and_leaves_the_choice_alone(
+        int towerDeck, int monsterDeck, int chosenTowerDeck, int chosenMonsterDeck)
+    {
+        using var game = Start();
+
+        User.SelectDecks(towerDeck, monsterDeck);
+
+        Assert.Equal((chosenTowerDeck, chosenMonsterDeck), (User.SelectedTowerDeckIndex, User.SelectedMonsterDeckIndex));
+        Assert.Equal((towerDeck != chosenTowerDeck ? 1 : 0) + (monsterDeck != chosenMonsterDeck ? 1 : 0), game.Log.Errors.Count());
+        Assert.Same(User.TowerDecks[chosenTowerDeck], User.SelectedTowerDeck);
+    }
+
+    [Fact]
     public void An_expired_offer_is_dropped_and_a_known_one_keeps_its_time()
     {
         using var game = Start();

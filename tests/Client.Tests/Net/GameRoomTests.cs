@@ -15,6 +15,7 @@ public sealed class GameRoomTests : IDisposable
         ["no opponent"] = room => room.Users.RemoveAt(1),
         ["an opponent without towers"] = room => room.Users[1].Towers.Clear(),
         ["an empty tower"] = room => room.Users[1].Towers[2].Tower = null,
+        ["a map the client does not have"] = room => room.MapTableID = 424242,
     };
 
     private readonly OnlineGame game = new();
@@ -37,8 +38,49 @@ public sealed class GameRoomTests : IDisposable
         game.Calls.Rewrite("EnterRoom", Damages[damage]);
         PacketManager.EnterRoom(_ => Assert.Fail("The room was accepted."));
         game.RunUntilScene(SceneName.Logo);
-        Assert.Equal(["Enter Room Result Error !!! NickName Keeper"], game.Log.Errors);
+        string[] mapFault = damage.Contains("map", StringComparison.Ordinal) ? ["Map Load Fail ! MapID === 424242"] : [];
+        Assert.Equal([.. mapFault, "Enter Room Result Error !!! NickName Keeper"], game.Log.Errors);
         Assert.Null(PacketManager.MatchUserData);
+    }
+
+    [Fact]
+    public void A_map_row_whose_map_cannot_be_built_fails_the_room_as_a_missing_row_does()
+    {
+        var rows = TableManager.MapTable.Rows.Select(row => row with { Mapicon = "map_nowhere" });
+        TableManager.MapTable.Load(nameof(MapTableData), TableJson.Write(rows));
+
+        PacketManager.EnterRoom(_ => Assert.Fail("The room was accepted."));
+
+        game.RunUntilScene(SceneName.Logo);
+        Assert.Contains(game.Log.Errors, error => error.StartsWith("Map Load Fail ! MapID === ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, 2, true)]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, true)]
+    public void Only_a_room_played_alone_passes_without_an_opponent_and_no_entry_keeps_an_earlier_one(
+        bool alone, int players, bool accepted)
+    {
+        var earlier = new UserData { NickName = "Earlier" };
+        PacketManager.MatchUserData = earlier;
+        game.Calls.Rewrite<EnterRoomResponse>("EnterRoom", room =>
+        {
+            room.RandomAbility = null;
+            room.Normal = new();
+            while (room.Users.Count > players)
+                room.Users.RemoveAt(1);
+        });
+        EnterRoomResponse? entered = null;
+
+        PacketManager.EnterRoom(reply => entered = reply, alone);
+        game.RunFor(2);
+
+        Assert.Equal(accepted, entered != null);
+        Assert.Equal(!accepted, Scenes.Active.Name == SceneName.Logo);
+        Assert.NotSame(earlier, PacketManager.MatchUserData);
+        Assert.Equal(players == 2 && accepted, PacketManager.MatchUserData != null);
     }
 
     [Fact]

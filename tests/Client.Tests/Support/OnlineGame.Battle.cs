@@ -35,7 +35,7 @@ public sealed partial class OnlineGame
         where T : OnlinePlaySceneManager
     {
         EnterRoomResponse? room = null;
-        PacketManager.EnterRoom(reply => room = reply);
+        PacketManager.EnterRoom(reply => room = reply, alone: scene == SceneName.Challenge);
         WaitUntil(() => room != null);
         ServerArena = Services.Get<GameRooms>().Find(PacketManager.GameRoomID)!.Play(PacketManager.UserID, arena => arena);
         Load(scene);

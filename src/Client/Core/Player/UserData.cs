@@ -107,6 +107,15 @@ public sealed partial class UserData
         }
     }
 
+    /// <summary>Chooses the decks for the next match. An index outside the three decks is logged and leaves that choice as it was.</summary>
+    public void SelectDecks(int towerDeckIndex, int monsterDeckIndex)
+    {
+        if (CheckIndex(towerDeckIndex, DeckCount, "SelectedTowerDeckIndex Error _deckIndex"))
+            SelectedTowerDeckIndex = towerDeckIndex;
+        if (CheckIndex(monsterDeckIndex, DeckCount, "SelectedMonsterDeckIndex Error _deckIndex"))
+            SelectedMonsterDeckIndex = monsterDeckIndex;
+    }
+
     public void RefreshMonsterDeck(int deckIndex, int index, int tableID)
     {
         if (CheckIndex(deckIndex, DeckCount, "SummonMonsterDeck Deck Index Error _deckIndex")
@@ -122,10 +131,10 @@ public sealed partial class UserData
             EmoticonDeck[index] = tableID;
     }
 
-    /// <summary>Records a limited offer, unless it has expired or is known already.</summary>
+    /// <summary>Records a limited offer, unless it has expired, its end cannot be read, or it is known already.</summary>
     public void AddLimitedGoods(int shopTableID, long time)
     {
-        if (!Util.IsTimeOver(time))
+        if (!Util.IsTimeOver(time, "LimitedGoods ExpireTime"))
             LimitedGoodsList.TryAdd(shopTableID, time);
     }
 

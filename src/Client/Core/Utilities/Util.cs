@@ -1,14 +1,10 @@
 using System.Text;
-using Timberkeep.Protocol;
 
 namespace Timberkeep.Core;
 
-/// <summary>Small helpers for times, flags and texts. Files, tables, geometry and drawing have files of their own.</summary>
+/// <summary>Small helpers for times, flags and texts. Server times, files, tables, geometry and drawing have files of their own.</summary>
 public static partial class Util
 {
-    /// <summary>Whether a time from the servers has been reached. One of unspecified kind counts as UTC.</summary>
-    public static bool IsTimeOver(long binaryTime) => Clock.UtcNow >= BinaryDateTime.Read(binaryTime);
-
     /// <summary>The local time of a Unix time stamp, in whole seconds.</summary>
     public static DateTime UnixTimeStampToDateTime(ulong time, bool milliseconds) =>
         DateTime.UnixEpoch.AddSeconds(milliseconds ? time / 1000 : time).ToLocalTime();

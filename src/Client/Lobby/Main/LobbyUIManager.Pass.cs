@@ -93,7 +93,7 @@ public sealed partial class LobbyUIManager
         }
 
         (User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (reply.LastFreeRewardIndex, reply.LastPaidRewardIndex);
-        PassInfo.EndTime = BinaryDateTime.Read(reply.ExpireTime);
+        PassInfo.EndTime = Util.ReadServerTime(reply.ExpireTime, "Pass ExpireTime");
         if (User.BuyPass && reply.LastPaidRewardIndex >= PassInfo.PaidSteps)
         {
             RequestStackCount(then);

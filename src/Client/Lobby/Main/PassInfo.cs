@@ -50,8 +50,8 @@ public sealed class PassInfo
 
     public IReadOnlyList<Sprite> TitleSprites { get; } = Lettering("Title");
 
-    /// <summary>When the season ends.</summary>
-    public DateTime EndTime { get; set; }
+    /// <summary>When the season ends; null when the server's time could not be read.</summary>
+    public DateTime? EndTime { get; set; }
 
     /// <summary>Gold already received from stacks.</summary>
     public int StackGold { get; set; }

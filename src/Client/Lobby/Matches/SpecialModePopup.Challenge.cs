@@ -16,9 +16,10 @@ public sealed partial class SpecialModePopup
     private Routine? initScrollData;
     private DateTime? reloadedEndTime;
 
-    public DateTime ChallengeModeEndTime { get; private set; }
+    /// <summary>When the week's challenge ends; null when the server's time could not be read.</summary>
+    public DateTime? ChallengeModeEndTime { get; private set; }
 
-    private DaysHoursLabel TimeLeft => field ??= new(RemainTime, Text.DaysHoursLeft);
+    private DaysHoursLabel TimeLeft => field ??= new(RemainTime, Text.DaysHoursLeft, NoValue);
 
     public IEnumerator<Wait> ScrollViewInit()
     {
@@ -30,7 +31,7 @@ public sealed partial class SpecialModePopup
         {
             PacketManager.GetChallengeModeData(reply =>
             {
-                ChallengeModeEndTime = BinaryDateTime.Read(reply.EndTime);
+                ChallengeModeEndTime = Util.ReadServerTime(reply.EndTime, "ChallengeMode EndTime");
                 (myData, rankDatas) = (ToRankData(reply.MyData ?? new()), [.. reply.RankList.Select(ToRankData)]);
                 ShowDeck(reply.TowerDeckTableID);
                 packetReceive = true;
@@ -68,13 +69,14 @@ public sealed partial class SpecialModePopup
         if (!IsOpen || initScrollData != null)
             return;
 
-        var left = ChallengeModeEndTime - Clock.UtcNow;
-        TimeLeft.Show(Math.Max(0, left.Days), Math.Max(0, left.Hours));
+        TimeLeft.ShowLeft(ChallengeModeEndTime);
+        if (ChallengeModeEndTime is not { } end)
+            return;
 
         // A server that is late with its new season answers with the same end time, which must not start another load.
-        if (left <= TimeSpan.Zero && reloadedEndTime != ChallengeModeEndTime && MatchEntry.IsOnline)
+        if (end <= Clock.UtcNow && reloadedEndTime != end && MatchEntry.IsOnline)
         {
-            reloadedEndTime = ChallengeModeEndTime;
+            reloadedEndTime = end;
             LoadChallenge();
         }
     }
@@ -145,7 +147,7 @@ public sealed partial class SpecialModePopup
         {
             if (seemsShort)
                 Log.Error($"EnterChallengeMode Success {MatchEntry.DescribePurse(fee)}");
-            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused);
+            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused, alone: true);
             return;
         }
 

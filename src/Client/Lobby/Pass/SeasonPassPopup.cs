@@ -12,7 +12,7 @@ public sealed partial class SeasonPassPopup : PopupWindow
     private (bool BuyPass, int OpenSteps) builtFor;
 
     /// <summary>When the season ends, in UTC.</summary>
-    public DateTime EndTime { get; private set; }
+    public DateTime? EndTime { get; private set; }
 
     public IReadOnlyList<SeasonPassItem> Steps => scrollitems;
 
@@ -95,8 +95,7 @@ public sealed partial class SeasonPassPopup : PopupWindow
             ScrollView.Enabled = true;
         }
 
-        var left = EndTime - Clock.UtcNow;
-        countdown.Show(Math.Max(left.Days, 0), Math.Max(left.Hours, 0));
+        countdown.ShowLeft(EndTime);
     }
 
     protected override void ClosePopup()

@@ -1,4 +1,3 @@
-using Timberkeep.Protocol;
 
 namespace Timberkeep.LobbyScreens;
 
@@ -33,7 +32,8 @@ public sealed class LimitedGoodsItem : Component
     public void SetData(int tableID, long remainTime)
     {
         startTime = Clock.RealNow;
-        goodsTimeSpan = BinaryDateTime.Read(remainTime) - Clock.UtcNow;
+        // An end that cannot be read has passed, as it would have for the list of offers.
+        goodsTimeSpan = Util.ReadServerTime(remainTime, "LimitedGoods ExpireTime") is { } end ? end - Clock.UtcNow : TimeSpan.Zero;
         TableID = tableID;
         OpenPopupButton.Image.ShowPicture($"Sprite/{TableManager.ShopTable.GetIconNames(tableID)?[0]}");
     }

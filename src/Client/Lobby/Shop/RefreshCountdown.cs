@@ -12,8 +12,14 @@ internal sealed class RefreshCountdown(SceneObject section, Label label)
     /// </summary>
     public bool Tick(DateTime endTime)
     {
-        if (!section.Active || endTime == DateTime.MaxValue)
+        if (!section.Active)
             return false;
+
+        if (endTime == DateTime.MaxValue)
+        {
+            display.ShowLeft(null);
+            return false;
+        }
 
         var remaining = endTime - Clock.UtcNow;
         display.Show(Math.Max(remaining.Days, 0), Math.Max(remaining.Hours, 1));

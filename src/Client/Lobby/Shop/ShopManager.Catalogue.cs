@@ -83,10 +83,11 @@ public sealed partial class ShopManager
         }
     }
 
+    /// <summary>A refresh time of the list; null for one that is missing or cannot be read, which leaves the shop's own estimate.</summary>
     private static DateTime? ReadRefreshTime(long time, string name)
     {
         if (time != 0)
-            return BinaryDateTime.Read(time);
+            return Util.ReadServerTime(time, $"Shop {name}");
 
         Log.Error($"result.{name} is Zero!!! 0000");
         return null;
@@ -128,8 +129,9 @@ public sealed partial class ShopManager
             return;
         }
 
+        // Without an end that can be read, the newcomers' goods stay on offer and show no countdown.
         if (row.Category == ShopType.NewbieProduct && NewbieProductEndTime == DateTime.MaxValue)
-            NewbieProductEndTime = BinaryDateTime.Read(expireTime);
+            NewbieProductEndTime = Util.ReadServerTime(expireTime, "Shop NewbieProduct ExpireTime") ?? DateTime.MaxValue;
         Enter(item);
     }
 

@@ -109,6 +109,19 @@ public sealed class DuelFlowTests : ScriptedDuel
     }
 
     [Fact]
+    public void An_outcome_of_a_newer_server_is_logged_shown_as_a_draw_and_lets_the_player_go()
+    {
+        Begin();
+        Script.Send(new ResultData { Result = (ResultType)7, Score = 120 });
+
+        Assert.Equal(("explosion", "explosion"), (Duel.MapInfo!.PortalAnimator.State, Duel.MapInfo.OtherUserPortalAnimator.State));
+        Assert.Equal(["Not Found ResultType === 7"], Client.Log.Errors);
+        Client.RunUntil(() => Result.ClickOutButtons[1].Owner.Active);
+        Client.Tap("Button Out");
+        Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
+    }
+
+    [Fact]
     public void A_score_that_no_grade_covers_still_lets_the_player_go()
     {
         Begin();

@@ -226,7 +226,12 @@ public sealed class FriendlyMatchTests : IDisposable
             "join refused" => calls.Answer("JoinFriendlyMatch", JoinFriendlyMatchResult.NotEnoughResource),
             "join lost" => calls.Fail("JoinFriendlyMatch"),
             "room refused" => calls.Answer("EnterRoom", EnterRoomResult.NotYourRoom),
-            _ => calls.Rewrite<EnterRoomResponse>("EnterRoom", room => room.ClearExtraInfo()),
+            // The room at hand has the player alone in it, and a friendly room has the friend in it too.
+            _ => calls.Rewrite<EnterRoomResponse>("EnterRoom", room =>
+            {
+                room.ClearExtraInfo();
+                room.Users.Add(new Game.InGameUserInfo(room.Users[0]) { UserID = room.Users[0].UserID + 1, DisplayName = "Friend" });
+            }),
         };
     }
 

@@ -44,6 +44,29 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("map")]
+    [InlineData("opponent")]
+    public void A_room_without_its_map_or_its_opponent_never_reaches_the_field(string missing)
+    {
+        game.EnterLobby();
+        game.Calls.Rewrite<Game.EnterRoomResponse>("EnterRoom", room =>
+        {
+            if (missing == "map")
+                room.MapTableID = -1;
+            else
+                room.Users.RemoveAt(room.Users.Count - 1);
+        });
+        var scenes = new HashSet<string>();
+
+        game.Tap("Button Battle");
+        game.MeetComputer();
+        game.RunUntil(() => scenes.Add(Scenes.Active.Name) && Scenes.Active.Name == SceneName.Logo);
+
+        Assert.DoesNotContain(SceneName.Duel, scenes);
+        Assert.Contains("Enter Room Result Error !!! NickName Keeper", game.Log.Errors);
+    }
+
     [Fact]
     public void A_match_that_crosses_the_cancel_is_played()
     {

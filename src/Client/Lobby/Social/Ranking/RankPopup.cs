@@ -10,6 +10,7 @@ public sealed partial class RankPopup : PopupWindow
 {
     private const int LastNumberedPlace = 100;
     private const string OfflineFigure = "serverData";
+    private const string NoTimeLeft = "--:--:--";
 
     private readonly List<RankScrollItem> items = [];
 
@@ -83,10 +84,18 @@ public sealed partial class RankPopup : PopupWindow
         }
     }
 
-    public void TimeInit(DateTime endTime)
+    /// <summary>Counts down to the next refresh of the list; without a time, shows none and never refreshes by itself.</summary>
+    public void TimeInit(DateTime? endTime)
     {
-        refreshTime = endTime;
-        timespan = endTime - Clock.UtcNow;
+        if (endTime is null)
+        {
+            (timeInit, shownSeconds) = (false, null);
+            RefreshTime.Text = NoTimeLeft;
+            return;
+        }
+
+        refreshTime = endTime.Value;
+        timespan = endTime.Value - Clock.UtcNow;
         rankListStartTime = Clock.RealNow;
         timeInit = true;
     }
@@ -134,7 +143,7 @@ public sealed partial class RankPopup : PopupWindow
     {
         CurrentRank.Text = reply.MyRank > LastNumberedPlace ? $"{reply.MyRankPercent:N1}%" : $"{reply.MyRank}";
         Initialized([.. reply.Data.Select(entry => new RankData(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score))]);
-        TimeInit(BinaryDateTime.Read(reply.NextRefreshTime));
+        TimeInit(Util.ReadServerTime(reply.NextRefreshTime, "Rank NextRefreshTime"));
         if (!IsOpen)
             base.OpenWindow();
     }
