@@ -97,6 +97,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(ink.Top, top, 1.5f);
     }
 
+    [Theory]
+    [InlineData("Keeper", "Keeper")]
+    [InlineData("Maximilian Wolfgang von Wolkenstein-Trostburg", "Maximilian Wolfgang von…")]
+    [InlineData("가나다라마바사아자차카타파하가나다라마바사아자차", "가나다라마바사아자차카타파하…")]
+    [InlineData("🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫", "🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫…")]
+    public void A_name_too_long_even_when_shrunk_is_cut_short_on_one_line(string name, string shown)
+    {
+        var label = stage.Put(new Label(name, 32) { CutsShort = true }, 230, 40);
+        stage.Step();
+
+        Assert.Equal((name, shown, 1), (label.Text, label.Layout.Text, label.Layout.LineCount));
+        Assert.InRange(label.InkBounds.Width, 1, 230.5f);
+        label.Text = "Ann";
+        Assert.Equal(("Ann", "Ann"), (label.Text, label.Layout.Text));
+    }
+
     [Fact]
     public void A_label_outside_any_canvas_is_drawn_around_its_place_in_the_world()
     {

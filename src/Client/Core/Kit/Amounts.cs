@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Timberkeep.Core;
 
 /// <summary>Amounts and scores in boxes of a fixed width: in full while they fit on one line, else in thousands, millions or billions.</summary>
@@ -31,6 +33,16 @@ public static class Amounts
         Span<char> text = stackalloc char[24];
         var written = Shorten(amount, text);
         label.SetText(text[..written]);
+    }
+
+    /// <summary>Digits while under ten thousand, and shortened from there: for counts that share a small box with other text.</summary>
+    public static string Brief(long amount)
+    {
+        if (Math.Abs((double)amount) < 10_000)
+            return amount.ToString(CultureInfo.InvariantCulture);
+
+        Span<char> text = stackalloc char[24];
+        return new string(text[..Shorten(amount, text)]);
     }
 
     /// <summary>"2.14B", "21.4M", "999K": three figures at most, cut rather than rounded, so that no amount looks larger than it is.</summary>

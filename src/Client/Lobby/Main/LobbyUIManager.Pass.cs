@@ -92,7 +92,8 @@ public sealed partial class LobbyUIManager
             return;
         }
 
-        (User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (reply.LastFreeRewardIndex, reply.LastPaidRewardIndex);
+        // A count of steps received below none can only be a server's fault, and is taken as none.
+        (User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (Math.Max(0, reply.LastFreeRewardIndex), Math.Max(0, reply.LastPaidRewardIndex));
         PassInfo.EndTime = Util.ReadServerTime(reply.ExpireTime, "Pass ExpireTime");
         if (User.BuyPass && reply.LastPaidRewardIndex >= PassInfo.PaidSteps)
         {
