@@ -81,6 +81,7 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         ("mail", [game => game.Tap("Button Mail")]),
         ("missions", [game => game.Tap("Button Missions")]),
         ("calendar", [game => game.Tap("Button Menu"), game => game.Tap("Menu Calendar")]),
+        ("settings", [game => game.Tap("Button Menu"), game => game.TapText(Text.Settings)]),
         ("ranking", [game => game.OpenPage(MenuType.Social), game => game.Tap("Social Ranking")]),
         ("coop-ranking", [game => game.OpenPage(MenuType.Social), game => game.Tap("Social ModeCoop")]),
         ("records", [game => game.OpenPage(MenuType.Social), game => game.Tap("Social Records")]),
@@ -118,6 +119,8 @@ public sealed class BadReplyTests(ITestOutputHelper output)
                 return;
 
             game.Tap("Button Battle");
+            game.RunFor(0.5f);
+            game.Screenshot($"bad-{name}-matching");
             game.MeetComputer();
             game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || Scenes.Active.Name == SceneName.Logo || game.PopupText != null);
             if (OnlinePlaySceneManager.Get() is not DuelSceneManager duel)

@@ -111,6 +111,10 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(label.InkBounds.Width, 1, 230.5f);
         label.Text = "Ann";
         Assert.Equal(("Ann", "Ann"), (label.Text, label.Layout.Text));
+
+        (label.KeepsLast, label.Text) = (5, name + " - 42");
+        Assert.EndsWith(name == shown ? $"{name} - 42" : "… - 42", label.Layout.Text);
+        Assert.InRange(label.InkBounds.Width, 1, 230.5f);
     }
 
     [Fact]

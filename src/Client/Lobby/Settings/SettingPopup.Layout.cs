@@ -6,7 +6,7 @@ public sealed partial class SettingPopup
 
     public Button Social { get; private set; } = null!;
     public Button LogOut { get; private set; } = null!;
-    public Label PlayerID { get; } = Kit.Label("", 28).AsTyped();
+    public Label PlayerID { get; } = Kit.Label("", 28).AsName().Aligned(TextAlign.Left);
 
     public UiImage BGM { get; private set; } = null!;
     public UiImage BGM_Icon { get; } = Kit.Icon("Check", 44);
@@ -51,7 +51,7 @@ public sealed partial class SettingPopup
                         healthBars = Kit.Button(ButtonStyle.Confirm, OnClickMonsterHUDSetting, TowerBuildStatus.FillWidth(12))),
                     Kit.Well(
                         Kit.Column(10,
-                            Kit.Row(10, Kit.Icon("Account", 52), PlayerID),
+                            Kit.Row(10, Kit.Icon("Account", 52), PlayerID.Width(500)),
                             Kit.Row(12,
                                 Social = Kit.Button("", ButtonStyle.Main, OnClickSocialConnect, 28).Named("Button Link").Size(370, 80),
                                 LogOut = Kit.Button(Text.LogOut, ButtonStyle.Danger, OnClickLogOut, 28).Size(200, 80)))),

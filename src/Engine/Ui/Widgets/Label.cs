@@ -57,6 +57,9 @@ public sealed class Label : Widget, ISelfSizing
     /// </summary>
     public bool CutsShort { get; set; }
 
+    /// <summary>How many characters at the end a cut leaves standing after the ellipsis, as for an id behind a name.</summary>
+    public int KeepsLast { get; set; }
+
     /// <summary>For numbers that move about in crowds; see <see cref="TextLayout.Stamp"/>.</summary>
     public bool Stamped { get; set; }
 
@@ -157,17 +160,18 @@ public sealed class Label : Widget, ISelfSizing
         if (FitsOneLine(format))
             return;
 
-        // The longest run of whole characters that fits with the ellipsis after it.
-        var ends = System.Globalization.StringInfo.ParseCombiningCharacters(whole);
+        // The longest run of whole characters that fits with the ellipsis, and what is kept, after it.
+        var (head, tail) = KeepsLast > 0 && KeepsLast < whole.Length ? (whole[..^KeepsLast], whole[^KeepsLast..]) : (whole, "");
+        var ends = System.Globalization.StringInfo.ParseCombiningCharacters(head);
         var (fits, fails) = (0, ends.Length);
         while (fails - fits > 1)
         {
             var middle = (fits + fails) / 2;
-            layout.Text = whole[..ends[middle]].TrimEnd() + Ellipsis;
+            layout.Text = head[..ends[middle]].TrimEnd() + Ellipsis + tail;
             (fits, fails) = FitsOneLine(format) ? (middle, fails) : (fits, middle);
         }
 
-        layout.Text = fits == 0 ? Ellipsis : whole[..ends[fits]].TrimEnd() + Ellipsis;
+        layout.Text = head[..ends[fits]].TrimEnd() + Ellipsis + tail;
         layout.Arrange(format);
         (uncut, cutFor) = (whole, format);
     }
