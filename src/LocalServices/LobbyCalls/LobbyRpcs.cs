@@ -39,9 +39,13 @@ internal sealed partial class LobbyRpcs(
     Matchmaker matchmaker,
     LogFile log) : LobbyService.LobbyServiceBase
 {
-    /// <summary>A session that is over for any reason is reported as expired, which sends the client to a new login.</summary>
-    public override Task<KeepAliveResponse> KeepAlive(KeepAliveRequest request, ServerCallContext context) =>
-        Task.FromResult(new KeepAliveResponse { Result = IsOpen(request.User) ? KeepAliveResult.Success : KeepAliveResult.Expired });
+    /// <summary>A user without an account is invalid; a session of an account that is over for any reason has expired.</summary>
+    public override Task<KeepAliveResponse> KeepAlive(KeepAliveRequest request, ServerCallContext context) => Task.FromResult(new KeepAliveResponse
+    {
+        Result = IsOpen(request.User) ? KeepAliveResult.Success
+            : request.User is null || store.Load(request.User.UserID) is null ? KeepAliveResult.InvalidUser
+            : KeepAliveResult.Expired,
+    });
 
     public override Task<UserDataResponse> GetUserData(RequestUser request, ServerCallContext context) => Serve(request, UserDataOf);
 

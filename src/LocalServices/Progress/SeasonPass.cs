@@ -18,7 +18,7 @@ internal sealed class SeasonPass(GameTables tables, Calendar calendar, Rewards r
 
     private int PaidSteps => tables.PassTable.GetPassCount(PassTrack.Paid);
 
-    private int GoldInStack => tables.PassTable.GetDataByType(PassTrack.Stack)[0].Count;
+    private int GoldInStack => tables.PassTable.GoldPerStack;
 
     public GetPassRewardInfoResponse Describe(Account account) => new()
     {
@@ -81,6 +81,12 @@ internal sealed class SeasonPass(GameTables tables, Calendar calendar, Rewards r
 
     private int StacksWaiting(Account account)
     {
+        // A pass table without stacks of gold has none to give.
+        if (GoldInStack == 0)
+        {
+            return 0;
+        }
+
         int earned = Math.Min(account.Wallet.Star / StarsInStep - PaidSteps, MostStackGold / GoldInStack);
         return Math.Max(0, earned - account.Pass.StacksReceived);
     }

@@ -3,18 +3,17 @@ using Timberkeep.LocalServices.Accounts;
 using Timberkeep.LocalServices.Matches;
 using Timberkeep.Rules;
 using static Lobby.GetUserCooperationBattleRecordResponse.Types;
+using static Lobby.GetUserStatisticsResponse.Types;
 
 namespace Timberkeep.LocalServices.Rankings;
 
 /// <summary>Statistics and match records, as the profile and record windows show them.</summary>
 internal sealed class Profiles(AccountBook book, GameTables tables, Rivals rivals)
 {
-    /// <summary>
-    /// A player who has since been deleted has an empty profile. The reply's only refusals concern the asker's own session,
-    /// and the client may answer them by logging in again.
-    /// </summary>
+    /// <summary>A player who does not exist, or has since been deleted, is an invalid user.</summary>
     public GetUserStatisticsResponse StatisticsOf(uint userId) =>
-        rivals.Find(userId) is { } rival ? StatisticsOf(rival) : book.Update(userId, StatisticsOf, () => new GetUserStatisticsResponse());
+        rivals.Find(userId) is { } rival ? StatisticsOf(rival)
+        : book.Update(userId, StatisticsOf, () => new GetUserStatisticsResponse { Result = GetUserStatisticsResult.InvalidUser });
 
     public GetUserBattleRecordResponse Duels(Account account) => new()
     {

@@ -112,6 +112,13 @@ public sealed partial class TowerGrowth
         }
         else if (FindPotential(typeID) is { } type)
         {
+            if (range.Min > range.Max)
+            {
+                tables.LogError($"Potential2Table Min above Max === {range.Min} > {range.Max} :: _class ==== {towerClass} ::  _tier ==== {tier}"
+                    + $" :: _addID === {typeID}");
+                range = new PotentialData(range.Max, range.Min);
+            }
+
             float power = random.Next(range.Min, range.Max + 1) / type.Divide;
             tower.Potentials[index] = new PotentialDatas(typeID, power, range.PositionOf(power, type.Divide));
         }

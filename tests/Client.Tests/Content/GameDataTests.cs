@@ -1,3 +1,6 @@
+using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
+
 namespace Timberkeep.Client.Tests.Content;
 
 /// <summary>The shipped rows have the shapes and orders that the rules and screens take for granted.</summary>
@@ -134,6 +137,8 @@ public class GameDataTests
             (Tables.PassTable.GetPassCount(PassTrack.Paid) == 40, "the paid track of the pass is not 40 steps"),
             (Tables.EmoticonTable.Rows.Count >= 8, "fewer than eight emoticons"),
             (Tables.TipsTable.Rows.Count >= 2, "fewer than two tips, so the waiting tip cannot change"),
+            (MapLayout.Load(ShippedContent.Folder, FieldMaps.Forest).TowerPositions.Count >= TutorialSceneManager.SitesNeeded,
+                "the forest has too few sites for the tutorial's lessons"),
         }.Where(check => !check.Holds).Select(check => check.Fault));
     }
 }

@@ -66,6 +66,18 @@ public class TowerGrowthTests
     }
 
     [Fact]
+    public void A_range_with_its_ends_swapped_is_logged_and_rolled_between_them()
+    {
+        var growth = Growth(tiers: [Tier(1, 1, 30, 10)]);
+
+        var rolls = Enumerable.Range(0, 500).Select(_ => growth.CreateTowerData(Tower, 1).Potentials[0]).ToList();
+
+        Assert.Equal(Enumerable.Range(10, 21).Select(roll => roll / 10f), rolls.Select(roll => roll.Power).Distinct().Order());
+        Assert.All(rolls, roll => Assert.InRange(roll.PotentialPosition, 0, 100));
+        Assert.StartsWith("Potential2Table Min above Max === 30 > 10", errors[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_re_roll_draws_none_of_the_types_held_before()
     {
         var growth = Growth(types: "1/2/3/4/5/6");
@@ -135,7 +147,7 @@ public class TowerGrowthTests
     }
 
     /// <summary>One tower and six types that roll 1 to 3 percent at tier 1, 2 to 4 at tiers 2 and 3, and 5 at tier 4.</summary>
-    private TowerGrowth Growth(TowerTableData? row = null, string types = "1/2/3/4")
+    private TowerGrowth Growth(TowerTableData? row = null, string types = "1/2/3/4", string[]? tiers = null)
     {
         var tables = new GameTables(errors.Add)
             .With((row ?? new TowerTableData()) with { ID = Tower, Class = Class, Pottype = types })
@@ -145,7 +157,7 @@ public class TowerGrowthTests
                 new TowerAbilTableData { ID = 11, Affectpot = 1 },
                 new TowerAbilTableData { ID = 12, Affectpot = 2, Bufftype = TowerBuffType.Slow },
                 new TowerAbilTableData { ID = 13, Bufftype = TowerBuffType.Stun });
-        string[] tiers = [Tier(1, 1, 10, 30), Tier(2, 2, 20, 40), Tier(3, 3, 20, 40), Tier(4, 3, 50, 50)];
+        tiers ??= [Tier(1, 1, 10, 30), Tier(2, 2, 20, 40), Tier(3, 3, 20, 40), Tier(4, 3, 50, 50)];
         tables.Offer(nameof(Potential2TableData), $"[{string.Join(',', tiers)}]");
         return new TowerGrowth(tables, new Random(1));
     }

@@ -107,6 +107,27 @@ public sealed class SeasonPassTests : IDisposable
         game.AssertAgreesWithServices();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pass_table_without_gold_in_its_stacks_is_logged_and_the_pass_still_opens(bool emptyRow)
+    {
+        game.EnterLobby(account => (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 40 }));
+        IEnumerable<PassTableData> rows = TableManager.PassTable.Rows.Where(row => row.Type != PassTrack.Stack);
+        if (emptyRow)
+            rows = rows.Append(TableManager.PassTable.GetDataByType(PassTrack.Stack)[0] with { Count = 0 });
+        TableManager.PassTable.Load(nameof(PassTableData), TableJson.Write(rows));
+
+        LobbyUIManager.Required.RequestStackCount();
+        game.Step();
+        game.Tap("Button Pass");
+        game.RunFor(0.5f);
+
+        Assert.True(Pass.IsOpen);
+        Assert.Equal("0", Pass.StackGold.Text);
+        Assert.Contains("PassTable has no stack of gold", game.Log.Errors);
+    }
+
     [Fact]
     public void The_paid_steps_lose_their_locks_once_the_welcome_mail_grants_the_pass()
     {

@@ -47,6 +47,28 @@ public sealed class LobbySessionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_services_keep_alive_ends_a_session_taken_over_at_the_logo_and_only_logs_a_deleted_account(bool deleted)
+    {
+        if (deleted)
+            PacketManager.TEST_DeleteAccount(null);
+        else
+            game.Services.Get<Timberkeep.LocalServices.Authentication.Sessions>().Open(PacketManager.UserID);
+
+        game.RunFor(60.5f);
+        if (!deleted)
+        {
+            game.RunUntilScene(SceneName.Logo);
+            return;
+        }
+
+        game.RunFor(120);
+        Assert.Equal((1, "Screen"), (game.Calls.Count("KeepAlive"), Scenes.Active.Name));
+        Assert.Contains("InvalidUser", game.Log.Errors);
+    }
+
+    [Theory]
     [InlineData("GetRankList", 100, "reply")]
     [InlineData("GetRankList", 101, "logo")]
     [InlineData("GetRankList", -1, "failure")]

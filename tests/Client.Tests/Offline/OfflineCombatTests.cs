@@ -205,6 +205,20 @@ public sealed class OfflineCombatTests
     }
 
     [Fact]
+    public void AMysteryTowerAloneInItsDeckIsBuiltAsItself()
+    {
+        using var field = new OfflineField();
+        var deck = TableManager.UserData.SelectedTowerDeck.Towers;
+        for (var slot = 1; slot < deck.Length; slot++)
+            deck[slot] = new TowerData();
+
+        var tower = field.Build(Mystery);
+
+        Assert.Equal(Mystery, tower.TowerData!.TableID);
+        Assert.True(field.Log.Mentions("No other tower to turn the mystery tower into"));
+    }
+
+    [Fact]
     public void WithoutTablesTheBattleStartsWith999Wood()
     {
         using var game = new TestGame();

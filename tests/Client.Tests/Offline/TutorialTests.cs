@@ -114,6 +114,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void AMapWithTooFewSitesForTheLessonsIsLoggedAndTheForestIsPlayedInstead()
+    {
+        using var game = new TestGame();
+        game.LoadTables();
+        var rows = TableManager.MapTable.Rows.Select(row => row.Category == 1 ? row with { Mapicon = "map_nowhere" } : row);
+        TableManager.MapTable.Load(nameof(MapTableData), TableJson.Write(rows));
+        game.Load(SceneName.Tutorial);
+
+        AwaitGuide(game);
+        TapAsTold(game);
+        AwaitGuide(game);
+
+        Assert.Equal($"Map map_nowhere has 0 sites, where {TutorialSceneManager.SitesNeeded} are needed", Assert.Single(game.Log.Errors));
+        Assert.True(game.Log.Mentions($"The battle is fought on {FieldMaps.Forest}"));
+    }
+
+    [Fact]
     public void AStepThatDoesNotExistIsReportedAndLeavesTheScreenAsItWas()
     {
         using var game = new TestGame();

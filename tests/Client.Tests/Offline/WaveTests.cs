@@ -27,6 +27,24 @@ public sealed class WaveTests
         Assert.Equal(2, entries[10].Time - entries[9].Time, tolerance: 0.05);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("x/")]
+    public void ABossWithoutASkillThatCanBeReadComesWithoutOne(string skills)
+    {
+        using var field = new OfflineField();
+        var rows = TableManager.MonsterTable.Rows.Select(row => row.Monstertype == Monstertype.Boss ? row with { Bossabil = skills } : row);
+        TableManager.MonsterTable.Load(nameof(MonsterTableData), TableJson.Write(rows));
+        List<int> reports = [];
+        field.Waves.CallWaveChange = reports.Add;
+
+        field.Waves.WaveStart(field.Road, maxWave: 0, healthValue: 1, 1, 1, waveTerm: 2, spawnTerm: 0.5f, bossWaveTerm: 5);
+        field.RunUntil(() => reports.Count > 1, 30);
+
+        Assert.Equal(0, field.Waves.BossSkillID);
+        Assert.Contains(field.Log.Errors, error => error.StartsWith("Boss without a skill", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheTargetIsWhoeverHasWalkedFarthestOfThoseThatCanBeHit()
     {

@@ -83,11 +83,24 @@ public class AccountTests : ServiceTest
         }
 
         Assert.Equal(KeepAliveResult.Expired, Client.KeepAlive(new() { User = old }).Result);
-        Assert.Equal(KeepAliveResult.Expired, Client.KeepAlive(new()).Result);
+        Assert.Equal(KeepAliveResult.InvalidUser, Client.KeepAlive(new() { User = stranger }).Result);
+        Assert.Equal(KeepAliveResult.InvalidUser, Client.KeepAlive(new()).Result);
         Assert.Equal(KeepAliveResult.Success, Client.KeepAlive(new() { User = User }).Result);
         Assert.Equal(before, UserData());
 
         static int ResultOf(IMessage reply) => Convert.ToInt32(reply.Descriptor.Fields["Result"].Accessor.GetValue(reply));
+    }
+
+    [Fact]
+    public void The_statistics_of_a_player_who_does_not_exist_are_refused()
+    {
+        var rival = Client.GetRankList(User).Data.First(entry => entry.UserID != Ann.Id).UserID;
+
+        GetUserStatisticsResponse Of(uint userId) => Client.GetUserStatistics(new() { User = User, UserID = userId });
+
+        Assert.Equal(new GetUserStatisticsResponse { Result = GetUserStatisticsResponse.Types.GetUserStatisticsResult.InvalidUser }, Of(999_999));
+        Assert.Equal(GetUserStatisticsResponse.Types.GetUserStatisticsResult.Success, Of(Ann.Id).Result);
+        Assert.True(Of(rival) is { Result: GetUserStatisticsResponse.Types.GetUserStatisticsResult.Success, Score: > 0 });
     }
 
     [Fact]

@@ -80,6 +80,24 @@ public class ProgressTests : ServiceTest
         Assert.Equal(10_000 - gold, Client.ReceivePassStackReward(User).RewardData.AddGold);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pass_table_without_gold_in_its_stacks_has_no_stacks_to_give(bool emptyRow)
+    {
+        IEnumerable<PassTableData> rows = Tables.PassTable.Rows.Where(row => row.Type != PassTrack.Stack);
+        if (emptyRow)
+        {
+            rows = rows.Append(Tables.PassTable.GetDataByType(PassTrack.Stack)[0] with { Count = 0 });
+        }
+
+        Tables.Offer(nameof(PassTableData), TableJson.Write(rows));
+        Ann.Edit(account => (account.Wallet.Star, account.Pass) = (99_999, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 40 }));
+
+        Assert.Equal(new() { StackCount = 0 }, Client.GetPassStackRewardCount(User));
+        Assert.Equal(ReceivePassStackRewardResult.NotOwnedRewardStack, Client.ReceivePassStackReward(User).Result);
+    }
+
     [Fact]
     public void A_season_ends_with_one_result_and_a_fresh_pass()
     {

@@ -122,6 +122,46 @@ public class GameRoomTests
         Assert.Equal(CreateTowerResult.NotExistRoom, await Build(null));
     }
 
+    [Theory]
+    [InlineData("CreateTower")]
+    [InlineData("AdvanceTower")]
+    [InlineData("SellTower")]
+    [InlineData("SummonMonster")]
+    [InlineData("UseEmoticon")]
+    [InlineData("StartChallengeWave")]
+    public async Task An_action_counts_only_from_a_player_who_has_entered_a_match_that_has_begun(string rpc)
+    {
+        var service = new GameRoomService(world.Rooms);
+        int roomId = Open(MatchMode.Duel).Id;
+        GameRequestData[] players = [new() { UserID = 1, RoomID = roomId }, new() { UserID = 2, RoomID = roomId }];
+        Func<GameRequestData, Task<int>> act = rpc switch
+        {
+            "CreateTower" => async who => (int)(await service.CreateTower(new() { Request = who, TowerTableID = Archer }, null!)).Result,
+            "AdvanceTower" => async who => (int)(await service.AdvanceTower(new() { Request = who, TowerID = 1 }, null!)).Result,
+            "SellTower" => async who => (int)(await service.SellTower(new() { Request = who, TowerID = 1 }, null!)).Result,
+            "SummonMonster" => async who => (int)(await service.SummonMonster(new() { Request = who }, null!)).Result,
+            "UseEmoticon" => async who => (int)(await service.UseEmoticon(new() { Request = who, EmoticonTableID = Smile }, null!)).Result,
+            _ => async who => (int)(await service.StartChallengeWave(new() { Request = who }, null!)).Result,
+        };
+        const int InvalidUser = 100, NotExistRoom = 101;
+
+        Assert.Equal(InvalidUser, await act(players[0]));
+        Assert.Equal(StartResponse.Types.StartResult.InvalidUser, (await service.Start(new() { Request = players[0] }, null!)).Result);
+        foreach (GameRequestData player in players)
+        {
+            await service.EnterRoom(new() { Request = player }, null!);
+        }
+
+        Assert.Equal(NotExistRoom, await act(players[0]));
+        _ = service.Start(new() { Request = players[0] }, null!);
+        Assert.Equal(NotExistRoom, await act(players[0]));
+        await service.Start(new() { Request = players[1] }, null!);
+        GameRoom room = world.Rooms.Find(roomId)!;
+        Assert.Equal(0, room.Play(1, arena => arena.Towers.Count + arena.Events().Count(packet => packet.UseEmoticon != null)));
+
+        Assert.DoesNotContain(await act(players[0]), new[] { InvalidUser, NotExistRoom });
+    }
+
     private static ChannelReader<NotifyInGamePacketResponse> Listen(GameRoom room, uint userId, int from = 0)
     {
         var messages = Channel.CreateUnbounded<NotifyInGamePacketResponse>();

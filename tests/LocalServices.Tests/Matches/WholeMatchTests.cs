@@ -54,6 +54,27 @@ public class WholeMatchTests
         Assert.Empty(bossSkills.Concat([MonsterAbility.Heal, MonsterAbility.Tailwind, TowerAbility.ShieldDisplay]).Except(shown));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("x/")]
+    public void A_boss_row_without_a_skill_that_can_be_read_sends_its_boss_without_one(string skills)
+    {
+        GameTables tables = GameTables.Load(Content, error => throw new InvalidDataException(error));
+        IEnumerable<MonsterTableData> rows = tables.MonsterTable.Rows.Select(row => row.Monstertype == Monstertype.Boss ? row with { Bossabil = skills } : row);
+        tables.Offer(nameof(MonsterTableData), TableJson.Write(rows));
+        var match = new Match(Setup(MatchMode.Duel, 1, Player(1), Computer()), tables);
+        match.Begin();
+
+        while (!match.IsOver)
+        {
+            match.Tick();
+        }
+
+        InGamePacket.Types.ChangeWaveData[] waves = [.. match.Arenas[0].Events().Select(packet => packet.ChangeWave).OfType<InGamePacket.Types.ChangeWaveData>()];
+        Assert.True(waves.Length > 1);
+        Assert.All(waves, wave => Assert.Equal(0, wave.BossAbilityTableID));
+    }
+
     [Fact]
     public void The_same_seed_plays_the_same_match()
     {

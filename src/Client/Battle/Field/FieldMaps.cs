@@ -13,6 +13,10 @@ public static class FieldMaps
     /// <summary>Puts the map that a row's <c>Mapicon</c> names into a scene.</summary>
     public static MapInfo Spawn(string mapicon, Scene scene) => scene.Add(Assets.Template(Folder + mapicon).Build()).Require<MapInfo>();
 
+    /// <summary>The building sites of each half of a map; 0 for a map that does not exist.</summary>
+    public static int SiteCount(string mapicon) =>
+        Assets.FindText($"maps/{mapicon}.json") is { } json ? MapLayout.Parse(json).TowerPositions.Count : 0;
+
     /// <summary>The hidden range ring. At scale 1 its radius is one world unit.</summary>
     public static WorldSprite CreateIndicator()
     {

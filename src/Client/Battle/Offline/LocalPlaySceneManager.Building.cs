@@ -19,7 +19,7 @@ public partial class LocalPlaySceneManager
         if (card.TableID == MysteryTowerID)
         {
             site.CreateLevel = RollLevel(card);
-            card = Dice.Pick([.. deckTowers.Where(other => other != card && other.TableID != 0)]);
+            card = TurnMystery(card);
         }
 
         (site.TowerData, site.Level) = (new TowerData(card), 0);
@@ -86,6 +86,17 @@ public partial class LocalPlaySceneManager
     private static bool CanLevelUp(InGameTowerData tower) => StepOf(tower).ReqWood != 0;
 
     /// <summary>The level that a mystery tower's result starts at; 0 when the roll falls outside all its chances.</summary>
+    /// <summary>Another card of the deck, drawn at random. A deck without another stays a mystery, which is built as itself.</summary>
+    private TowerData TurnMystery(TowerData mystery)
+    {
+        TowerData[] others = [.. deckTowers.Where(other => other != mystery && other.TableID != 0)];
+        if (others.Length > 0)
+            return Dice.Pick(others);
+
+        Log.Warning($"No other tower to turn the mystery tower into :: TableID === {mystery.TableID}");
+        return mystery;
+    }
+
     private static int RollLevel(TowerData mystery)
     {
         var roll = Dice.Below(0, 1000);

@@ -15,9 +15,16 @@ public partial class LocalPlaySceneManager : PlaySceneManager<LocalPlaySceneMana
     public void InitDeckTower() => ShowDeck(TableManager.UserData.SelectedTowerDeck, card => RowOf(card).Reqwood);
 
     /// <param name="selectStage">The category to draw the map from; 0 for the forest.</param>
-    public MapInfo MapLoad(int selectStage)
+    /// <param name="leastSites">A map drawn with fewer building sites is logged and the forest is played instead.</param>
+    public MapInfo MapLoad(int selectStage, int leastSites = 0)
     {
         var drawn = selectStage == 0 ? null : TableManager.MapTable.GetRandomData(selectStage);
+        if (drawn != null && FieldMaps.SiteCount(drawn.Mapicon) is var sites && sites < leastSites)
+        {
+            Log.Error($"Map {drawn.Mapicon} has {sites} sites, where {leastSites} are needed");
+            drawn = null;
+        }
+
         var map = SpawnMap(drawn?.Mapicon ?? FieldMaps.Forest);
         foreach (var site in map.OtherUserTowerPosition)
             dicOtherFieldTowers.Add(site.Transform.Position, new InGameTowerData(site, field: null));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Timberkeep.Battle;
 
 /// <summary>Builds the waves of an offline battle, lets their monsters in one by one, and finds targets among them.</summary>
@@ -192,9 +190,19 @@ public sealed class MonsterManager
         }
         else if (BossPhase(wave) == 1)
         {
-            BossSkillID = int.Parse(Dice.Pick(boss.Bossabil.Split('/')), CultureInfo.InvariantCulture);
+            BossSkillID = DrawBossSkill(boss);
             CallWaveChange?.Invoke(wave);
         }
+    }
+
+    /// <summary>One of the skills that a boss row lists; 0, for no skill, when it lists none that can be read.</summary>
+    private static int DrawBossSkill(MonsterTableData boss)
+    {
+        if (boss.GetBossSkills() is [_, ..] skills)
+            return Dice.Pick(skills);
+
+        Log.Error($"Boss without a skill :: MonsterTableID === {boss.ID} :: Bossabil === {boss.Bossabil}");
+        return 0;
     }
 
     private int WaveHealth(MonsterTableData row) => BattleFormulas.WaveHealth(row, healthValue, wave);

@@ -15,7 +15,7 @@ public sealed partial class LobbyUIManager
     /// <summary>The pass's state is known, so its window may open.</summary>
     public bool PassInit { get; private set; }
 
-    private static int GoldPerStack => TableManager.PassTable.GetDataByType(PassTrack.Stack)[0].Count;
+    private static int GoldPerStack => TableManager.PassTable.GoldPerStack;
 
     /// <summary>Draws the pass's gauge: the stars beyond the last claimed step, out of those that a step costs.</summary>
     public void SetSeasonPassUI(int haveStar, int freeOpenAbleIndex, int passOpenAbleIndex)
@@ -37,7 +37,7 @@ public sealed partial class LobbyUIManager
         }
         else if (passOpenAbleIndex >= 0)
         {
-            DrawGauge(steps, claimedSteps + PassInfo.StackGold / GoldPerStack);
+            DrawGauge(steps, claimedSteps + StacksReceived());
             PassInfo.FillCount.Enabled = true;
             if (PassInfo.StackGold >= PassInfo.MaxStackGold)
                 EmptyGauge();
@@ -64,6 +64,15 @@ public sealed partial class LobbyUIManager
         OnStackRewardCount(reply);
         then?.Invoke();
     });
+
+    private int StacksReceived()
+    {
+        if (GoldPerStack > 0)
+            return PassInfo.StackGold / GoldPerStack;
+
+        Log.Error("PassTable has no stack of gold");
+        return 0;
+    }
 
     private void ShowPass(int stars) => SetSeasonPassUI(stars, User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex);
 

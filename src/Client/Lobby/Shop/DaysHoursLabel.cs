@@ -10,8 +10,8 @@ internal sealed class DaysHoursLabel(Label label, int timeFormat, string none = 
     {
         if (end is not { } time)
         {
-            shown = null;
-            label.Text = none;
+            if (shown != null || label.Text != none)
+                (shown, label.Text) = (null, none);
             return;
         }
 

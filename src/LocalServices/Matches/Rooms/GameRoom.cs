@@ -91,6 +91,18 @@ public sealed partial class GameRoom
         }
     }
 
+    /// <summary>How far the player has come into the match, which decides whether the player may act in it.</summary>
+    public RoomStanding StandingOf(uint userId)
+    {
+        lock (gate)
+        {
+            Update();
+            return !SeatOf(userId).Entered ? RoomStanding.NotEntered
+                : startedAt is null ? RoomStanding.NotStarted
+                : RoomStanding.Playing;
+        }
+    }
+
     /// <summary>Acts on, or looks at, the player's arena as it is at this moment.</summary>
     public T Play<T>(uint userId, Func<Arena, T> action)
     {

@@ -12,7 +12,10 @@ using static Game.UseEmoticonResponse.Types;
 
 namespace Timberkeep.LocalServices.Matches;
 
-/// <summary>The game service: finds each request's room, checks that the player belongs there, and hands the request on.</summary>
+/// <summary>
+/// The game service: finds each request's room, checks that the player belongs there, and hands the request on. An action counts
+/// only from a player who has entered, in a match that has begun: a stranger is an invalid user, and a match not yet begun is no room.
+/// </summary>
 public sealed class GameRoomService(GameRooms rooms) : GameService.GameServiceBase
 {
     public override Task<EnterRoomResponse> EnterRoom(EnterRoomRequest request, ServerCallContext context) => Task.FromResult(
@@ -45,7 +48,7 @@ public sealed class GameRoomService(GameRooms rooms) : GameService.GameServiceBa
     {
         Result = await InRoom(
             request.Request,
-            (room, userId) => room.StartAsync(userId),
+            (room, userId) => room.StandingOf(userId) == RoomStanding.NotEntered ? Task.FromResult(StartResult.InvalidUser) : room.StartAsync(userId),
             Task.FromResult(StartResult.NotExistRoom),
             Task.FromResult(StartResult.InvalidUser)),
     };
@@ -103,7 +106,16 @@ public sealed class GameRoomService(GameRooms rooms) : GameService.GameServiceBa
     }
 
     private Task<T> Play<T>(GameRequestData? who, Func<Arena, T> action, T noRoom, T stranger) =>
-        Task.FromResult(InRoom(who, (room, userId) => room.Play(userId, action), noRoom, stranger));
+        Task.FromResult(InRoom(
+            who,
+            (room, userId) => room.StandingOf(userId) switch
+            {
+                RoomStanding.Playing => room.Play(userId, action),
+                RoomStanding.NotEntered => stranger,
+                _ => noRoom,
+            },
+            noRoom,
+            stranger));
 
     private T InRoom<T>(GameRequestData? who, Func<GameRoom, uint, T> serve, T noRoom, T stranger)
     {

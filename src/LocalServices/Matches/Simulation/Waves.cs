@@ -32,7 +32,9 @@ internal sealed class Waves(Match match)
         if (boss is null || Number % match.Play.Bosswave == 1)
         {
             MonsterTableData row = match.Random.Pick(match.Tables.MonsterTable.GetDatasByType(Monstertype.Boss));
-            boss = new Spawn(row, 1, Skill: int.Parse(match.Random.Pick(row.Bossabil.Split('/'))));
+            // A boss row without skills sends a boss without one.
+            int[] skills = row.GetBossSkills();
+            boss = new Spawn(row, 1, Skill: skills.Length > 0 ? match.Random.Pick(skills) : 0);
         }
 
         // One more kind joins with each wave, so that a player meets them one at a time.

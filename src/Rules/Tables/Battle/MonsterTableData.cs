@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Timberkeep.Rules;
 
 /// <summary>A monster. Icons lie under "Monster/", figures under "Animation/", effects under "Effects/".</summary>
@@ -33,6 +35,13 @@ public sealed record MonsterTableData : ITableRow
 
     /// <summary>'/'-separated skills of a boss.</summary>
     public string Bossabil { get; init; } = "";
+
+    /// <summary>The skills of <see cref="Bossabil"/> that are numbers; none for a row without.</summary>
+    public int[] GetBossSkills() =>
+    [
+        .. Bossabil.Split('/').Select(text => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : (int?)null)
+            .OfType<int>(),
+    ];
 
     public int Explanation { get; init; }
 

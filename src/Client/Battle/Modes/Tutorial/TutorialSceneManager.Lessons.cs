@@ -10,6 +10,9 @@ public sealed partial class TutorialSceneManager
     private static readonly BuildLesson Fire = new(Card: 0, Site: 5, TutorialButton.FireSite, FieldSpot.FireSite, WatchSeconds: 3);
     private static readonly BuildLesson Missile = new(Card: 3, Site: 2, TutorialButton.MissileSite, FieldSpot.MissileSite, WatchSeconds: 2.5f);
 
+    /// <summary>The building sites that a map needs for the lessons to point at theirs.</summary>
+    public static int SitesNeeded => Math.Max(Fire.Site, Missile.Site) + 1;
+
     // The world position of the site that was built on last.
     private Vector3 fireTowerPositionKey;
 

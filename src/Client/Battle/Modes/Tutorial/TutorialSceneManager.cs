@@ -69,7 +69,7 @@ public sealed partial class TutorialSceneManager : LocalPlaySceneManager
         listSummonMonsterIDs = [.. TableManager.MonsterTable.GetDatasByType(Monstertype.SummonSpecial).Select(row => row.ID)];
         Summons.InitSumomnMonsterIcons(listSummonMonsterIDs);
         Life = BattleHud.Hearts;
-        map = MapLoad(MapCategory);
+        map = MapLoad(MapCategory, SitesNeeded);
         CurrentWave = 1;
         yield return Wait.Frame;
 
