@@ -122,7 +122,8 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             game.RunFor(0.5f);
             game.Screenshot($"bad-{name}-matching");
             game.MeetComputer();
-            game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || Scenes.Active.Name == SceneName.Logo || game.PopupText != null);
+            game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || Scenes.Active.Name == SceneName.Logo
+                || game.PopupText != null || (Scenes.Active.Name == SceneName.Lobby && !BattlePopup.Required.IsOpen));
             if (OnlinePlaySceneManager.Get() is not DuelSceneManager duel)
                 return;
 
@@ -325,6 +326,10 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         }), Duel);
         Add("unknown-map", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply => reply.MapTableID = int.MaxValue), Duel);
         Add("unknown-outcome", _ => { }, Duel);
+        Add("user-data-unknown-result", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+            reply.Result = (UserDataResponse.Types.UserDataResult)12345));
+        Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+            reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel);
         return rows;
     }
 
