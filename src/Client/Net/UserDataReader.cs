@@ -40,8 +40,13 @@ internal static class UserDataReader
     private static void ReadTowers(UserDataResponse reply, UserData user)
     {
         user.HaveTowers.Clear();
+        // A tier past the table's last, or a count below none, is taken as the nearest that can be.
+        var lastTier = TableManager.Potential2Table.MaxTier;
         foreach (var tower in reply.Towers)
-            user.AddServerDataTower(tower.ID, tower.TableID, tower.Count, tower.Tier, tower.Potentials, tower.BonusAdvanceRate);
+        {
+            user.AddServerDataTower(
+                tower.ID, tower.TableID, Math.Max(0, tower.Count), Math.Clamp(tower.Tier, 0, lastTier), tower.Potentials, tower.BonusAdvanceRate);
+        }
 
         foreach (var (deckIndex, deck) in reply.Decks.Index())
         {

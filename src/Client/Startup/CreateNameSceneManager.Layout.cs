@@ -2,7 +2,9 @@ namespace Timberkeep.Startup;
 
 public sealed partial class CreateNameSceneManager
 {
-    private const int LongestName = 12;
+    // Generous, and still one line at the smallest size in any script: how long a name may be is the server's to say, and it says
+    // so with its answer.
+    private const int LongestName = 24;
 
     private readonly UiEventSystem events = new();
 

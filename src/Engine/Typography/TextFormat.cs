@@ -14,9 +14,6 @@ public readonly record struct TextFormat(Font Font, float Size)
     /// <summary>Breaks lines at the box's width. Without it lines break only when shrinking is not enough and the box has room.</summary>
     public bool Wrap { get; init; }
 
-    /// <summary>Keeps the text on one line whatever its box: it shrinks, and what still does not fit is cut off with an ellipsis. For names.</summary>
-    public bool OneLine { get; init; }
-
     public TextAlign Align { get; init; }
 
     /// <summary>Shows colour tags as they are written: for what players type.</summary>

@@ -29,7 +29,6 @@ public sealed partial class TextLayout
     // A text of up to this many lines shrinks rather than split a phrase; a longer one splits it at its size.
     private const int ShortText = 3;
 
-    private const char Ellipsis = '\u2026';
 
     // How full a line that ends a sentence must be to be preferred to a fuller one that ends later.
     private const float SentenceShare = 0.5f;
@@ -70,9 +69,6 @@ public sealed partial class TextLayout
 
     /// <summary>True when the text is larger than its box even at its smallest size. It is drawn whole all the same.</summary>
     public bool Overflows { get; private set; }
-
-    /// <summary>True when a text kept on one line has been cut short to fit, and ends in an ellipsis.</summary>
-    public bool Clipped { get; private set; }
 
     /// <summary>Sets the characters without allocating.</summary>
     public void SetText(ReadOnlySpan<char> value)
@@ -171,13 +167,8 @@ public sealed partial class TextLayout
 
     private void Fit()
     {
-        Clipped = false;
-        Overflows = !ShrinkToFit(format.Wrap && !format.OneLine);
-        if (Overflows && format.OneLine)
-        {
-            Cut();
-        }
-        else if (Overflows && !format.Wrap && format.MinSize > 0)
+        Overflows = !ShrinkToFit(format.Wrap);
+        if (Overflows && !format.Wrap && format.MinSize > 0)
         {
             Overflows = !ShrinkToFit(wrap: true);
             if (Overflows)
@@ -203,29 +194,6 @@ public sealed partial class TextLayout
     }
 
     /// <summary>Ends a single line that is too wide, even at the smallest size, in an ellipsis where it reaches the box's edge.</summary>
-    private void Cut()
-    {
-        var limit = (format.Box.X + Tolerance) * Em / FittedSize;
-        if (format.Box.X <= 0 || Extent.X * Em / FittedSize <= limit)
-            return;
-
-        var ellipsis = new Letter(format.Font.Find(Ellipsis), Ellipsis, characters.Count, letters.Count > 0 ? letters[^1].Color : null);
-        var (kept, width) = (0, 0f);
-        while (kept < letters.Count && letters[kept].CodePoint != '\n' && width + letters[kept].Advance + ellipsis.Advance <= limit)
-            width += letters[kept++].Advance;
-        while (kept > 0 && LineBreaking.IsSpace(letters[kept - 1].CodePoint))
-            width -= letters[--kept].Advance;
-
-        letters.RemoveRange(kept, letters.Count - kept);
-        letters.Add(ellipsis);
-        width += ellipsis.Advance;
-        lines.Clear();
-        lines.Add(new Line(0, letters.Count, width));
-        Extent = new Vector2(width, Em * LineHeight) * FittedSize / Em;
-        Clipped = true;
-        Overflows = Extent.Y - (LineHeight - 1) * FittedSize > format.Box.Y + Tolerance && format.Box.Y > 0;
-    }
-
     /// <summary>Narrows centred text for as long as that adds no line, so that no word is left alone on the last.</summary>
     private void Balance()
     {

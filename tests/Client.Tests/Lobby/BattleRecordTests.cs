@@ -78,7 +78,7 @@ public sealed class BattleRecordTests : IDisposable
 
         // A name too long for its plate stays on one line and is cut short.
         var rival = Records.Items[0].OtherUserLog.PlayerName.Layout;
-        Assert.Equal((1, true), (rival.LineCount, rival.Clipped));
+        Assert.Equal((1, true), (rival.LineCount, rival.Text.EndsWith('…')));
 
         var first = Records.Items[0];
         game.Tap(Records.ButtonDuelLog);

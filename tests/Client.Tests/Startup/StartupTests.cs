@@ -74,6 +74,23 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Maximilian Wolfgang von Wolkenstein", Language.English)]
+    [InlineData("가나다라마바사아자차카타파하가나다", Language.Korean)]
+    [InlineData("あいうえおかきくけこさしすせそた", Language.Japanese)]
+    [InlineData("龍鳳麒麟玄武朱雀白虎青龍龍鳳麒麟玄", Language.Chinese)]
+    public void A_long_name_goes_to_the_server_whole_and_its_answer_is_shown(string name, Language language)
+    {
+        game.Speak(language);
+        var form = OpenForm();
+        var typed = string.Concat(Enumerable.Repeat(name, 3));
+        Submit(form, typed);
+        Assert.Equal(typed[..24], form.InputField.Text);
+        Assert.Equal([form.InputField.Text], game.Calls.Requests<CreateAccountRequest>("CreateAccount").Select(request => request.DisplayName));
+        Assert.Equal(Text.Get(Text.NicknameLength), form.ErrorMessage.Text);
+        game.Inspect($"create-name-long-{language.Tag()}");
+    }
+
+    [Theory]
     [InlineData("CreateAccount", "Lumberjill")]
     [InlineData("GetSuggestNickName", "Keeper")]
     [InlineData("GetUserData", "Lumberjill")]

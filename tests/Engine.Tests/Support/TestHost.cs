@@ -84,6 +84,12 @@ public class TestHost : HeadlessHost
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         File.WriteAllBytes(path, png.ToArray());
         Log.ThrowIfFailed();
+        CheckScreen(name);
+    }
+
+    /// <summary>Whatever a game checks on every screen it takes a picture of.</summary>
+    protected virtual void CheckScreen(string name)
+    {
     }
 
     protected override void Dispose(bool disposing)

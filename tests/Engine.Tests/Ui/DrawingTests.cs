@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Timberkeep.Engine.Typography;
 using Timberkeep.Engine.Ui;
 
 namespace Timberkeep.Engine.Tests.Ui;
@@ -62,6 +63,58 @@ public sealed class DrawingTests : IDisposable
             using var pixels = image.PeekPixels();
             return pixels.GetPixelSpan().ToArray();
         }
+    }
+
+    [Theory]
+    [InlineData("Jig", 60, 600, 200, false)]
+    [InlineData("가나다 あいう 木森", 48, 600, 200, false)]
+    [InlineData("timber keep timber keep timber keep", 40, 120, 30, false)]
+    [InlineData("12345", 40, 300, 100, true)]
+    public void A_label_knows_where_its_letters_are_painted(string text, float size, float width, float height, bool stamped)
+    {
+        var label = stage.Put(new Label(text, size) { Material = TextMaterial.Plain, Stamped = stamped }, width, height);
+        stage.Step();
+        var ink = label.InkBounds.Transformed(label.Transform.FlatWorldMatrix);
+
+        using var image = stage.Capture();
+        using var pixels = image.PeekPixels();
+        var (left, right, bottom, top) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        for (var y = 0; y < Screen.Height; y++)
+        {
+            for (var x = 0; x < Screen.Width; x++)
+            {
+                if (pixels.GetPixelColor(x, y).Red < 64)
+                    continue;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                (bottom, top) = (Math.Min(bottom, Screen.Height - y - 1), Math.Max(top, Screen.Height - y));
+            }
+        }
+
+        // A faint edge of a letter may or may not reach the next pixel.
+        Assert.Equal(ink.Left, left, 1.5f);
+        Assert.Equal(ink.Right, right, 1.5f);
+        Assert.Equal(ink.Bottom, bottom, 1.5f);
+        Assert.Equal(ink.Top, top, 1.5f);
+    }
+
+    [Theory]
+    [InlineData("Keeper", "Keeper")]
+    [InlineData("Maximilian Wolfgang von Wolkenstein-Trostburg", "Maximilian Wolfgang von…")]
+    [InlineData("가나다라마바사아자차카타파하가나다라마바사아자차", "가나다라마바사아자차카타파…")]
+    [InlineData("🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫", "🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫…")]
+    public void A_name_too_long_even_when_shrunk_is_cut_short_on_one_line(string name, string shown)
+    {
+        var label = stage.Put(new Label(name, 32) { CutsShort = true }, 230, 40);
+        stage.Step();
+
+        Assert.Equal((name, shown, 1), (label.Text, label.Layout.Text, label.Layout.LineCount));
+        Assert.InRange(label.InkBounds.Width, 1, 230.5f);
+        label.Text = "Ann";
+        Assert.Equal(("Ann", "Ann"), (label.Text, label.Layout.Text));
+
+        (label.KeepsLast, label.Text) = (5, name + " - 42");
+        Assert.EndsWith(name == shown ? $"{name} - 42" : "… - 42", label.Layout.Text);
+        Assert.InRange(label.InkBounds.Width, 1, 230.5f);
     }
 
     [Fact]

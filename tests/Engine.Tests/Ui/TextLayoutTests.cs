@@ -92,26 +92,6 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Bramble", 200, 40, 40, false)]
-    [InlineData("Ann Marie Kowalski", 200, 19, 39, false)]
-    [InlineData("WWWWWWWWWWWW", 200, 18, 18, true)]
-    [InlineData("김민준타", 50, 18, 18, true)]
-    [InlineData("Ann Marie Kowalski", 100, 18, 18, true)]
-    public void A_name_shrinks_on_one_line_and_then_ends_in_an_ellipsis(string name, float width, float smallest, float largest,
-        bool clipped)
-    {
-        var layout = Arrange(name, new TextFormat(Font.Korean, 40) { Box = new Vector2(width, 60), MinSize = 18, OneLine = true });
-        var shown = layout.LineText(0);
-
-        Assert.Equal((1, false, clipped), (layout.LineCount, layout.Overflows, layout.Clipped));
-        Assert.InRange(layout.FittedSize, smallest, largest + 0.01f);
-        Assert.InRange(layout.Extent.X, width / 2, width + 0.5f);
-        Assert.Equal(clipped, shown.EndsWith('…'));
-        Assert.StartsWith(shown.TrimEnd('…'), name, StringComparison.Ordinal);
-        Assert.NotEqual(' ', shown.TrimEnd('…')[^1]);
-    }
-
-    [Theory]
     [InlineData(600, 50, 1, false)]
     [InlineData(280, 100, 1, false)]
     [InlineData(130, 100, 2, false)]

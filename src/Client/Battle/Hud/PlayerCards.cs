@@ -22,7 +22,7 @@ public sealed partial class PlayerCards
     internal static void Show(string name, int score, Label nameLabel, UiImage icon, Label number, Label points)
     {
         nameLabel.Text = name;
-        points.SetNumber(score);
+        Amounts.Show(points, score, format: "");
         if (TableManager.RankTable.GetDataByScore(score) is { } grade)
             ShowGrade(icon, number, grade.Rankicon, grade.RankNumber);
     }

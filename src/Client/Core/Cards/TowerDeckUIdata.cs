@@ -192,7 +192,7 @@ public sealed partial class TowerDeckUIdata : Component
         if (Count == null)
             return;
 
-        Count.Text = string.Create(CultureInfo.InvariantCulture, $"{copies} / {required}");
+        Count.Text = $"{Amounts.Brief(copies)} / {Amounts.Brief((long)required)}";
         var position = Count.Rect.LocalPosition;
         localPositionX ??= position.X;
         Count.Rect.LocalPosition = position with { X = localPositionX.Value - (canAdvance ? 0 : CountShift) };

@@ -93,13 +93,10 @@ public static class Decoration
         return label;
     }
 
-    /// <summary>
-    /// For a player's name: typed, so colour tags in it are not obeyed, and kept on one line, where it shrinks and then ends in an
-    /// ellipsis rather than wrap.
-    /// </summary>
+    /// <summary>For a player's name: shown as typed, on one line, and cut short with an ellipsis where it is too long even when shrunk.</summary>
     public static Label AsName(this Label label)
     {
-        label.OneLine = true;
+        label.CutsShort = true;
         return label.AsTyped();
     }
 

@@ -4,6 +4,8 @@ public sealed partial class LobbyUIManager
 {
     private const float Margin = 14;
     private const float SideButtonsTop = 140;
+    private const float ScoreRowSpacing = 6;
+    private const float ScoreRowIcon = 30;
 
     internal static readonly ParticleStyle Fireflies = new("Ui/Glow")
     {
@@ -64,7 +66,7 @@ public sealed partial class LobbyUIManager
         Kit.Button(ButtonStyle.Dark, () => LobbyPopupManager.Window<ProfilePopup>().OnClickOpenPopup(),
             MyInfoUI.Badge.Left(14),
             MyInfoUI.NickName.Size(230, 40).Left(96).AtY(19).Aligned(TextAlign.Left),
-            Kit.Row(6, Kit.Icon("Trophy", 30), MyInfoUI.GradePoint.Tinted(Palette.Gold), MyInfoUI.GradeTitle.Tinted(Palette.Muted))
+            Kit.Row(ScoreRowSpacing, Kit.Icon("Trophy", ScoreRowIcon), MyInfoUI.GradePoint.Tinted(Palette.Gold), MyInfoUI.GradeTitle.Tinted(Palette.Muted))
                 .Left(96).AtY(-21))
             .Named("Button Profile").With(ProfilRewardNoti);
 

@@ -9,7 +9,6 @@ public sealed partial class LobbyUIManager
     private const int CrystalCounter = 1;
     private const int TicketCounter = 2;
 
-    private const string AmountFormat = "#,##0";
     private const int FlyingIcons = 15;
     private const float FlightSeconds = 1;
     private const float CountSeconds = 0.5f;
@@ -29,11 +28,11 @@ public sealed partial class LobbyUIManager
     {
         var all = type is not (RewardType.Gold or RewardType.Crystal or RewardType.Ticket);
         if (all || type == RewardType.Gold)
-            MyInfoUI.Gold.SetNumber(User.Money.Gold, AmountFormat);
+            Amounts.Show(MyInfoUI.Gold, User.Money.Gold);
         if (all || type == RewardType.Crystal)
-            MyInfoUI.Crystal.SetNumber(User.Money.Crystal, AmountFormat);
+            Amounts.Show(MyInfoUI.Crystal, User.Money.Crystal);
         if (all || type == RewardType.Ticket)
-            MyInfoUI.Ticket.SetNumber(User.Money.Ticket, AmountFormat);
+            Amounts.Show(MyInfoUI.Ticket, User.Money.Ticket);
         Log.Info($"The top bar shows {MyInfoUI.Gold.Text} gold, {MyInfoUI.Crystal.Text} crystals and {MyInfoUI.Ticket.Text} tickets");
     }
 
@@ -123,7 +122,7 @@ public sealed partial class LobbyUIManager
         if (counter == null)
             return;
         counter.CustomUpdate(Clock.Delta);
-        label.SetNumber((int)counter.Current, AmountFormat);
+        Amounts.Show(label, (int)counter.Current);
         if (!counter.Complete)
             return;
 

@@ -20,6 +20,8 @@ public sealed partial class LobbyUIManager
     /// <summary>Draws the pass's gauge: the stars beyond the last claimed step, out of those that a step costs.</summary>
     public void SetSeasonPassUI(int haveStar, int freeOpenAbleIndex, int passOpenAbleIndex)
     {
+        // Fewer than no stars can only come from a faulty server: the gauge shows none.
+        haveStar = Math.Max(haveStar, 0);
         var steps = TableManager.PassTable.GetPassCount(PassTrack.Paid);
         var claimedSteps = Math.Max(freeOpenAbleIndex, passOpenAbleIndex);
         PassInfo.SeasonPisition = haveStar / PassInfo.StarsPerStep + 1;
@@ -99,7 +101,8 @@ public sealed partial class LobbyUIManager
             return;
         }
 
-        (User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (reply.LastFreeRewardIndex, reply.LastPaidRewardIndex);
+        // A count of steps received below none can only be a server's fault, and is taken as none.
+        (User.Money.LastFreeRewardIndex, User.Money.LastPaidRewardIndex) = (Math.Max(0, reply.LastFreeRewardIndex), Math.Max(0, reply.LastPaidRewardIndex));
         PassInfo.EndTime = Util.ReadServerTime(reply.ExpireTime, "Pass ExpireTime");
         if (User.BuyPass && reply.LastPaidRewardIndex >= PassInfo.PaidSteps)
         {

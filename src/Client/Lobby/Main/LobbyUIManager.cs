@@ -201,8 +201,11 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     private void SetMyInfoUI()
     {
         MyInfoUI.NickName.Text = User.NickName;
-        MyInfoUI.GradePoint.SetNumber(User.RankScore);
         if (MyInfoUI.Badge.Show(User.RankScore) is { } grade)
             MyInfoUI.GradeTitle.Text = Text.Get(grade.StringID);
+
+        // The trophy, the score and the grade's name keep to the width of the name above them.
+        var room = MyInfoUI.NickName.Transform is UiRect name ? name.Width - ScoreRowIcon - 2 * ScoreRowSpacing : float.PositiveInfinity;
+        Amounts.Show(MyInfoUI.GradePoint, User.RankScore, room - MyInfoUI.GradeTitle.Layout.Extent.X, format: "");
     }
 }

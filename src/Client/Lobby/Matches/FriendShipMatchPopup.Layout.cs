@@ -6,8 +6,8 @@ public sealed partial class FriendShipMatchPopup
 {
     private const string NoCode = "- - -";
 
-    // Nine digits always fit the protocol's integer.
-    private const int LongestCode = 9;
+    // A code is a decimal 32-bit number, so ten digits at most; one above the largest is refused before it is sent.
+    private const int LongestCode = 10;
 
     private readonly UiImage coopCostIcon = Kit.Image();
     private Button backButton = null!;

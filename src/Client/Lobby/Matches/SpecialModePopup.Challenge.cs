@@ -118,7 +118,7 @@ public sealed partial class SpecialModePopup
 
         row.PlayerName.Owner.Active = row.Score.Owner.Parent!.Active = holder != null;
         row.PlayerName.Text = holder?.UserDisplayName ?? "";
-        row.Score.SetNumber(holder?.Score ?? 0);
+        Amounts.Show(row.Score, holder?.Score ?? 0, format: "");
         row.RewardCount.SetNumber(reward.Rewardamount);
         TowerDeckUIdata.SetSprite(row.RewardIcon, reward.Rewardicon);
         return row;
@@ -127,8 +127,11 @@ public sealed partial class SpecialModePopup
     private bool ShowOwnStanding(RankData myData)
     {
         var isRanked = myData.Score != 0;
-        Score.SetNumber(myData.Score);
-        MyRank.Text = isRanked ? $"{myData.Rank}" : NoValue;
+        Amounts.Show(Score, myData.Score, format: "");
+        if (isRanked)
+            Amounts.Show(MyRank, myData.Rank, format: "");
+        else
+            MyRank.Text = NoValue;
         if (TableManager.ChallengeRewardTable.GetDataByRank(myData.Rank) is not { } reward)
         {
             Log.Error($"NickName : {User.NickName}, Not Found myData.Rank : {myData.Rank}");

@@ -6,7 +6,7 @@ public sealed partial class SettingPopup
 
     public Button Social { get; private set; } = null!;
     public Button LogOut { get; private set; } = null!;
-    public Label PlayerID { get; } = Kit.Label("", 28).AsTyped();
+    public Label PlayerID { get; } = Kit.Label("", 28).AsName().Aligned(TextAlign.Left);
 
     public UiImage BGM { get; private set; } = null!;
     public UiImage BGM_Icon { get; } = Kit.Icon("Check", 44);

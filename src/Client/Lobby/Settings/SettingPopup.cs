@@ -80,7 +80,10 @@ public sealed partial class SettingPopup : PopupWindow
         LogOut.Owner.Active = Define.RunningPlatform == Platform.Android;
         Social.Owner.Active = !TableManager.UserData.SocialConnect;
         Social.Label.Text = Text.Get(Define.RunningPlatform == Platform.IPhone ? Text.LinkAccountOnIPhone : Text.LinkAccount);
-        PlayerID.Text = $"{TableManager.UserData.NickName} - {PacketManager.UserID}";
+        // A long name is cut short, never the id behind it.
+        var id = $" - {PacketManager.UserID}";
+        PlayerID.KeepsLast = id.Length;
+        PlayerID.Text = TableManager.UserData.NickName + id;
         Initialized();
     }
 

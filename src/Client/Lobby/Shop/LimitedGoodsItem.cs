@@ -50,7 +50,8 @@ public sealed class LimitedGoodsItem : Component
             return;
 
         var remaining = Remaining(start, goodsTimeSpan);
-        TimePrinter.SetNumber((int)remaining.TotalHours + 1, "D2", suffix: "h");
+        Span<char> text = stackalloc char[16];
+        TimePrinter.SetText(text[..Countdowns.WriteHours(remaining, text)]);
         if (remaining == TimeSpan.Zero)
             LobbyManager.Required.ShopManager.RemoveGoods(TableID);
     }

@@ -19,7 +19,8 @@ public sealed partial class ShopManager
         var rows = Pick(ShopType.WeeklyProduct, WeeklyProducs.Length, row => weeklyProductBuyCount.ContainsKey(row.ID), "주간 패키지 상점");
         foreach (var (i, row) in rows.Index())
         {
-            var remaining = weeklyProductBuyCount.GetValueOrDefault(row.ID, row.Available);
+            // What is left of a week's purchases lies between none and all of them, whatever a server says.
+            var remaining = Math.Clamp(weeklyProductBuyCount.GetValueOrDefault(row.ID, row.Available), 0, Math.Max(row.Available, 0));
             RemainingNumbers[i].Text = $"{remaining}/{row.Available}";
             ShowPackage(WeeklyProducs[i], row, remaining <= 0, ProductValue[i], WeeklyProductBuyButtons[i]);
             WeeklyHelpButton.Active |= row.Value == 0;

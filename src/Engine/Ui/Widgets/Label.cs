@@ -16,14 +16,25 @@ public sealed class Label : Widget, ISelfSizing
     // What a label that sizes itself leaves free of the width around it.
     private const float UsableShare = 0.94f;
 
+    // Stands for the end of a text that has been cut short.
+    private const string Ellipsis = "\u2026";
+
     private readonly TextLayout layout = new();
+
+    // The whole text while the layout holds it cut short, and the format it was cut for.
+    private string? uncut;
+    private TextFormat cutFor;
 
     public Label(string text = "", float fontSize = 28) => (Text, FontSize) = (text, fontSize);
 
     public string Text
     {
-        get => layout.Text;
-        set => layout.Text = value ?? "";
+        get => uncut ?? layout.Text;
+        set
+        {
+            uncut = null;
+            layout.Text = value ?? "";
+        }
     }
 
     public float FontSize { get; set; }
@@ -41,8 +52,14 @@ public sealed class Label : Widget, ISelfSizing
     /// <inheritdoc cref="TextFormat.Verbatim"/>
     public bool Verbatim { get; set; }
 
-    /// <inheritdoc cref="TextFormat.OneLine"/>
-    public bool OneLine { get; set; }
+    /// <summary>
+    /// Keeps the text on one line: what does not fit at the smallest size is cut short with an ellipsis, as names are.
+    /// <see cref="Text"/> still gives the whole text.
+    /// </summary>
+    public bool CutsShort { get; set; }
+
+    /// <summary>How many characters at the end a cut leaves standing after the ellipsis, as for an id behind a name.</summary>
+    public int KeepsLast { get; set; }
 
     /// <summary>For numbers that move about in crowds; see <see cref="TextLayout.Stamp"/>.</summary>
     public bool Stamped { get; set; }
@@ -74,14 +91,24 @@ public sealed class Label : Widget, ISelfSizing
         }
     }
 
+    /// <summary>What the letters are drawn over, outline aside, in the label's own space.</summary>
+    public Rect InkBounds => Layout.InkBounds(TextBounds.Center);
+
     private Rect Box => Transform is UiRect rect ? rect.Bounds : default;
 
     /// <summary>Shows a number without allocating: <c>SetNumber(gold, "N0")</c>, <c>SetNumber(3, prefix: "x")</c>.</summary>
-    public void SetNumber(long value, string format = "", string prefix = "", string suffix = "") =>
+    public void SetNumber(long value, string format = "", string prefix = "", string suffix = "")
+    {
+        uncut = null;
         layout.SetNumber(value, format, prefix, suffix);
+    }
 
     /// <summary>Shows characters without allocating, for text that changes every frame.</summary>
-    public void SetText(ReadOnlySpan<char> text) => layout.SetText(text);
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        uncut = null;
+        layout.SetText(text);
+    }
 
     public void Arrange()
     {
@@ -99,9 +126,11 @@ public sealed class Label : Widget, ISelfSizing
             Wrap = Wrap,
             Align = Align,
             Verbatim = Verbatim,
-            OneLine = OneLine,
         };
-        layout.Arrange(format);
+        if (CutsShort)
+            CutToFit(format);
+        else
+            layout.Arrange(format);
         if (rect != null && (FitsWidth || FitsHeight))
         {
             var height = MathF.Max(layout.Extent.Y, FontSize * TextLayout.LineHeight);
@@ -119,6 +148,39 @@ public sealed class Label : Widget, ISelfSizing
             layout.Stamp(painter, bounds.Center, Color, Material);
         else
             layout.Draw(painter, bounds.Center, Color, Material);
+    }
+
+    private void CutToFit(in TextFormat format)
+    {
+        if (uncut != null && format == cutFor)
+            return;
+
+        var whole = uncut ?? layout.Text;
+        uncut = null;
+        layout.Text = whole;
+        if (FitsOneLine(format))
+            return;
+
+        // The longest run of whole characters that fits with the ellipsis, and what is kept, after it.
+        var (head, tail) = KeepsLast > 0 && KeepsLast < whole.Length ? (whole[..^KeepsLast], whole[^KeepsLast..]) : (whole, "");
+        var ends = System.Globalization.StringInfo.ParseCombiningCharacters(head);
+        var (fits, fails) = (0, ends.Length);
+        while (fails - fits > 1)
+        {
+            var middle = (fits + fails) / 2;
+            layout.Text = head[..ends[middle]].TrimEnd() + Ellipsis + tail;
+            (fits, fails) = FitsOneLine(format) ? (middle, fails) : (fits, middle);
+        }
+
+        layout.Text = head[..ends[fits]].TrimEnd() + Ellipsis + tail;
+        layout.Arrange(format);
+        (uncut, cutFor) = (whole, format);
+    }
+
+    private bool FitsOneLine(in TextFormat format)
+    {
+        layout.Arrange(format);
+        return layout is { LineCount: <= 1, Overflows: false };
     }
 
     private bool Has(TextAlign side) => (Align & side) != 0;

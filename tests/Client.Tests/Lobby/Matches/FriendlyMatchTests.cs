@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game;
 using Lobby;
 using Timberkeep.Battle;
@@ -118,6 +119,26 @@ public sealed class FriendlyMatchTests : IDisposable
                 .Where(thing => thing.Rect.ScreenBounds.Overlaps(toast));
             Assert.Empty(covered.Select(thing => thing.Path));
         }
+    }
+
+    [Theory]
+    [InlineData("2147483647", "2147483647", true)]
+    [InlineData("0000000042", "0000000042", true)]
+    [InlineData("2147483648", "2147483648", false)]
+    [InlineData("99999999999", "9999999999", false)]
+    public void A_code_of_up_to_ten_digits_is_sent_only_while_it_is_a_32_bit_number(string typed, string kept, bool sent)
+    {
+        game.EnterLobby();
+        Open(game);
+        Choose(game, Text.Duel, Text.JoinRoom);
+        game.Type(Window.InputMatchingCode, typed);
+        Assert.Equal(kept, Window.InputMatchingCode.Text);
+
+        game.TapText(Text.JoinRoom);
+        game.WaitUntil(() => LobbyUIManager.Required.Evs.Enabled);
+        var requests = game.Calls.Requests<JoinFriendlyMatchRequest>("JoinFriendlyMatch");
+        Assert.Equal(sent ? [int.Parse(kept, CultureInfo.InvariantCulture)] : [], requests.Select(request => request.MatchCode));
+        Assert.Equal(Text.Get(Text.InvalidMatchCode), PopupMananger.Instance.Toast);
     }
 
     [Theory]

@@ -20,7 +20,14 @@ public sealed partial class DuelResult
         Spin = (-300, 300),
     };
 
+    private const float ScoreLeft = 184;
+    private const float ScoreSpacing = 10;
+    private const float TrophySize = 60;
+    private const float ScoreSize = 56;
+    private const float ChangeSize = 34;
+
     private readonly Label gradeName;
+    private readonly UiImage scoreWell;
 
     public DuelResult(Action onClickOut)
     {
@@ -29,12 +36,12 @@ public sealed partial class DuelResult
                 height: 716,
                 Kit.Group([.. Enumerable.Range(0, BattleHud.Hearts).Select(StarPlace)]).Height(130).Top(56),
                 ResultHeartBoard = Kit.Pill([.. Enumerable.Range(0, BattleHud.Hearts).Select(HeartPlace)]).Size(170, 50).Top(178).Owner,
-                Kit.Well(
+                scoreWell = Kit.Well(
                     gradeName = Kit.Label("", 30).Tinted(Palette.Muted).Aligned(TextAlign.Left).Size(320, 40).At(76, 42),
-                    Kit.Row(10,
-                        Kit.Icon("Trophy", 60),
-                        GradePoint = Kit.Label("", 56),
-                        GradeChangePoint = Kit.Label("", 34)).Left(184).AtY(-22),
+                    Kit.Row(ScoreSpacing,
+                        Kit.Icon("Trophy", TrophySize),
+                        GradePoint = Kit.Label("", ScoreSize),
+                        GradeChangePoint = Kit.Label("", ChangeSize)).Left(ScoreLeft).AtY(-22),
                     Kit.Glow(330, Palette.Gold).AtX(ShieldX).Hidden().Carrying(GlowFxTween),
                     GradeIcon = Kit.Image().Size(128, 144).AtX(ShieldX).With(GradeNumber = Kit.Label("", 60).AtY(-3)),
                     GradeIconChangeFX = Kit.Group().AtX(ShieldX).Hidden().Carrying(new ParticleEffect(GatheringSparks)),

@@ -27,6 +27,7 @@ public sealed partial class DuelResult : Component
 
         ShowOutcome(result, life);
         ShowGrade(before);
+        FitScore(user.RankScore, result.Score);
         GradePoint.SetNumber(user.RankScore);
         yield return Wait.Seconds(BeatSeconds);
 
@@ -74,6 +75,31 @@ public sealed partial class DuelResult : Component
         RewardCrystal.SetNumber(result.Crystal);
         AnnouceReward.Owner.Active = result.LimitCrystalReward;
         PopupMananger.Instance.PlayPopupOpenAnimation(ResultUIBG);
+    }
+
+    /// <summary>
+    /// Scores from the far ends of their type would push the change out of the well: past its width the change gives up size first,
+    /// then the score, each no further than the smallest legible size.
+    /// </summary>
+    private void FitScore(int from, int to)
+    {
+        const float Margin = 16;
+        (GradePoint.FontSize, GradeChangePoint.FontSize) = (ScoreSize, ChangeSize);
+        var room = scoreWell.Rect.Width - ScoreLeft - Margin - TrophySize - 2 * ScoreSpacing;
+        var score = Math.Max(WidthOf(from), WidthOf(to));
+        var change = GradeChangePoint.Layout.Extent.X;
+        if (score + change <= room)
+            return;
+
+        GradeChangePoint.FontSize = Math.Max(Label.SmallestSize, ChangeSize * room / (score + change));
+        change = GradeChangePoint.Layout.Extent.X;
+        GradePoint.FontSize = Math.Max(Label.SmallestSize, ScoreSize * Math.Min(1, (room - change) / score));
+
+        float WidthOf(int points)
+        {
+            GradePoint.SetNumber(points);
+            return GradePoint.Layout.Extent.X;
+        }
     }
 
     private void ShowGrade(RankTableData? grade)

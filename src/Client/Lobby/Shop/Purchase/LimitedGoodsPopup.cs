@@ -49,8 +49,7 @@ public sealed class LimitedGoodsPopup : ShopPopup
 
         var left = LimitedGoodsItem.Remaining(start, goodsTimeSpan);
         Span<char> text = stackalloc char[24];
-        text.TryWrite(CultureInfo.InvariantCulture, $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}", out var length);
-        LimitTimer.SetText(text[..length]);
+        LimitTimer.SetText(text[..Countdowns.WriteClock(left, text)]);
         if (left == TimeSpan.Zero)
             OnClickClose();
     }

@@ -99,6 +99,6 @@ public sealed partial class ProfilePopup
 
         RankScorekGuage.FillAmount = score == 0 ? 0 : Math.Clamp((float)score / gaugeEnd, 0, 1);
         PositionPoint.AtX(RankScorekGuage.FillAmount * RankScorekGuage.Rect.Width);
-        CurrentScore.SetNumber(score);
+        Amounts.Show(CurrentScore, score, format: "");
     }
 }

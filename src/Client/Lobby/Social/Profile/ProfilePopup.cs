@@ -54,13 +54,13 @@ public sealed partial class ProfilePopup : PopupWindow
         if (isMine && dicRewardScrollItem.Count == 0)
             BuildRoad(score);
 
-        Wins.SetNumber(winCount);
-        WinsRatio.SetNumber(life3Win);
-        HaveTowerCount.SetNumber(towerCount);
-        RandomModWinCount.SetNumber(winCountRandomMode);
-        TournamentWindCount.SetNumber(winCountTournament);
-        HighScore.SetNumber(highScore);
-        GradePoint.SetNumber(score);
+        Amounts.Show(Wins, winCount, format: "");
+        Amounts.Show(WinsRatio, life3Win, format: "");
+        Amounts.Show(HaveTowerCount, towerCount, format: "");
+        Amounts.Show(RandomModWinCount, winCountRandomMode, format: "");
+        Amounts.Show(TournamentWindCount, winCountTournament, format: "");
+        Amounts.Show(HighScore, highScore, format: "");
+        Amounts.Show(GradePoint, score, format: "");
         GradeTitle.Text = TableManager.RankTable.GetDataByScore(score) is { } row ? Text.Get(row.StringID) : "";
         grade.Show(score);
     }

@@ -152,7 +152,7 @@ public sealed partial class RankPopup : PopupWindow
     {
         var row = Assets.Template(RankScrollItem.TemplatePath).Spawn(ItemParent).Named($"Rank Row {index}").Require<RankScrollItem>();
         row.ShowPlace(index, entry.Rank, medal: entry.Rank);
-        row.Score.SetNumber(entry.Score);
+        Amounts.Show(row.Score, entry.Score, format: "");
         row.PlayerName.Text = entry.UserDisplayName;
         SetSprite(row.GradeIcon, grade.Rankicon);
         (row.GradeNumber.Text, row.GradeNumber.Enabled) = (grade.RankNumber, grade.RankNumber != "0");
@@ -167,6 +167,7 @@ public sealed partial class RankPopup : PopupWindow
             return;
 
         shownSeconds = seconds;
-        RefreshTime.Text = $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
+        Span<char> text = stackalloc char[24];
+        RefreshTime.Text = new string(text[..Countdowns.WriteClock(TimeSpan.FromSeconds(seconds), text)]);
     }
 }

@@ -56,7 +56,7 @@ public sealed class RankScrollItem : Component
     {
         icon.Enabled = medal is >= 1 and <= Medals;
         number.Enabled = !icon.Enabled;
-        number.SetNumber(rank);
+        Amounts.Show(number, rank, format: "");
         if (icon.Enabled)
             TowerDeckUIdata.SetSprite(icon, $"ic_rank_{medal}");
     }

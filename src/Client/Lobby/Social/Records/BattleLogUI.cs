@@ -5,6 +5,9 @@ public sealed class BattleLogUI : IUiElement
 {
     private const float SlotWidth = 78;
 
+    // What the score may take of the player's button beside the grade.
+    private const float ScoreWidth = 120;
+
     private readonly GradeBadge grade = new(46);
 
     public BattleLogUI(ButtonStyle style, Action onClickProfile, Action<int> onClickTower)
@@ -31,7 +34,7 @@ public sealed class BattleLogUI : IUiElement
     {
         PlayerName.Text = side.DisplayName;
         grade.Show(side.Score);
-        GradePoint.SetNumber(side.Score);
+        Amounts.Show(GradePoint, side.Score, ScoreWidth, format: "");
         foreach (var (slot, icon) in TowerIcons.Index())
         {
             if (side.TowerDatas.ElementAtOrDefault(slot) is { TableID: not 0 } tower)

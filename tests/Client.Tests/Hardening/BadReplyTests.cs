@@ -1,0 +1,357 @@
+using Game;
+using Lobby;
+using Timberkeep.Battle;
+using Timberkeep.Battle.Modes;
+using Timberkeep.LobbyScreens;
+using Timberkeep.Protocol;
+using Timberkeep.Support;
+using Xunit.Abstractions;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types.ResultData.Types;
+
+namespace Timberkeep.Client.Tests.Hardening;
+
+/// <summary>
+/// Replies that a server could send, written into what the client receives: numbers at the ends of their types, times at the ends of
+/// the calendar, indices and ids that point at nothing, empty lists and long texts in every script. Each row ends in the lobby, at
+/// the logo or at a message, with the input on, and every screen on the way has every label inside its box.
+/// </summary>
+public sealed class BadReplyTests(ITestOutputHelper output)
+{
+    private const string Lobby = "lobby";
+    private const string Duel = "duel";
+
+    // Replies are rewritten on the services' threads, which know the player by name alone.
+    private const string Player = "Keeper";
+
+    private const string UserData = "GetUserData";
+
+    /// <summary>The ends of the binary date form: the first instant, the last, ticks past it, and every bit set.</summary>
+    private static readonly Dictionary<string, long> Times = new()
+    {
+        ["first"] = 0,
+        ["last"] = BinaryDateTime.Write(DateTime.MaxValue),
+        ["beyond"] = 0x3FFF_FFFF_FFFF_FFFF,
+        ["all-ones"] = -1,
+    };
+
+    /// <summary>Names as long as a server may let them be, in each script a player may write in.</summary>
+    private static readonly Dictionary<string, string> LongNames = new()
+    {
+        ["latin"] = "Maximilian Wolfgang von Wolkenstein-Trostburg",
+        ["wide"] = new string('W', 32),
+        ["hangul"] = "가나다라마바사아자차카타파하가나다라마바사아자차",
+        ["kana"] = "あいうえおかきくけこさしすせそたちつてとなにぬねの",
+        ["han"] = "龍鳳麒麟玄武朱雀白虎青龍龍鳳麒麟玄武朱雀白虎青龍",
+        ["arabic"] = "محمد عبد الرحمن بن عبد العزيز آل سعود",
+        ["emoji"] = string.Concat(Enumerable.Repeat("🌲🦫", 12)),
+    };
+
+    private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
+
+    private static readonly Dictionary<string, BadReply> Rows = BuildRows();
+
+    public static TheoryData<string> Names => [.. Rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_bad_reply_ends_where_the_player_can_go_on(string name)
+    {
+        var row = Rows[name];
+        using var game = new OnlineGame();
+        row.Tamper(game.Calls);
+        Visits[row.Visit](game, row.Language, name);
+
+        // Back at the logo, the game may log in again by itself, with the input off until it is done.
+        game.RunUntil(
+            () => UiEventSystem.Current is { IsRunning: true } && !FadeManager.Instance.IsChanging
+                && (game.PopupText != null || Scenes.Open is [{ Name: SceneName.Lobby or SceneName.Title }]),
+            withinSeconds: 60,
+            "the lobby, the title or a message, with the input on");
+        game.RunFor(1);
+        game.Screenshot($"bad-{name}-end");
+        output.WriteLine($"{name}: ends in {Scenes.Active.Name}, message \"{game.PopupText}\", errors: {string.Join(" | ", game.Log.Errors.Distinct())}");
+    }
+
+    /// <summary>The lobby's windows that show what the services send, and how a player opens each.</summary>
+    private static readonly (string Name, Action<OnlineGame>[] Path)[] Windows =
+    [
+        ("profile", [game => game.Tap("Button Profile")]),
+        ("pass", [game => game.Tap("Button Pass")]),
+        ("mail", [game => game.Tap("Button Mail")]),
+        ("missions", [game => game.Tap("Button Missions")]),
+        ("calendar", [game => game.Tap("Button Menu"), game => game.Tap("Menu Calendar")]),
+        ("settings", [game => game.Tap("Button Menu"), game => game.TapText(Text.Settings)]),
+        ("ranking", [game => game.OpenPage(MenuType.Social), game => game.Tap("Social Ranking")]),
+        ("coop-ranking", [game => game.OpenPage(MenuType.Social), game => game.Tap("Social ModeCoop")]),
+        ("records", [game => game.OpenPage(MenuType.Social), game => game.Tap("Social Records")]),
+        ("challenge", [game => game.OpenBoard(SpecialModePopup.ChallengeBoard)]),
+    ];
+
+    private static readonly Dictionary<string, Action<OnlineGame, Language, string>> Visits = new()
+    {
+        [Lobby] = (game, language, name) =>
+        {
+            if (!StartUp(game, language, name))
+                return;
+
+            foreach (var page in new[] { MenuType.Shop, MenuType.Tower, MenuType.Event, MenuType.Social, MenuType.Lobby })
+            {
+                game.OpenPage(page);
+                game.RunFor(0.5f);
+                game.Screenshot($"bad-{name}-{page}");
+            }
+
+            foreach (var (window, path) in Windows)
+            {
+                if (game.PopupText != null)
+                    return;
+                Array.ForEach(path, step => step(game));
+                game.RunFor(0.6f);
+                game.Screenshot($"bad-{name}-{window}");
+                game.CloseWindows();
+            }
+        },
+        [Duel] = (game, language, name) =>
+        {
+            var script = new ScriptedMatch(game);
+            if (!StartUp(game, language, name))
+                return;
+
+            game.Tap("Button Battle");
+            game.RunFor(0.5f);
+            game.Screenshot($"bad-{name}-matching");
+            game.MeetComputer();
+            game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || Scenes.Active.Name == SceneName.Logo
+                || game.PopupText != null || (Scenes.Active.Name == SceneName.Lobby && !BattlePopup.Required.IsOpen));
+            if (OnlinePlaySceneManager.Get() is not DuelSceneManager duel)
+                return;
+
+            game.RunFor(1);
+            game.Screenshot($"bad-{name}-opening");
+            game.RunUntilPlay();
+            script.Send();
+            game.RunFor(0.5f);
+            game.Screenshot($"bad-{name}-play");
+            script.Send(ResultOf(name));
+            game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
+            game.Screenshot($"bad-{name}-result");
+            game.Tap("Button Out");
+            game.RunUntilScene(SceneName.Lobby);
+        },
+    };
+
+    /// <summary>Starts the game as a returning player would, and tells whether the lobby came up with nothing to say.</summary>
+    private static bool StartUp(OnlineGame game, Language language, string name)
+    {
+        game.CreateAccount().Edit(account => account.LastAttendanceDay = account.Day);
+        game.Speak(language);
+        game.Load(SceneName.Logo);
+        game.RunUntilScene(SceneName.Title);
+        game.TapText(Text.PlayAsGuest);
+        game.RunUntil(
+            () => game.PopupText != null || (Scenes.Open is [{ Name: SceneName.Lobby }] && !FadeManager.Instance.IsChanging),
+            withinSeconds: 60);
+        game.RunFor(1);
+        game.Screenshot($"bad-{name}-start");
+        return game.PopupText == null;
+    }
+
+    private static Dictionary<string, BadReply> BuildRows()
+    {
+        var rows = new Dictionary<string, BadReply>();
+        var turn = 0;
+        void Add(string name, Action<RpcScript> tamper, string visit = Lobby) =>
+            rows[name] = new(tamper, visit, Languages[turn++ % Languages.Length]);
+
+        foreach (var (script, text) in LongNames)
+        {
+            Add($"own-name-{script}", calls => calls.Rewrite<UserDataResponse>(UserData, reply => reply.DisplayName = text));
+            Add($"opponent-name-{script}", calls => Opponent(calls, user => user.DisplayName = text), Duel);
+            Add($"ranking-names-{script}", calls => calls.Rewrite<RankListResponse>("GetRankList", reply =>
+            {
+                foreach (var row in reply.Data)
+                    row.UserDisplayName = text;
+            }));
+            Add($"coop-ranking-names-{script}", calls => calls.Rewrite<CooperationRankResponse>("GetCooperationRankList", reply =>
+                reply.Data.Add(new CooperationRankResponse.Types.CooperationRankData
+                {
+                    Score = int.MaxValue,
+                    User1 = new() { DisplayName = text, RankTableID = int.MaxValue },
+                    User2 = new() { DisplayName = text, Towers = { new CooperationRankResponse.Types.CooperationRankData.Types.CooperationRankUserData.Types.CooperationRankUserTowerData { TowerTableID = int.MaxValue, TowerTier = int.MinValue } } },
+                })));
+            Add($"records-names-{script}", calls => calls.Rewrite<GetUserBattleRecordResponse>("GetUserBattleRecord", reply =>
+                reply.Records.Add(new Lobby.BattleRecord
+                {
+                    User1 = new() { DisplayName = text, Score = int.MaxValue, Towers = { new Common.TowerDataSimple { TableID = int.MaxValue } } },
+                    User2 = new() { DisplayName = text, Score = int.MinValue },
+                    Result = (Lobby.BattleRecord.Types.BattleResult)int.MaxValue,
+                    ChangeScore = int.MinValue,
+                })));
+            Add($"mail-texts-{script}", calls => calls.Rewrite<GetMailListResponse>("GetMailList", reply =>
+                reply.Mails.Add(new GetMailListResponse.Types.MailData
+                {
+                    MailID = int.MaxValue,
+                    Title = text,
+                    Content = string.Concat(Enumerable.Repeat(text + " ", 12)),
+                    Rewards = { new GetMailListResponse.Types.MailRewardData { RewardTableID = int.MaxValue, Count = int.MaxValue } },
+                })));
+            Add($"challenge-names-{script}", calls => calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply =>
+            {
+                reply.MyData = new() { Rank = int.MaxValue, DisplayName = text, Score = int.MaxValue };
+                reply.RankList.Add(new GetChallengeModeDataResponse.Types.ChallengeModeData { Rank = int.MinValue, DisplayName = text, Score = int.MinValue });
+            }));
+        }
+
+        foreach (var extreme in new[] { int.MinValue, int.MaxValue })
+        {
+            var end = extreme < 0 ? "least" : "most";
+            foreach (var language in Languages)
+            {
+                rows[$"money-{end}-{language.Tag()}"] = new(calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+                    (reply.Gold, reply.Cash, reply.Ticket, reply.Star) = (extreme, extreme, extreme, extreme)), Lobby, language);
+                rows[$"result-{end}-{language.Tag()}"] = new(_ => { }, Duel, language);
+            }
+
+            Add($"score-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply => reply.Score = new() { Score = extreme }));
+            Add($"opponent-score-{end}", calls => Opponent(calls, user => user.Score = extreme), Duel);
+            Add($"deck-index-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+                (reply.ActiveDeckIndex, reply.ActiveMonsterDeckIndex) = (extreme, extreme)));
+            Add($"tickets-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+                (reply.RandomAbilityTicketCount, reply.ChallengeTicketCount, reply.CooperationTicketCount) = (extreme, extreme, extreme)));
+            Add($"tower-numbers-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+            {
+                foreach (var tower in reply.Towers)
+                    (tower.Tier, tower.Count) = (extreme, extreme);
+            }));
+            Add($"ranking-numbers-{end}", calls => calls.Rewrite<RankListResponse>("GetRankList", reply =>
+            {
+                (reply.MyRank, reply.MyRankPercent) = (extreme, extreme);
+                foreach (var row in reply.Data)
+                    (row.Rank, row.Score) = (extreme, extreme);
+            }));
+            Add($"statistics-{end}", calls => calls.Rewrite<GetUserStatisticsResponse>("GetUserStatistics", reply =>
+                (reply.Score, reply.WinCount, reply.Life3Win, reply.HighScore, reply.TowerCount, reply.WinCountRandomMode, reply.WinCountTournament) =
+                (extreme, extreme, extreme, extreme, extreme, extreme, extreme)));
+            Add($"pass-steps-{end}", calls => calls.Rewrite<GetPassRewardInfoResponse>("GetPassRewardInfo", reply =>
+                (reply.LastFreeRewardIndex, reply.LastPaidRewardIndex) = (extreme, extreme)));
+            Add($"shop-counts-{end}", calls => calls.Rewrite<GetShopItemListResponse>("GetShopItemList", reply =>
+            {
+                foreach (var goods in reply.LimitItems)
+                    goods.RemainCount = extreme;
+            }));
+            Add($"missions-counts-{end}", calls => calls.Rewrite<GetAchievementListResponse>("GetAchievementList", reply =>
+            {
+                foreach (var mission in reply.List)
+                    mission.Count = extreme;
+            }));
+            Add($"calendar-day-{end}", calls => calls.Rewrite<GetAttendanceDataResponse>("GetAttendanceData", reply =>
+                reply.CurrentAttendanceIndex = extreme));
+        }
+
+        foreach (var (end, time) in Times)
+        {
+            Add($"offer-end-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+            {
+                foreach (var offer in reply.EventPopups)
+                    offer.ExpireTime = time;
+            }));
+            Add($"shop-times-{end}", calls => calls.Rewrite<GetShopItemListResponse>("GetShopItemList", reply =>
+            {
+                (reply.NextRefreshTime, reply.NextWeeklyRefreshTime) = (time, time);
+                foreach (var goods in reply.TimeLimitItems)
+                    goods.ExpireTime = time;
+            }));
+            Add($"pass-end-{end}", calls => calls.Rewrite<GetPassRewardInfoResponse>("GetPassRewardInfo", reply => reply.ExpireTime = time));
+            Add($"ranking-refresh-{end}", calls => calls.Rewrite<RankListResponse>("GetRankList", reply => reply.NextRefreshTime = time));
+            Add($"challenge-end-{end}", calls => calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply => reply.EndTime = time));
+        }
+
+        Add("unknown-ids", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+        {
+            reply.Towers.Add(new Lobby.TowerData { ID = int.MaxValue, TableID = int.MaxValue, Count = 1 });
+            reply.Monsters.Add(int.MaxValue);
+            reply.Emoticons.Add(int.MinValue);
+            reply.EventPopups.Add(new UserDataResponse.Types.EventPopupData { ShopTableID = int.MaxValue, ExpireTime = Times["last"] });
+            foreach (var deck in reply.Decks)
+                deck.Towers[0] = int.MinValue;
+        }));
+        Add("unknown-goods", calls => calls.Rewrite<GetShopItemListResponse>("GetShopItemList", reply =>
+        {
+            reply.Items.Add(new GetShopItemListResponse.Types.ShopItemData { ShopTableID = int.MaxValue, CanPurchase = true });
+            reply.LimitItems.Add(new GetShopItemListResponse.Types.LimitShopItemData { ShopTableID = int.MinValue, RemainCount = 1 });
+        }));
+        Add("unknown-missions", calls => calls.Rewrite<GetAchievementListResponse>("GetAchievementList", reply =>
+            reply.List.Add(new GetAchievementListResponse.Types.AchievementData { AchievementTableID = int.MaxValue, Count = 1 })));
+        Add("unknown-challenge-deck", calls => calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply =>
+            reply.TowerDeckTableID = int.MaxValue));
+        Add("empty-collection", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+        {
+            reply.Towers.Clear();
+            reply.Decks.Clear();
+            reply.MonsterDecks.Clear();
+            reply.Monsters.Clear();
+            reply.Emoticons.Clear();
+            reply.EventPopups.Clear();
+            (reply.EmoticonDeck, reply.Score) = (null, null);
+        }));
+        Add("empty-lists", calls =>
+        {
+            calls.Rewrite<GetShopItemListResponse>("GetShopItemList", reply =>
+            {
+                reply.Items.Clear();
+                reply.LimitItems.Clear();
+                reply.TimeLimitItems.Clear();
+            });
+            calls.Rewrite<RankListResponse>("GetRankList", reply => reply.Data.Clear());
+            calls.Rewrite<GetAchievementListResponse>("GetAchievementList", reply => reply.List.Clear());
+            calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply =>
+            {
+                reply.MyData = null;
+                reply.RankList.Clear();
+            });
+            calls.Rewrite<GetUserBattleRecordResponse>("GetUserBattleRecord", reply => reply.Records.Clear());
+            calls.Rewrite<GetMailListResponse>("GetMailList", reply => reply.Mails.Clear());
+        });
+        Add("opponent-unknown-ids", calls => Opponent(calls, user =>
+        {
+            foreach (var tower in user.Towers)
+                (tower.Tower.TableID, tower.Tower.Tier) = (int.MaxValue, int.MinValue);
+            (user.SummonMonsterTableIDs[0], user.EmoticonTableIDs[0]) = (int.MaxValue, int.MinValue);
+        }), Duel);
+        Add("opponent-missing", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+        {
+            foreach (var user in reply.Users.Where(user => user.DisplayName != Player).ToList())
+                reply.Users.Remove(user);
+        }), Duel);
+        Add("unknown-map", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply => reply.MapTableID = int.MaxValue), Duel);
+        Add("unknown-outcome", _ => { }, Duel);
+        Add("user-data-unknown-result", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+            reply.Result = (UserDataResponse.Types.UserDataResult)12345));
+        Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+            reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel);
+        return rows;
+    }
+
+    /// <summary>The end of the duel that a row of that name receives.</summary>
+    private static ResultData ResultOf(string row)
+    {
+        var extreme = row.Contains("least") ? int.MinValue : row.Contains("most") ? int.MaxValue : 0;
+        if (row == "unknown-outcome")
+            return new ResultData { Result = (ResultType)99, Score = 30, ChangeScore = 30, Reward = new() };
+        return !row.StartsWith("result-")
+            ? new ResultData { Result = ResultType.Win, Score = 30, ChangeScore = 30, Reward = new() }
+            : new ResultData { Result = ResultType.Lose, Score = extreme, ChangeScore = extreme, Star = extreme, Reward = new() { AddGold = extreme } };
+    }
+
+    private static void Opponent(RpcScript calls, Action<InGameUserInfo> change) =>
+        calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+        {
+            foreach (var user in reply.Users.Where(user => user.DisplayName != Player))
+                change(user);
+        });
+
+    /// <param name="Tamper">Sets the rewriting up before the player starts the game.</param>
+    /// <param name="Visit">Where the player goes to meet the reply.</param>
+    private sealed record BadReply(Action<RpcScript> Tamper, string Visit, Language Language);
+}

@@ -1,0 +1,55 @@
+namespace Timberkeep.Client.Tests;
+
+public partial class TestGame
+{
+    /// <summary>
+    /// Fails when a visible label's letters, as drawn after the label has shrunk or wrapped, are wider or taller than its box, or
+    /// when a label that is not a paragraph ends a line inside a word.
+    /// A pixel is allowed for rounding; the outline may stand out of the box, as it stands out of the letters.
+    /// </summary>
+    public void AssertLabelsFit(string screen)
+    {
+        var faults = VisibleLabels.Select(label => Misfit(label) is { } fault ? $"{label.Owner} \"{label.Text}\": {fault}" : null)
+            .OfType<string>()
+            .ToList();
+        Assert.True(faults.Count == 0, $"On the screen \"{screen}\", text does not fit its box:\n{string.Join('\n', faults)}");
+    }
+
+    protected override void CheckScreen(string name) => AssertLabelsFit(name);
+
+    private static string? Misfit(Label label)
+    {
+        if (label.Transform is not UiRect rect)
+            return null;
+
+        // A paragraph has to break a word longer than its lines; a label that wraps only because shrinking was not enough must not.
+        if (label.Layout.SplitsWord && !label.Wrap)
+            return $"breaks inside a word, at size {label.Layout.FittedSize:0.#} in a box of {rect.Bounds.Width:0.#}x{rect.Bounds.Height:0.#}";
+
+        var (box, ink) = (rect.Bounds.Size, label.InkBounds.Size);
+        var pixel = 1 / (Screen.PixelsPerUnit * MathF.Max(MathF.Abs(label.Transform.WorldScale.X), 0.01f));
+        var wide = box.X > 0 && ink.X > box.X + pixel;
+        var tall = box.Y > 0 && ink.Y > box.Y + pixel;
+        if (wide || tall)
+            return $"its letters cover {ink.X:0.#}x{ink.Y:0.#} at size {label.Layout.FittedSize:0.#} in a box of {box.X:0.#}x{box.Y:0.#}";
+
+        // A label that takes its text's width has the width around it for its box, and with its neighbours may still run out of it.
+        if (!label.FitsWidth || RoomOf(rect) is not { } room)
+            return null;
+        var (drawn, around) = (label.InkBounds.Transformed(label.Transform.FlatWorldMatrix), room.ScreenBounds.Grow(1 / Screen.PixelsPerUnit));
+        return drawn.Left < around.Left || drawn.Right > around.Right
+            ? $"its letters, from x {drawn.Left:0.#} to {drawn.Right:0.#}, run out of {room.Owner}, from {around.Left:0.#} to {around.Right:0.#}"
+            : null;
+    }
+
+    private static UiRect? RoomOf(UiRect rect)
+    {
+        for (var above = rect.Parent as UiRect; above != null; above = above.Parent as UiRect)
+        {
+            if (above.Owner.Get<ISelfSizing>() is not { FitsWidth: true } && above.Width > 0)
+                return above;
+        }
+
+        return null;
+    }
+}
