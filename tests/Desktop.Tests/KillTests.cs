@@ -75,14 +75,7 @@ public sealed class KillTests(ITestOutputHelper output)
         for (var purchase = 0; purchase < Purchases; purchase++)
         {
             var mark = game.Log.Length;
-            game.Open();
-            game.WaitForScene("LobbyScene", mark);
-            game.TurnTo(at.ShopTab, "Shop");
-            var top = game.PatchAt(at.Box);
-            game.Scroll(at.List, -at.Notches);
-            game.WaitUntilSettled(at.Box, top);
-            game.Choose(at.Box, at.Buy);
-            game.Click(at.Buy);
+            OpenAndPressBuy(game, at, mark);
             if (purchase == Purchases - 1)
                 game.WaitForLog(mark, "The box has dealt");
             else
@@ -130,14 +123,7 @@ public sealed class KillTests(ITestOutputHelper output)
             services.Start();
             game.Options = ["--server", services.Address];
             var (mark, logged) = (game.Log.Length, services.Log.Length);
-            game.Open();
-            game.WaitForScene("LobbyScene", mark);
-            game.TurnTo(at.ShopTab, "Shop");
-            var top = game.PatchAt(at.Box);
-            game.Scroll(at.List, -at.Notches);
-            game.WaitUntilSettled(at.Box, top);
-            game.Choose(at.Box, at.Buy);
-            game.Click(at.Buy);
+            OpenAndPressBuy(game, at, mark);
             if (wait == "is written")
                 game.WaitUntil(() => services.Log[logged..].Contains($"A purchase of {BoxId} is written"));
             else if (wait != "")
@@ -220,6 +206,19 @@ public sealed class KillTests(ITestOutputHelper output)
         var reply = new AuthService.AuthServiceClient(services.Channel).Login(login);
         Assert.Equal(LoginResponse.Types.LoginResult.Success, reply.Result);
         return new RequestUser { UserID = reply.UserID, SessionID = reply.SessionID };
+    }
+
+    /// <summary>Starts the game, goes to the shop's first tower box and presses its price.</summary>
+    private static void OpenAndPressBuy(GameProcess game, ShopTargets at, int mark)
+    {
+        game.Open();
+        game.WaitForScene("LobbyScene", mark);
+        game.TurnTo(at.ShopTab, "Shop");
+        var top = game.PatchAt(at.Box);
+        game.Scroll(at.List, -at.Notches);
+        game.WaitUntilSettled(at.Box, top);
+        game.Choose(at.Box, at.Buy);
+        game.Click(at.Buy);
     }
 
     private static PurchaseShopItemResponse Buy(ServicesProcess services, RequestUser user) =>
