@@ -15,7 +15,8 @@ public sealed partial class CreateNameSceneManager : Component
     {
         FirebaseAnalyticsManager.SendFirebaseEvent("Create_Account");
         ErrorMessage.Text = ErrorMessage2.Text = "";
-        if (InputField.Text.Length < ShortestName)
+        // Counted as the field counts what is typed, so that a letter written with two code units is still one.
+        if (InputField.Text.EnumerateRunes().Count() < ShortestName)
             ErrorMessage.Text = Text.Get(Text.NicknameLength);
         else if (PacketManager.Instance.UsingServer)
             SendRegistryPacket();

@@ -47,6 +47,11 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         ["emoji"] = string.Concat(Enumerable.Repeat("🌲🦫", 12)),
     };
 
+    /// <summary>Rows that refuse what they were sent before the visit is over: a room that no match can be built from, user data that cannot be read.</summary>
+    private static readonly HashSet<string> StopShort = ["opponent-missing", "unknown-map", "room-unknown-result", UnreadableUserData];
+
+    private const string UnreadableUserData = "user-data-unknown-result";
+
     private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
 
     private static readonly Dictionary<string, BadReply> Rows = BuildRows();
@@ -60,7 +65,7 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         var row = Rows[name];
         using var game = new OnlineGame();
         row.Tamper(game.Calls);
-        Visits[row.Visit](game, row.Language, name);
+        var wholeWay = Visits[row.Visit](game, row.Language, name);
 
         // Back at the logo, the game may log in again by itself, with the input off until it is done.
         game.RunUntil(
@@ -71,6 +76,11 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         game.RunFor(1);
         game.Screenshot($"bad-{name}-end");
         output.WriteLine($"{name}: ends in {Scenes.Active.Name}, message \"{game.PopupText}\", errors: {string.Join(" | ", game.Log.Errors.Distinct())}");
+
+        // Only the rows that are refused may stop short, so that no other row passes by never meeting its reply.
+        Assert.Equal(!StopShort.Contains(name), wholeWay);
+        Assert.Equal(name == UnreadableUserData ? SceneName.Title : SceneName.Lobby, Scenes.Active.Name);
+        Assert.Equal(name == UnreadableUserData, game.PopupText != null);
     }
 
     /// <summary>The lobby's windows that show what the services send, and how a player opens each.</summary>
@@ -88,12 +98,13 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         ("challenge", [game => game.OpenBoard(SpecialModePopup.ChallengeBoard)]),
     ];
 
-    private static readonly Dictionary<string, Action<OnlineGame, Language, string>> Visits = new()
+    /// <summary>Each visit tells whether it went the whole way.</summary>
+    private static readonly Dictionary<string, Func<OnlineGame, Language, string, bool>> Visits = new()
     {
         [Lobby] = (game, language, name) =>
         {
             if (!StartUp(game, language, name))
-                return;
+                return false;
 
             foreach (var page in new[] { MenuType.Shop, MenuType.Tower, MenuType.Event, MenuType.Social, MenuType.Lobby })
             {
@@ -105,18 +116,20 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             foreach (var (window, path) in Windows)
             {
                 if (game.PopupText != null)
-                    return;
+                    return false;
                 Array.ForEach(path, step => step(game));
                 game.RunFor(0.6f);
                 game.Screenshot($"bad-{name}-{window}");
                 game.CloseWindows();
             }
+
+            return true;
         },
         [Duel] = (game, language, name) =>
         {
             var script = new ScriptedMatch(game);
             if (!StartUp(game, language, name))
-                return;
+                return false;
 
             game.Tap("Button Battle");
             game.RunFor(0.5f);
@@ -125,7 +138,7 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || Scenes.Active.Name == SceneName.Logo
                 || game.PopupText != null || (Scenes.Active.Name == SceneName.Lobby && !BattlePopup.Required.IsOpen));
             if (OnlinePlaySceneManager.Get() is not DuelSceneManager duel)
-                return;
+                return false;
 
             game.RunFor(1);
             game.Screenshot($"bad-{name}-opening");
@@ -138,6 +151,7 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             game.Screenshot($"bad-{name}-result");
             game.Tap("Button Out");
             game.RunUntilScene(SceneName.Lobby);
+            return true;
         },
     };
 

@@ -57,6 +57,8 @@ public sealed class LobbyMoneyTests : IDisposable
     [InlineData(405, 40, 0, null, "40", 0, null)]
     [InlineData(423, 40, 40, 2, "40", 0.3, "3 / 10")]
     [InlineData(9999, 40, 40, 10000, "40", 0, null)]
+    [InlineData(int.MinValue, 0, 0, null, "1", 0, "0 / 10")]
+    [InlineData(int.MaxValue, 0, 0, null, "40", 1, "7 / 10")]
     public void The_pass_gauge_shows_the_stars_beyond_the_last_claim(
         int stars, int free, int paid, int? stacks, string step, double fill, string? count)
     {

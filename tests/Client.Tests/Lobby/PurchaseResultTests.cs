@@ -1,3 +1,4 @@
+using Lobby;
 using Timberkeep.LobbyScreens;
 using static Common.RewardCommonData.Types;
 
@@ -37,6 +38,31 @@ public sealed class PurchaseResultTests
         game.OpenPage(MenuType.Lobby);
     }
 
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
+    public void A_box_of_the_largest_and_least_counts_keeps_them_on_their_cards(Language language)
+    {
+        using var game = new OnlineGame();
+        game.Speak(language);
+        game.Calls.Rewrite<PurchaseShopItemResponse>("PurchaseShopItem", reply =>
+        {
+            reply.RewardData.AddTowers.Clear();
+            reply.RewardData.AddTowers.Add(Won(HeroTower, int.MaxValue));
+            reply.RewardData.AddTowers.Add(Won(FireTower, int.MinValue));
+        });
+        game.Buy(game.EnterShop().TowerShopItemUIs[2].ItemIcon);
+        game.RunUntil(() => Box.ResultButtonBG.Active);
+        game.Tap(Box.AllOpenButton);
+
+        Assert.Equal(2, Box.Cards.Count(card => card.TowerIcon.Owner.IsLive));
+        game.Inspect($"box-extreme-counts-{language.Tag()}");
+        game.Tap(Box.CloseButton);
+        Assert.False(Box.IsOpen);
+    }
+
     [Fact]
     public void A_tower_named_twice_is_one_card_and_the_back_key_first_opens_all()
     {
@@ -54,7 +80,6 @@ public sealed class PurchaseResultTests
         game.PressKey(Key.Back);
         Assert.False(Box.IsOpen);
 
-        static RewardTowerInfo Won(int tower, int count) => new() { TowerTableID = tower, Count = count };
     }
 
     [Fact]
@@ -86,4 +111,6 @@ public sealed class PurchaseResultTests
 
         Assert.InRange(Box.Cards.Count(card => !card.IsOpend), 1, 19);
     }
+
+    private static RewardTowerInfo Won(int tower, int count) => new() { TowerTableID = tower, Count = count };
 }

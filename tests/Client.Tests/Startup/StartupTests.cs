@@ -74,6 +74,22 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("R", false)]
+    [InlineData("\U0002000B", false)]
+    [InlineData("\U0001F332", false)]
+    [InlineData("\U0002000B\U0002000B", true)]
+    [InlineData("Ri", true)]
+    public void A_name_of_one_letter_is_refused_without_asking_the_server(string name, bool sent)
+    {
+        var form = OpenForm();
+        Submit(form, name);
+        game.RunFor(0.5f);
+
+        Assert.Equal(sent ? [name] : [], game.Calls.Requests<CreateAccountRequest>("CreateAccount").Select(request => request.DisplayName));
+        Assert.Equal(!sent, form.ErrorMessage.Text == Text.Get(Text.NicknameLength));
+    }
+
+    [Theory]
     [InlineData("Maximilian Wolfgang von Wolkenstein", Language.English)]
     [InlineData("가나다라마바사아자차카타파하가나다", Language.Korean)]
     [InlineData("あいうえおかきくけこさしすせそた", Language.Japanese)]

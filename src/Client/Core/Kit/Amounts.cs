@@ -11,14 +11,16 @@ public static class Amounts
 
     /// <summary>Writes the amount without allocating, so that it can count up every frame.</summary>
     /// <param name="format">How the amount is written in full.</param>
-    public static void Show(Label label, long amount, string format = Full)
+    /// <param name="prefix">What stands before the amount, written in full or shortened, as the "x" of a count of copies.</param>
+    public static void Show(Label label, long amount, string format = Full, string prefix = "")
     {
-        label.SetNumber(amount, format);
+        label.SetNumber(amount, format, prefix);
         if (label.Layout is { LineCount: <= 1, Overflows: false })
             return;
 
-        Span<char> text = stackalloc char[24];
-        var written = Shorten(amount, text);
+        Span<char> text = stackalloc char[48];
+        prefix.CopyTo(text);
+        var written = prefix.Length + Shorten(amount, text[prefix.Length..]);
         label.SetText(text[..written]);
     }
 

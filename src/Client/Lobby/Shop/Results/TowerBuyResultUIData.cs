@@ -41,7 +41,7 @@ public sealed partial class TowerBuyResultUIData : Component
         maxTier = (TableManager.UserData.GetTowerData(towerID)?.Tier ?? row.Initialtier) == TableManager.Potential2Table.MaxTier;
         face.SetShopGoodsData(towerID, soldOut: false, copiesOfNewTower: count);
         UpgradeArrow.Rect.LocalScale = Vector3.One;
-        TowerCount.SetNumber(count, prefix: "x");
+        Amounts.Show(TowerCount, count, format: "", prefix: "x");
         towerName.Text = Text.Get(row.StringID);
     }
 
