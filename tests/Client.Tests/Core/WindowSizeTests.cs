@@ -1,68 +1,378 @@
+using System.Text;
+using System.Text.Json;
+using Common;
+using Timberkeep.Battle;
 using Timberkeep.Battle.Modes;
 using Timberkeep.LobbyScreens;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types.ResultData.Types;
+using MatchKind = Lobby.ReserveMatchRequest.Types.MatchType;
+using WaveMonster = Game.NotifyInGamePacketResponse.Types.InGamePacket.Types.ChallengeWaveData.Types.ChallengeWaveMonsterData;
 
 namespace Timberkeep.Client.Tests;
 
 /// <summary>
-/// The title, the lobby and a battle at the sizes a window is likely to have. A window letterboxes the screen: the picture is the
-/// largest 9:16 area that fits in it, so a wide window shows the screen whole between bars and a small one shows it smaller.
+/// Every screen at the sizes a window is likely to have. A window letterboxes the screen: the picture is the largest 9:16 area
+/// that fits in it, so a wide window shows the screen whole between bars and a small one shows it smaller.
 /// </summary>
+/// <remarks>
+/// Each case speaks the language that follows the previous size's, so that over the four sizes every screen is seen in every
+/// language. A picture is named <c>size-&lt;size&gt;-&lt;screen&gt;-&lt;language&gt;</c>, and every picture checks that its labels fit.
+/// </remarks>
 public sealed class WindowSizeTests : IDisposable
 {
-    private readonly OnlineGame game = new();
+    private const int Goblin = 20001;
+    private const int Wolf = 20002;
+    private const int Ogre = 20006;
 
-    public static TheoryData<int, int, string> Sizes => new()
+    private static readonly (int Width, int Height, string Name)[] Windows =
+        [(360, 640, "tiny"), (480, 800, "small"), (1440, 2560, "large"), (1920, 1080, "wide")];
+
+    private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
+
+    private OnlineGame? online;
+    private Language language;
+    private string size = "";
+
+    public static TheoryData<int, int, string> Sizes
     {
-        { 360, 640, "tiny" },
-        { 480, 800, "small" },
-        { 1440, 2560, "large" },
-        { 1920, 1080, "wide" },
-    };
+        get
+        {
+            var data = new TheoryData<int, int, string>();
+            foreach (var (width, height, name) in Windows)
+                data.Add(width, height, name);
+            return data;
+        }
+    }
 
-    public void Dispose() => game.Dispose();
+    public static TheoryData<int, int, string, ResultType> DuelEnds => WithEach(ResultType.Win, ResultType.Lose, ResultType.Draw);
+
+    public static TheoryData<int, int, string, ResultType> ModeEnds => WithEach(ResultType.Win, ResultType.Lose);
+
+    private OnlineGame Game => online ??= new();
+
+    public void Dispose() => online?.Dispose();
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void The_title_is_whole_at_any_window_size(int width, int height, string name)
+    public void The_way_in_is_whole_at_any_window_size(int width, int height, string name)
     {
-        ResizeTo(width, height);
-        game.Speak(Language.Korean);
-        game.Load(SceneName.Logo);
-        game.RunUntilScene(SceneName.Title);
-        game.Inspect($"size-{name}-title");
-        Assert.True(game.Shows(Text.PlayAsGuest));
+        Prepare(width, height, name);
+        Game.Load(SceneName.Logo);
+        Look("logo");
+        Game.RunUntilScene(SceneName.Title);
+        Look("title");
+        Assert.True(Game.Shows(Text.PlayAsGuest));
+
+        Game.TapText(Text.TermsAndPrivacy);
+        Game.TapText(Text.AgreeToTerms);
+        Game.TapText(Text.AgreeToPrivacy);
+        Look("terms");
+        Game.TapText(Text.Confirm);
+
+        Game.TapText(Text.PlayAsGuest);
+        Game.RunUntilScene(SceneName.CreateName);
+        Game.Type(NameIn(language));
+        Look("naming");
+        Game.TapText(Text.Start);
+
+        // Every step of the guide, since each says something else.
+        Game.RunUntilScene(SceneName.Tutorial);
+        var tutorial = (TutorialSceneManager)LocalPlaySceneManager.Required;
+        var said = new HashSet<string>();
+        for (var step = 0; !FadeManager.Instance.IsChanging; step++)
+        {
+            Game.RunUntil(() => Offered(tutorial) != null);
+            Look($"tutorial-{step:00}");
+            said.Add(tutorial.Contents.Text);
+            var finger = tutorial.TutoButtons[(int)Offered(tutorial)!.Value].Children.ElementAtOrDefault(0);
+            Game.Tap(finger == null ? Screen.Size / 2 : finger.Transform.Position.AsVector2() - new Vector2(0, 20));
+        }
+
+        Assert.Equal(tutorial.StringTableIDs.Count, said.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_patch_is_whole_at_any_window_size(int width, int height, string name)
+    {
+        using var server = new FileServer();
+        using var patching = new TestGame();
+        ResizeTo(patching, width, height);
+        language = LanguageAt(name, 1);
+        patching.Speak(language);
+        BuildSettings.Current = new BuildSettings
+        {
+            UsingServer = false,
+            PatchUrl = server.Address + "patch\\",
+            AssetBundleUrl = server.Address + "bundles/",
+        };
+        patching.Load(SceneName.Logo);
+        patching.RunUntilScene(SceneName.Title);
+
+        var manifest = Define.GetPlatformName() ?? "Linux";
+        server.Files["patch/version.txt"] = Encoding.UTF8.GetBytes("1.1.0\n");
+        server.Files["patch/Patch1.1.0/Patch.json"] = JsonSerializer.SerializeToUtf8Bytes(new
+        {
+            ManifestSize = 8,
+            Datas = new[] { new { HashCode = "0", AssetBundleName = "maps", isCurrentPatch = true, Size = 3 << 20 } },
+        });
+        server.Files[$"bundles/{manifest}/maps"] = new byte[3 << 20];
+        server.Files[$"bundles/{manifest}/{manifest}"] = new byte[8];
+
+        var patcher = Scenes.FindAll<PatchManager>().Single();
+        var (ready, done) = (false, false);
+        (patcher.PatchReadyComplete, patcher.PatchComplete) = (_ => ready = true, () => done = true);
+        patcher.Initialized();
+        patcher.ProcessStart();
+        patching.WaitUntil(() => ready);
+        patcher.SetPatchStart(true);
+        patching.WaitUntil(() => done);
+        patching.Inspect($"size-{name}-patch-{language.Tag()}");
+        Assert.Equal("100%", patcher.DownLoadProgress!.Text);
     }
 
     [Theory]
     [MemberData(nameof(Sizes))]
     public void The_lobby_and_a_window_are_whole_at_any_window_size(int width, int height, string name)
     {
-        ResizeTo(width, height);
-        game.Speak(Language.Japanese);
-        game.EnterLobby();
-        game.Inspect($"size-{name}-lobby");
-        game.Tap("Button Menu");
-        game.TapText(Text.Settings);
-        game.Inspect($"size-{name}-settings");
+        Prepare(width, height, name, 2);
+        Game.EnterLobby();
+        Look("lobby");
+        Game.Tap("Button Menu");
+        Game.TapText(Text.Settings);
+        Look("settings");
         Assert.True(LobbyPopupManager.Window<SettingPopup>().IsOpen);
     }
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void A_battle_is_whole_at_any_window_size(int width, int height, string name)
+    public void A_duel_is_whole_at_any_window_size(int width, int height, string name)
     {
-        ResizeTo(width, height);
-        game.Speak(Language.Chinese);
-        game.LogIn();
-        var duel = game.EnterMatch<DuelSceneManager>(SceneName.Duel);
-        game.RunFor(4);
-        game.Inspect($"size-{name}-battle");
+        Prepare(width, height, name, 3);
+        var script = new ScriptedMatch(Game);
+        Game.EnterLobby();
+        Game.Tap("Button Battle");
+        Game.WaitForReservation();
+        Look("matching");
+
+        Game.MeetComputer();
+        Game.RunUntil(() => Scenes.Open.Any(scene => scene.Name == SceneName.Loading)
+            && TableManager.TipsTable.GetAllDatas().Any(tip => Game.Shows(tip.StringID)));
+        Game.Screenshot($"size-{name}-loading-{language.Tag()}");
+        Game.AssertLegible();
+
+        Game.RunUntilScene(SceneName.Duel);
+        var duel = Assert.IsType<DuelSceneManager>(OnlinePlaySceneManager.Get());
+        Look("duel-opening");
+        Game.RunUntilPlay();
+        script.Send(
+            new ChangeWaveData { Wave = 11, BossMonsterTableID = Ogre, BossAbilityTableID = MonsterAbility.Charge },
+            Tower(1, site: 2),
+            Tower(2, site: 4, mine: false),
+            new UseEmoticonData { EmoticonTableID = 60004 });
+        Game.RunFor(1);
+        Look("duel");
         Assert.All(duel.Hud.DeckButtons, button => Assert.True(TestGame.IsVisible(button)));
+
+        Game.Tap(duel.EmoticonButton);
+        Look("duel-emoticons");
+        Game.Tap(duel.EmoticonButton);
+
+        Game.Tap(PointerPlayer.PointOf(duel.FieldTowers[2]));
+        Look("duel-tower");
+        Assert.True(duel.Hud.TowerMenu.Owner.Active);
+        Game.Tap(PointerPlayer.PointOf(duel.FieldTowers[2]));
+
+        Game.PressKey(Key.Back);
+        Look("duel-quit");
+        Assert.True(Game.Shows(Text.QuitQuestion));
+        Game.PressKey(Key.Back);
+        Assert.Null(PopupMananger.Instance.OpendPopup);
     }
 
-    private void ResizeTo(int width, int height)
+    [Theory]
+    [MemberData(nameof(DuelEnds))]
+    public void A_duel_result_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
+    {
+        Prepare(width, height, name, (int)outcome);
+        var script = new ScriptedMatch(Game);
+        Game.LogIn(prepare: account => account.SetScore(480));
+        var duel = Game.EnterMatch<DuelSceneManager>(SceneName.Duel);
+        var won = outcome == ResultType.Win;
+        var result = new ResultData { Result = outcome, Score = won ? 510 : 470, ChangeScore = won ? 30 : -10, Star = 2 };
+        result.Reward = new() { AddGold = 80, AddCash = 2 };
+        (result.LimitCrystalReward, result.ReceiveExtraReward) = (won, won);
+        if (won)
+            result.ExtraReward = Cards();
+        script.Send(new ArriveDestMonsterData { MyArena = true, MonsterID = 1, RemainLife = won ? 3 : 1 }, result);
+        Game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active), withinSeconds: 15);
+        Look($"duel-{outcome.ToString().ToLowerInvariant()}");
+
+        Game.Tap("Button Out");
+        if (won)
+        {
+            Look("duel-box");
+            Game.Tap("Button Box");
+            Game.RunUntil(() => Game.Shows("x4"), withinSeconds: 10);
+            Look("duel-box-open");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ModeEnds))]
+    public void Cooperation_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
+    {
+        Prepare(width, height, name, (int)outcome);
+        var script = new ScriptedMatch(Game);
+        Game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        var battle = Game.EnterMatch<CoopSceneManager>(SceneName.Coop, MatchKind.Cooperation);
+        script.Send(new CooperationData { CurrentScore = 1250, RemainLife = 2 }, Tower(1, site: 3));
+        Game.RunFor(1);
+        Look("coop");
+
+        End(script, battle, outcome, 1250, outcome == ResultType.Win ? Cards() : new());
+        Look("coop-result");
+        Game.Tap("Button Out");
+        Look($"coop-reward-{(outcome == ResultType.Win ? "tower" : "none")}");
+        Assert.Equal(outcome == ResultType.Win, TestGame.IsVisible(battle.DrawTowerUI));
+    }
+
+    [Theory]
+    [MemberData(nameof(ModeEnds))]
+    public void A_random_ability_battle_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
+    {
+        Prepare(width, height, name, (int)outcome + 1);
+        var script = new ScriptedMatch(Game);
+        Game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        var battle = Game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
+        script.Send(new CountDownData { Seconds = 30 }, Tower(1, site: 1));
+        Game.RunFor(1);
+        Look("random");
+        Game.Tap("Button Ability");
+        Look("random-ability");
+        Assert.True(TestGame.IsVisible(battle.InfoContentsButton));
+        Game.Tap("Ability Description");
+
+        End(script, battle, outcome, 0, outcome == ResultType.Win ? Cards() : new() { AddGold = 40 });
+        Look($"random-{outcome.ToString().ToLowerInvariant()}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_challenge_is_whole_at_any_window_size(int width, int height, string name)
+    {
+        Prepare(width, height, name, 1);
+        var script = new ScriptedMatch(Game);
+        Game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        PacketManager.EnterChallengeMode(_ => PacketManager.InitGameClient());
+        Game.Step();
+        var battle = Game.LoadBattle<CLPSceneManager>(SceneName.Challenge);
+        Game.RunUntilPlay();
+        (script.Wood, script.WoodRate) = (245, 0.1f);
+        script.Send(new ChallengeWaveData
+        {
+            Wave = 12,
+            CurrentScore = 12_340,
+            ExpireDuration = 10,
+            Monsters = { new WaveMonster { MonsterTableID = Goblin, Count = 12 }, new WaveMonster { MonsterTableID = Wolf, Count = 4 } },
+        });
+        Look("challenge-wave");
+        Assert.True(battle.WaveSetting.IsOpen);
+
+        Game.TapText(Text.Max);
+        Game.TapText(Text.StartWave);
+        Game.RunFor(1.5f);
+        Look("challenge");
+
+        End(script, battle, ResultType.Draw, 123_450, new() { AddGold = 60, AddCash = 3 });
+        Game.RunFor(10);
+        Look("challenge-result");
+    }
+
+    [Theory]
+    [MemberData(nameof(ModeEnds))]
+    public void Single_play_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
+    {
+        using var offline = new TestGame();
+        ResizeTo(offline, width, height);
+        (size, language) = (name, LanguageAt(name, (int)outcome + 2));
+        offline.Speak(language);
+        offline.EnterOfflineLobby();
+        offline.TapText(Text.SinglePlay);
+        offline.RunUntilScene(SceneName.SinglePlay);
+        offline.Inspect($"size-{name}-single-opening-{language.Tag()}");
+        var stage = (SinglePlaySceneManager)LocalPlaySceneManager.Required;
+        offline.RunUntil(() => stage.DragEventManager.Enabled);
+        foreach (var (index, site) in stage.FieldTowers.Take(4).Index())
+            offline.Drag(stage.Hud.DeckButtons[index], site.ScreenPosition.AsVector2());
+        offline.RunFor(6);
+        offline.Inspect($"size-{name}-single-{language.Tag()}");
+
+        stage.SetResultUIVisible(clear: outcome == ResultType.Win);
+        offline.RunFor(2);
+        offline.Inspect($"size-{name}-single-{(outcome == ResultType.Win ? "clear" : "failure")}-{language.Tag()}");
+        Assert.Equal(outcome == ResultType.Win, stage.ClearUI.Owner.IsLive);
+    }
+
+    private static TheoryData<int, int, string, ResultType> WithEach(params ResultType[] outcomes)
+    {
+        var data = new TheoryData<int, int, string, ResultType>();
+        foreach (var (width, height, name) in Windows)
+        {
+            foreach (var outcome in outcomes)
+                data.Add(width, height, name, outcome);
+        }
+
+        return data;
+    }
+
+    /// <summary>The language of a case: one further along for each size, and for each kind of case.</summary>
+    private static Language LanguageAt(string size, int turn) => Languages[(Array.FindIndex(Windows, window => window.Name == size) + turn) % Languages.Length];
+
+    private static string NameIn(Language language) => language switch
+    {
+        Language.Korean => "나무지기",
+        Language.Japanese => "きこり",
+        Language.Chinese => "守林人",
+        _ => "Keeper",
+    };
+
+    private static TutorialButton? Offered(TutorialSceneManager tutorial) =>
+        Array.FindIndex(tutorial.TutoButtons, button => button.IsLive) is >= 0 and var index ? (TutorialButton)index : null;
+
+    private static CreateTowerData Tower(int id, int site, bool mine = true) => new()
+    {
+        TowerID = id,
+        TowerPosition = site,
+        TowerTableID = TestField.Archer,
+        FromTowerTableID = TestField.Archer,
+        TowerLevel = 1,
+        MyArena = mine,
+    };
+
+    private static RewardCommonData Cards() =>
+        new() { AddTowers = { new RewardCommonData.Types.RewardTowerInfo { TowerTableID = TestField.Archer, Count = 4 } } };
+
+    private static void ResizeTo(TestGame game, int width, int height)
     {
         var area = Screen.Letterbox(width, height);
         game.PixelSize = new Vector2(area.Width, area.Height);
+    }
+
+    private void Prepare(int width, int height, string name, int turn = 0)
+    {
+        ResizeTo(Game, width, height);
+        (size, language) = (name, LanguageAt(name, turn));
+        Game.Speak(language);
+    }
+
+    private void Look(string screen) => Game.Inspect($"size-{size}-{screen}-{language.Tag()}");
+
+    private void End(ScriptedMatch script, OnlineModeSceneManager battle, ResultType outcome, int score, RewardCommonData reward)
+    {
+        script.Send(new ResultData { Result = outcome, Score = score, Reward = reward });
+        Game.RunUntil(() => battle.ResultUI.Active);
+        Game.RunFor(1);
     }
 }
