@@ -28,6 +28,12 @@ public sealed class WindowSizeTests : IDisposable
     private static readonly (int Width, int Height, string Name)[] Windows =
         [(360, 640, "tiny"), (480, 800, "small"), (1440, 2560, "large"), (1920, 1080, "wide")];
 
+    private const string Notice =
+        "<en>The forest closes for upkeep at 04:00 for about an hour. Towers and cards are kept safe.</en>"
+        + "<ko>04:00부터 약 한 시간 동안 숲을 정비합니다. 타워와 카드는 그대로 남습니다.</ko>"
+        + "<ja>04:00から約1時間、森の手入れを行います。タワーとカードはそのまま残ります。</ja>"
+        + "<zh>04:00起森林将维护约一小时。塔和卡牌都会安全保留。</zh>";
+
     private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
 
     private OnlineGame? online;
@@ -150,15 +156,23 @@ public sealed class WindowSizeTests : IDisposable
     public void A_duel_is_whole_at_any_window_size(int width, int height, string name)
     {
         Prepare(width, height, name, 3);
-        var script = new ScriptedMatch(Game);
-        Game.EnterLobby();
+        var script = new ScriptedMatch(Game) { Wood = 12_345 };
+        Game.EnterLobby(name: NameIn(language));
         Game.Tap("Button Battle");
         Game.WaitForReservation();
         Look("matching");
 
         Game.MeetComputer();
+        // The loading screen stays a second at least, and the picture is taken once the cover has lifted off it.
         Game.RunUntil(() => Scenes.Open.Any(scene => scene.Name == SceneName.Loading)
-            && TableManager.TipsTable.GetAllDatas().Any(tip => Game.Shows(tip.StringID)));
+            && Scenes.Find<FadeController>() is { FadeTween: { IsOpen: false, IsPlaying: false } });
+        Assert.Contains(TableManager.TipsTable.GetAllDatas(), tip => Game.Shows(tip.StringID));
+        var tip = Scenes.Find<LoadingSceneManager>()!.Content;
+        foreach (var row in TableManager.TipsTable.GetAllDatas())
+        {
+            tip.Text = Text.Get(row.StringID);
+            Game.AssertLegible();
+        }
         Game.Screenshot($"size-{name}-loading-{language.Tag()}");
         Game.AssertLegible();
 
@@ -167,7 +181,7 @@ public sealed class WindowSizeTests : IDisposable
         Look("duel-opening");
         Game.RunUntilPlay();
         script.Send(
-            new ChangeWaveData { Wave = 11, BossMonsterTableID = Ogre, BossAbilityTableID = MonsterAbility.Charge },
+            new ChangeWaveData { Wave = 11, BossMonsterTableID = Ogre, BossAbilityTableID = MonsterAbility.Charge, SummonMonster1Cost = 60, SummonMonster2Cost = 80 },
             Tower(1, site: 2),
             Tower(2, site: 4, mine: false),
             new UseEmoticonData { EmoticonTableID = 60004 });
@@ -189,6 +203,24 @@ public sealed class WindowSizeTests : IDisposable
         Assert.True(Game.Shows(Text.QuitQuestion));
         Game.PressKey(Key.Back);
         Assert.Null(PopupMananger.Instance.OpendPopup);
+
+        // A notice of the services comes with the next keep-alive, a minute on, while the match goes on.
+        Game.Calls.Answer("KeepAlive", new Lobby.KeepAliveResponse { Notice = Notice }, times: 1);
+        while (PopupMananger.Instance.Toast == null)
+        {
+            script.Send();
+            Game.RunFor(5);
+        }
+
+        Game.RunFor(0.3f);
+        Game.Screenshot($"size-{size}-duel-notice-{language.Tag()}");
+        Game.AssertLegible();
+        Assert.Equal(PacketManager.Instance.ConvertServerString(Notice), PopupMananger.Instance.Toast);
+
+        // A match that falls silent is given up as a lost connection.
+        Game.RunUntil(() => PopupMananger.Instance.OpendPopup != null, withinSeconds: 30);
+        Look("duel-connection-lost");
+        Assert.True(Game.Shows(Text.ServerError));
     }
 
     [Theory]
@@ -197,11 +229,11 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, (int)outcome);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(prepare: account => account.SetScore(480));
+        Game.LogIn(NameIn(language), prepare: account => account.SetScore(4300));
         var duel = Game.EnterMatch<DuelSceneManager>(SceneName.Duel);
         var won = outcome == ResultType.Win;
-        var result = new ResultData { Result = outcome, Score = won ? 510 : 470, ChangeScore = won ? 30 : -10, Star = 2 };
-        result.Reward = new() { AddGold = 80, AddCash = 2 };
+        var result = new ResultData { Result = outcome, Score = won ? 4330 : 4285, ChangeScore = won ? 30 : -15, Star = 2 };
+        result.Reward = new() { AddGold = 1250, AddCash = 30 };
         (result.LimitCrystalReward, result.ReceiveExtraReward) = (won, won);
         if (won)
             result.ExtraReward = Cards();
@@ -225,13 +257,13 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, (int)outcome);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
         var battle = Game.EnterMatch<CoopSceneManager>(SceneName.Coop, MatchKind.Cooperation);
-        script.Send(new CooperationData { CurrentScore = 1250, RemainLife = 2 }, Tower(1, site: 3));
+        script.Send(new CooperationData { CurrentScore = 123_456, RemainLife = 2 }, Tower(1, site: 3));
         Game.RunFor(1);
         Look("coop");
 
-        End(script, battle, outcome, 1250, outcome == ResultType.Win ? Cards() : new());
+        End(script, battle, outcome, 123_456, outcome == ResultType.Win ? Cards() : new());
         Look("coop-result");
         Game.Tap("Button Out");
         Look($"coop-reward-{(outcome == ResultType.Win ? "tower" : "none")}");
@@ -244,7 +276,7 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, (int)outcome + 1);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
         var battle = Game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
         script.Send(new CountDownData { Seconds = 30 }, Tower(1, site: 1));
         Game.RunFor(1);
@@ -264,7 +296,7 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, 1);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
         PacketManager.EnterChallengeMode(_ => PacketManager.InitGameClient());
         Game.Step();
         var battle = Game.LoadBattle<CLPSceneManager>(SceneName.Challenge);
@@ -273,10 +305,13 @@ public sealed class WindowSizeTests : IDisposable
         script.Send(new ChallengeWaveData
         {
             Wave = 12,
-            CurrentScore = 12_340,
+            CurrentScore = 1_234_567,
             ExpireDuration = 10,
             Monsters = { new WaveMonster { MonsterTableID = Goblin, Count = 12 }, new WaveMonster { MonsterTableID = Wolf, Count = 4 } },
         });
+
+        // The monsters of the wave come onto the board a moment after it opens.
+        Game.RunFor(1.2f);
         Look("challenge-wave");
         Assert.True(battle.WaveSetting.IsOpen);
 
@@ -285,7 +320,7 @@ public sealed class WindowSizeTests : IDisposable
         Game.RunFor(1.5f);
         Look("challenge");
 
-        End(script, battle, ResultType.Draw, 123_450, new() { AddGold = 60, AddCash = 3 });
+        End(script, battle, ResultType.Draw, 1_234_812, new() { AddGold = 60, AddCash = 3 });
         Game.RunFor(10);
         Look("challenge-result");
     }
@@ -330,12 +365,13 @@ public sealed class WindowSizeTests : IDisposable
     /// <summary>The language of a case: one further along for each size, and for each kind of case.</summary>
     private static Language LanguageAt(string size, int turn) => Languages[(Array.FindIndex(Windows, window => window.Name == size) + turn) % Languages.Length];
 
+    /// <summary>A name as long as the services take, in the letters of the language.</summary>
     private static string NameIn(Language language) => language switch
     {
-        Language.Korean => "나무지기",
-        Language.Japanese => "きこり",
-        Language.Chinese => "守林人",
-        _ => "Keeper",
+        Language.Korean => "나무지기숲지기산지기들지",
+        Language.Japanese => "きこりのもりのばんにんさ",
+        Language.Chinese => "守林人伐木工森林看守老大",
+        _ => "Wilhelmina W",
     };
 
     private static TutorialButton? Offered(TutorialSceneManager tutorial) =>
