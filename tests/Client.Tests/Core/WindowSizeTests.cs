@@ -252,6 +252,22 @@ public sealed class WindowSizeTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(DuelEnds))]
+    public void A_friendly_duel_result_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
+    {
+        Prepare(width, height, name, (int)outcome + 1);
+        var script = new ScriptedMatch(Game);
+        Game.LogIn(NameIn(language));
+        var duel = Game.EnterMatch<DuelSceneManager>(SceneName.Duel);
+        TableManager.UserData.FriendMatch = true;
+        script.Send(new ResultData { Result = outcome, Score = 999, Reward = new() { AddGold = 50 } });
+        Game.RunUntil(() => duel.ResultUI.Active, withinSeconds: 15);
+        Look($"friendly-{outcome.ToString().ToLowerInvariant()}");
+        Game.Tap("Button Out");
+        Assert.True(FadeManager.Instance.IsChanging);
+    }
+
+    [Theory]
     [MemberData(nameof(ModeEnds))]
     public void Cooperation_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
     {
