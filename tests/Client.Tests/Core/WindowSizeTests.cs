@@ -158,6 +158,7 @@ public sealed class WindowSizeTests : IDisposable
         Prepare(width, height, name, 3);
         var script = new ScriptedMatch(Game) { Wood = 12_345 };
         Game.EnterLobby(name: NameIn(language));
+        NameTheOpponent();
         Game.Tap("Button Battle");
         Game.WaitForReservation();
         Look("matching");
@@ -230,6 +231,7 @@ public sealed class WindowSizeTests : IDisposable
         Prepare(width, height, name, (int)outcome);
         var script = new ScriptedMatch(Game);
         Game.LogIn(NameIn(language), prepare: account => account.SetScore(4300));
+        NameTheOpponent();
         var duel = Game.EnterMatch<DuelSceneManager>(SceneName.Duel);
         var won = outcome == ResultType.Win;
         var result = new ResultData { Result = outcome, Score = won ? 4330 : 4285, ChangeScore = won ? 30 : -15, Star = 2 };
@@ -258,6 +260,7 @@ public sealed class WindowSizeTests : IDisposable
         Prepare(width, height, name, (int)outcome + 1);
         var script = new ScriptedMatch(Game);
         Game.LogIn(NameIn(language));
+        NameTheOpponent();
         var duel = Game.EnterMatch<DuelSceneManager>(SceneName.Duel);
         TableManager.UserData.FriendMatch = true;
         script.Send(new ResultData { Result = outcome, Score = 999, Reward = new() { AddGold = 50 } });
@@ -274,6 +277,7 @@ public sealed class WindowSizeTests : IDisposable
         Prepare(width, height, name, (int)outcome);
         var script = new ScriptedMatch(Game);
         Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
+        NameTheOpponent();
         var battle = Game.EnterMatch<CoopSceneManager>(SceneName.Coop, MatchKind.Cooperation);
         script.Send(new CooperationData { CurrentScore = 123_456, RemainLife = 2 }, Tower(1, site: 3));
         Game.RunFor(1);
@@ -293,6 +297,7 @@ public sealed class WindowSizeTests : IDisposable
         Prepare(width, height, name, (int)outcome + 1);
         var script = new ScriptedMatch(Game);
         Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
+        NameTheOpponent();
         var battle = Game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
         script.Send(new CountDownData { Seconds = 30 }, Tower(1, site: 1));
         Game.RunFor(1);
@@ -417,6 +422,18 @@ public sealed class WindowSizeTests : IDisposable
         ResizeTo(Game, width, height);
         (size, language) = (name, LanguageAt(name, turn));
         Game.Speak(language);
+    }
+
+    /// <summary>Gives the opponent of the coming match the longest name, in the letters of the next language.</summary>
+    private void NameTheOpponent()
+    {
+        // The reply is rewritten on the services' own thread, where the game's state cannot be read.
+        var (name, me) = (NameIn(Languages[(Array.IndexOf(Languages, language) + 1) % Languages.Length]), PacketManager.UserID);
+        Game.Calls.Rewrite<Game.EnterRoomResponse>("EnterRoom", room =>
+        {
+            foreach (var user in room.Users.Where(user => user.UserID != me))
+                user.DisplayName = name;
+        });
     }
 
     private void Look(string screen) => Game.Inspect($"size-{size}-{screen}-{language.Tag()}");
