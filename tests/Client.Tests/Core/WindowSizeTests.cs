@@ -76,11 +76,22 @@ public sealed class WindowSizeTests : IDisposable
         Look("terms");
         Game.TapText(Text.Confirm);
 
+        // A name too short is refused on the form, and one that is taken brings a suggestion, which is taken.
         Game.TapText(Text.PlayAsGuest);
         Game.RunUntilScene(SceneName.CreateName);
-        Game.Type(NameIn(language));
+        var form = Scenes.Find<CreateNameSceneManager>()!;
+        Game.Type(form.InputField, "R");
+        Game.TapText(Text.Start);
+        Look("naming-refused");
+        Assert.Equal(Text.Get(Text.NicknameLength), form.ErrorMessage.Text);
+
+        Game.Services.NewPlayer(NameIn(language));
+        Game.Type(form.InputField, NameIn(language));
         Look("naming");
         Game.TapText(Text.Start);
+        Game.RunUntil(() => form.SuggestNickName.Text.Length > 0 && TestGame.IsVisible(form.SuggestNickName));
+        Look("naming-suggestion");
+        Game.TapText(Text.Ok);
 
         // Every step of the guide, since each says something else.
         Game.RunUntilScene(SceneName.Tutorial);
