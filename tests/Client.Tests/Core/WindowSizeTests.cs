@@ -236,6 +236,26 @@ public sealed class WindowSizeTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_search_for_each_special_mode_is_whole_at_any_window_size(int width, int height, string name)
+    {
+        Prepare(width, height, name, 1);
+        Game.EnterLobby(name: NameIn(language));
+        Game.StartSpecialMode(SpecialModePopup.RandomBoard);
+        Game.WaitForReservation();
+        Look("matching-random");
+        Game.TapText(Text.Cancel);
+        Game.WaitUntil(() => !BattlePopup.Required.IsOpen);
+        Game.CloseWindows();
+
+        Game.OpenPage(MenuType.Lobby);
+        Game.Tap("Button Coop");
+        Game.WaitForReservation();
+        Look("matching-coop");
+        Assert.True(BattlePopup.Required.IsOpen);
+    }
+
+    [Theory]
     [MemberData(nameof(DuelEnds))]
     public void A_duel_result_is_whole_at_any_window_size(int width, int height, string name, ResultType outcome)
     {
