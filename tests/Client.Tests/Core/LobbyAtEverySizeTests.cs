@@ -1,5 +1,7 @@
+using Lobby;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Matches;
+using WireResult = Lobby.BattleRecord.Types.BattleResult;
 
 namespace Timberkeep.Client.Tests;
 
@@ -22,9 +24,16 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         ("collection-emoticons", game => OnTowerPage(game, () => game.TapText(Text.Emoticons))),
         ("menu", game => game.Tap("Button Menu")),
         ("settings", game => FromMenu(game, "Menu Settings")),
+        ("languages", game =>
+        {
+            FromMenu(game, "Menu Settings");
+            game.Tap("Button Language");
+        }),
         ("calendar", game => FromMenu(game, "Menu Calendar")),
         ("news", game => FromMenu(game, "Menu News")),
         ("guide", game => game.Tap("Button Guide")),
+        ("guide-play", game => OnTab<GuidePopup>(game, "Button Guide", 1)),
+        ("guide-tiers", game => OnTab<GuidePopup>(game, "Button Guide", 2)),
         ("monster-info", game =>
         {
             game.Tap("Button Guide");
@@ -38,6 +47,8 @@ public sealed class LobbyAtEverySizeTests : IDisposable
             game.Tap("Button Premium");
         }),
         ("missions", game => game.Tap("Button Missions")),
+        ("missions-weekly", game => OnTab<AchievementPopup>(game, "Button Missions", 1)),
+        ("missions-achievements", game => OnTab<AchievementPopup>(game, "Button Missions", 2)),
         ("mail", game => game.Tap("Button Mail")),
         ("coop-cost", game => game.Tap("Button Coop")),
         ("matching", game => game.Tap("Button Battle")),
@@ -49,6 +60,21 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         ("shop-monster", game => OnShopPage(game, shop => shop.MonsterItemUIs[0].ItemIcon)),
         ("shop-emoticon", game => OnShopPage(game, shop => shop.EmoticonItemUIs[0].ItemIcon)),
         ("shop-gold", game => OnShopPage(game, shop => shop.GoldShopItemUIs[0].ItemIcon)),
+        ("shop-emoticon-bought", game =>
+        {
+            OnShopPage(game, shop => shop.EmoticonItemUIs[0].ItemIcon);
+            game.Tap("Button Buy");
+            game.RunUntil(() => LobbyPopupManager.Window<ShopGoodsResultPopup>().IsOpen);
+        }),
+        ("shop-box-opened", game =>
+        {
+            OnShopPage(game, shop => shop.TowerShopItemUIs[0].ItemIcon);
+            game.Tap("Button Buy");
+            var box = LobbyManager.Required.ShopManager.TowerBoxBuyResultPopup;
+            game.RunUntil(() => box.ResultButtonBG.Active);
+            game.Tap(box.AllOpenButton);
+            game.RunUntil(() => box.CloseButton.Active);
+        }),
         ("tower-info", game => OnTowerPage(game, () => OpenTowerInfo(game))),
         ("tower-advance", game => FromTowerInfo(game, info => info.UpgradeButton)),
         ("tower-reroll", game => FromTowerInfo(game, info => info.RemakeButton)),
@@ -56,9 +82,31 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         ("coop-board", game => game.OpenBoard(SpecialModePopup.CoopBoard)),
         ("challenge-board", game => game.OpenBoard(SpecialModePopup.ChallengeBoard)),
         ("friendly", game => FromSocialPage(game, "Social ModeFriendly")),
+        ("friendly-help", game =>
+        {
+            FromSocialPage(game, "Social ModeFriendly");
+            game.Tap("Button Help");
+        }),
+        ("friendly-roles", game =>
+        {
+            FromSocialPage(game, "Social ModeFriendly");
+            game.TapText(Text.Duel);
+        }),
+        ("friendly-tiers", game =>
+        {
+            FromSocialPage(game, "Social ModeFriendly");
+            game.TapText(Text.Duel);
+            game.TapText(Text.CreateRoom);
+        }),
         ("ranking", game => FromSocialPage(game, "Social Ranking")),
         ("coop-ranking", game => FromSocialPage(game, "Social ModeCoop")),
         ("records", game => FromSocialPage(game, "Social Records")),
+        ("records-coop", game =>
+        {
+            FromSocialPage(game, "Social Records");
+            game.RunFor(0.5f);
+            game.Tap(LobbyPopupManager.Window<BattleLogPopup>().ButtonCoopLog);
+        }),
     ];
 
     private readonly OnlineGame game = new();
@@ -80,24 +128,36 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         var area = Screen.Letterbox(width, height);
         game.PixelSize = new Vector2(area.Width, area.Height);
         game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
-        var seen = new List<string>();
+        KeepRecords();
+        var (seen, strays) = (new List<string>(), new List<string>());
 
         for (var spoken = 0; spoken < Languages.Length; spoken++)
         {
             var language = Languages[spoken];
             SwitchTo(language);
+            var foreign = ForeignTexts();
             foreach (var (name, open) in Screens.Where((_, index) => (turn + index) % Languages.Length == spoken))
             {
                 open(game);
                 game.Inspect($"size-{size}-{name}-{language.Tag()}");
                 Assert.True(game.PopupText == null || name == "quit", $"{name} said \"{game.PopupText}\".");
+                strays.AddRange(game.VisibleLabels.Select(label => label.Text).Where(foreign.Contains).Select(text => $"{name}: {text}"));
                 seen.Add(name);
                 Leave();
             }
         }
 
         Assert.Equal(Screens.Select(screen => screen.Name).Order(), seen.Order());
+        Assert.Empty(strays);
         Assert.Empty(game.Log.Errors);
+    }
+
+    /// <summary>Texts that only the other languages use: one of them on the screen was not looked up in the table.</summary>
+    private static HashSet<string> ForeignTexts()
+    {
+        var rows = TableManager.StringTable.Rows;
+        var spoken = rows.Select(row => Text.Get(row.ID)).ToHashSet();
+        return [.. rows.SelectMany(row => new[] { row.KOR, row.ENG, row.JPN, row.CHN }).Where(text => !spoken.Contains(text))];
     }
 
     /// <summary>Speaks another language from the lobby's first page on, as the game does after the settings change it.</summary>
@@ -126,6 +186,36 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         });
         if (LobbyUIManager.Required.CurrentMenu != MenuType.Lobby)
             game.OpenPage(MenuType.Lobby);
+    }
+
+    /// <summary>Lets the services answer with a won, a lost and a drawn duel and a co-op match, so that the records have rows.</summary>
+    private void KeepRecords()
+    {
+        var (player, rival) = (Side(PacketManager.UserID, "Keeper", 640), Side(PacketManager.UserID + 1, "Stormcrow", 2510));
+        game.Calls.Rewrite<GetUserBattleRecordResponse>("GetUserBattleRecord", reply => reply.Records.AddRange(
+        [
+            new() { User1 = player, User2 = rival, Result = WireResult.WinUser1, ChangeScore = 30 },
+            new() { User1 = rival, User2 = player, Result = WireResult.WinUser1, ChangeScore = -12 },
+            new() { User1 = player, User2 = rival, Result = WireResult.Draw },
+        ]));
+        game.Calls.Rewrite<GetUserCooperationBattleRecordResponse>("GetUserCooperationBattleRecord",
+            reply => reply.Data.AddRange([new() { Score = 880, User1 = rival, User2 = player }]));
+
+        static BattleRecordUserData Side(uint id, string name, int score) => new()
+        {
+            UserID = id,
+            DisplayName = name,
+            Score = score,
+            Towers = { new[] { 10001, 10002, 10003, 10004, 10005 }.Select(tower => new Common.TowerDataSimple { TableID = tower, Tier = 3 }) },
+        };
+    }
+
+    private static void OnTab<T>(OnlineGame game, string button, int tab)
+        where T : TogglePopupWindow
+    {
+        game.Tap(button);
+        game.RunFor(0.5f);
+        game.Tap(LobbyPopupManager.Window<T>().ToggleDatas[tab].Toggle);
     }
 
     private static void FromMenu(OnlineGame game, string item)
