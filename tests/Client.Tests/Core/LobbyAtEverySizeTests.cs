@@ -13,6 +13,10 @@ public sealed class LobbyAtEverySizeTests : IDisposable
 {
     private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
 
+    // As long a name as the field takes, in each language's script.
+    private static readonly string[] LongNames =
+        [new('W', 24), string.Concat(Enumerable.Repeat("숲지기", 8)), string.Concat(Enumerable.Repeat("ヴァルキュ", 5))[..24], string.Concat(Enumerable.Repeat("守林人", 8))];
+
     private static readonly (string Name, Action<OnlineGame> Open)[] Screens =
     [
         ("page-shop", game => game.OpenPage(MenuType.Shop)),
@@ -150,6 +154,23 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         Assert.Equal(Screens.Select(screen => screen.Name).Order(), seen.Order());
         Assert.Empty(strays);
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Choosing_a_name_is_whole_and_legible(int turn, int width, int height, string size)
+    {
+        var area = Screen.Letterbox(width, height);
+        game.PixelSize = new Vector2(area.Width, area.Height);
+        var language = Languages[turn];
+        game.Speak(language);
+        game.Load(SceneName.Logo);
+        game.RunUntilScene(SceneName.Title);
+        game.TapText(Text.PlayAsGuest);
+        game.RunUntilScene(SceneName.CreateName);
+        game.Type(LongNames[turn]);
+        game.Inspect($"size-{size}-create-name-{language.Tag()}");
+        Assert.True(game.Shows(Text.Start));
     }
 
     /// <summary>Texts that only the other languages use: one of them on the screen was not looked up in the table.</summary>
