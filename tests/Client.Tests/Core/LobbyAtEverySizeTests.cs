@@ -80,6 +80,16 @@ public sealed class LobbyAtEverySizeTests : IDisposable
             game.RunUntil(() => box.CloseButton.Active);
         }),
         ("tower-info", game => OnTowerPage(game, () => OpenTowerInfo(game))),
+        ("tower-info-missing", game => OnTowerPage(game, () =>
+        {
+            game.TapText(Text.Towers);
+            game.Tap(LobbyManager.Required.TowerManager.CollectionCards.First());
+        })),
+        ("monster-info-deck", game => OnTowerPage(game, () =>
+        {
+            game.TapText(Text.Monsters);
+            game.Tap(LobbyManager.Required.SpecailMonsterDeckEditManager.SelectedDeck[0]);
+        })),
         ("tower-advance", game => FromTowerInfo(game, info => info.UpgradeButton)),
         ("tower-reroll", game => FromTowerInfo(game, info => info.RemakeButton)),
         ("random-board", game => game.OpenBoard(SpecialModePopup.RandomBoard)),
