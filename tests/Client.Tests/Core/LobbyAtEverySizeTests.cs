@@ -83,7 +83,7 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         ("tower-info-missing", game => OnTowerPage(game, () =>
         {
             game.TapText(Text.Towers);
-            game.Tap(LobbyManager.Required.TowerManager.CollectionCards.First());
+            game.Tap(LobbyManager.Required.TowerManager.CollectionCards.First(card => TableManager.UserData.GetTowerData(card.TableID) == null));
         })),
         ("monster-info-deck", game => OnTowerPage(game, () =>
         {
