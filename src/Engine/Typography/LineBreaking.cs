@@ -48,6 +48,16 @@ internal static class LineBreaking
         Punctuation,
     }
 
+    /// <summary>Whether a line may never start with this character.</summary>
+    public static bool NeverStartsLine(int codePoint) => Has(NeverFirst, codePoint) || IsSmallKanaOfTheExtension(codePoint);
+
+    /// <summary>
+    /// Whether a long vowel ends a syllable between two katakana, as it often ends the first word of a compound such as
+    /// "サンダータワー". Only a word that no line can hold is cut there.
+    /// </summary>
+    public static bool EndsSyllable(int before, int after) =>
+        before == 'ー' && ScriptOf(after) == Script.Katakana && !NeverStartsLine(after);
+
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\u3000' or '\n';
 
     /// <summary>Whether a text is to be broken as Japanese: whether it holds any kana.</summary>

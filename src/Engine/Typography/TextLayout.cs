@@ -33,6 +33,9 @@ public sealed partial class TextLayout
     // How full a line that ends a sentence must be to be preferred to a fuller one that ends later.
     private const float SentenceShare = 0.5f;
 
+    // How full a line that ends a syllable inside a word must be to be preferred to one cut where the room ends.
+    private const float SyllableShare = 0.5f;
+
     private readonly List<char> characters = [];
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
@@ -232,6 +235,7 @@ public sealed partial class TextLayout
         Line? lastPhrase = null;
         Line? lastDetach = null;
         Line? lastChance = null;
+        Line? lastSyllable = null;
         float pen = 0;
         float inked = 0;
         for (var i = start; i < letters.Count; i++)
@@ -250,6 +254,10 @@ public sealed partial class TextLayout
                 if (kind == BreakKind.Sentence)
                     lastSentence = lastChance;
             }
+            else if (i > start && LineBreaking.EndsSyllable(letters[i - 1].CodePoint, letters[i].CodePoint))
+            {
+                lastSyllable = new Line(start, i, inked);
+            }
 
             pen += letter.Advance;
             if (LineBreaking.IsSpace(letter.CodePoint))
@@ -264,13 +272,28 @@ public sealed partial class TextLayout
                 if (lastSentence is { } sentence && sentence.Width >= limit * SentenceShare)
                     return sentence;
                 endsSentences = false;
-                return lastPhrase ?? lastDetach ?? lastChance ?? new Line(start, i, inked);
+                return lastPhrase ?? lastDetach ?? lastChance ?? SplitWord(start, i, inked, limit, lastSyllable);
             }
 
             inked = pen;
         }
 
         return new Line(start, letters.Count, inked);
+    }
+
+    /// <summary>
+    /// Cuts a word too long for its line: after a long vowel that ends a syllable if that leaves the line at least half full,
+    /// otherwise where the room ends, moved back so that the next line starts with no letter that may never start one.
+    /// </summary>
+    private Line SplitWord(int start, int end, float inked, float limit, Line? lastSyllable)
+    {
+        if (lastSyllable is { } syllable && syllable.Width >= limit * SyllableShare)
+            return syllable;
+
+        var width = inked;
+        while (end - 1 > start && LineBreaking.NeverStartsLine(letters[end].CodePoint))
+            width -= letters[--end].Advance;
+        return new Line(start, end, width);
     }
 
     private BreakKind BreakBefore(int i)

@@ -87,7 +87,7 @@ public sealed class BattleRecordTests : IDisposable
         game.Tap(Records.ButtonCoopLog);
         game.Inspect($"records-coop-{language.Tag()}");
         var coop = Assert.Single(Records.Items);
-        Assert.Equal((Text.Format(Text.Points, 880), "WITH", "Keeper"), (Outcome(coop), coop.MiddleTitle.Text, coop.UserLog.PlayerName.Text));
+        Assert.Equal((Text.Format(Text.Points, 880), Text.Get(Text.Together), "Keeper"), (Outcome(coop), coop.MiddleTitle.Text, coop.UserLog.PlayerName.Text));
         game.Tap(coop.OtherUserLog.ProfileButton);
         game.RunFor(0.2f);
         Assert.Equal(0, game.Calls.Count("GetUserStatistics"));

@@ -67,6 +67,7 @@ public static partial class Text
     public const int Draw = 900127;
     public const int Versus = 900128;
     public const int Result = 900129;
+    public const int Together = 900130;
     public const int Battle = 900200;
     public const int Duel = 900201;
     public const int Coop = 900202;

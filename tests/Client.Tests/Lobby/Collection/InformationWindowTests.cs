@@ -60,14 +60,15 @@ public sealed class InformationWindowTests
     {
         using var game = AtDeckPage();
         game.OpenTower(Fire);
-        Assert.Equal((false, true), (TowerInfo.UseButton.Interactable, TowerInfo.UpgradeButton.Interactable));
+        Assert.Equal((false, true, true), (TowerInfo.UseButton.Interactable, TowerInfo.UpgradeButton.Interactable, TowerInfo.RemakeButton.Interactable));
         Assert.False(TowerInfo.ChangeInfo.Owner.Active);
         Assert.EndsWith("%", TowerInfo.PotentialOptionPosition.Text);
         game.Inspect("tower-info");
         game.PressKey(Key.Back);
 
         game.OpenTower(Witch);
-        Assert.False(TowerInfo.UseButton.Interactable || TowerInfo.UpgradeButton.Interactable || TowerInfo.Tier.Enabled);
+        Assert.False(TowerInfo.UseButton.Interactable || TowerInfo.UpgradeButton.Interactable || TowerInfo.RemakeButton.Interactable
+            || TowerInfo.Tier.Enabled);
         Assert.True(game.Shows(PotentialLine.Unknown));
         Assert.DoesNotContain("%", TowerInfo.PotentialOptionPosition.Text);
 

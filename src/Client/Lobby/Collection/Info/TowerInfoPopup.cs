@@ -17,6 +17,7 @@ public sealed partial class TowerInfoPopup : PopupWindow
         actions.Active = true;
         UseButton.Interactable = owned != null && !isDeckTower;
         UpgradeButton.Interactable = owned != null && owned.Tier < TableManager.Potential2Table.MaxTier;
+        RemakeButton.Interactable = owned != null;
         Describe(row, owned);
     }
 

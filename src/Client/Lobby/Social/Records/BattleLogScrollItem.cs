@@ -55,7 +55,7 @@ public sealed class BattleLogScrollItem : Component
         ShowOnly(TitleTexts, title);
         ShowOnly(ResultPoints, title);
         ribbon.Sprite = Kit.Skin("Ribbon", RibbonStyles[title]);
-        MiddleTitle.Text = isDuel ? "VS" : "WITH";
+        MiddleTitle.Text = Text.Get(isDuel ? Text.Versus : Text.Together);
         if (isDuel)
         {
             ResultPoints[title].Text = $"({(title == WinTitle ? "+" : "")}{record.ChageScore})";
