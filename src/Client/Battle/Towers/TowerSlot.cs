@@ -34,7 +34,9 @@ public sealed class TowerSlot : Drawable
 
     private TowerSlot(float fit) => (Layer, Fit) = (FieldLayer.Markings, fit);
 
-    /// <summary>The scale of the tower and its shadow at rest, from <see cref="TowerFit"/>; the badge keeps its size to stay readable.</summary>
+    /// <summary>
+    /// The scale of the tower and its shadow at rest, from <see cref="TowerFit"/>. The badge keeps its size to stay legible.
+    /// </summary>
     public float Fit { get; }
 
     public WorldSprite Tower { get; } = new SceneObject(TowerSpriteName).Add(new WorldSprite());
