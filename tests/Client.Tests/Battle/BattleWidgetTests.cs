@@ -100,6 +100,23 @@ public sealed class BattleWidgetTests : IDisposable
 
     }
 
+    [Fact]
+    public void The_number_of_a_hit_ends_its_rise_clear_of_the_life_bar_of_its_monster_however_tall()
+    {
+        // Apart from each other, on the near half, where nothing moves them for the top bar.
+        var hits = TableManager.MonsterTable.Rows.Select((row, i) =>
+        {
+            var monster = battle.Monster(new Vector3(-2.5f + i % 6, 0, -1.2f - i / 6 * 1.6f), row.ID);
+            DamageText.Show(battle.Hud, 100 + i, monster.Transform.Position, row.Height);
+            return (row, monster, number: battle.Hud.Children.Select(child => child.Get<DamageText>()).OfType<DamageText>().Last());
+        }).ToList();
+        Game.RunFor(0.4f);
+
+        var covered = hits.Where(hit => Inked(hit.number).Bottom < hit.monster.MonsterHUD!.BarRect.ScreenBounds.Top)
+            .Select(hit => $"{hit.row.monstericon} ({hit.row.Height})");
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData(0.06f)]
     [InlineData(0.15f)]

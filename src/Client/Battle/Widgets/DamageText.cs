@@ -23,17 +23,23 @@ public sealed class DamageText : FloatingNumber
     private const float Travel = 50;
     private const float HighestPlace = Screen.Height - BattleHud.TopBarHeight - Lift - 18;
 
+    // The number of a monster taller than its rise ends this far above the monster's life bar, so that the bar and the number both read.
+    private const float OverBar = 30;
+
     private Vector3 origin;
 
     public Label Damage => Owner.Require<Label>();
 
     /// <summary>Shows a number from the pool above a point of the world, beside the numbers that are rising there already.</summary>
-    public static void Show(SceneObject parent, int damage, Vector3 position)
+    /// <param name="barHeight">Design units from the monster's feet up to its life bar.</param>
+    public static void Show(SceneObject parent, int damage, Vector3 position, float barHeight = 0)
     {
         if (PoolManager.Get()?.GetObject<DamageText>(PoolName.DamageText, parent) is not { } number)
             return;
 
-        number.origin = FreePlace(parent, number, BattleCamera.ToScreen(position));
+        var hit = BattleCamera.ToScreen(position);
+        hit.Y += MathF.Max(0, barHeight + OverBar - Lift);
+        number.origin = FreePlace(parent, number, hit);
         number.SetDamage(damage, number.origin, 1);
     }
 
