@@ -93,7 +93,7 @@ public sealed class DamageText : FloatingNumber
         static float Risen(DamageText? rising) => rising == null ? float.MinValue : rising.LabelRect.Position.Y - Lift - rising.origin.Y;
     }
 
-    // Every number rises alike and slows as it goes, so the gap between a newer one and an older one only widens on the way: the two
+    // Every number rises alike and slows as it goes, so the gap between a newer one and an older one changes one way only: the two
     // stay apart if they are apart both now, where the newer starts, and at the ends of their ways, without changing places between.
     private static bool WouldMeet(DamageText other, float place)
     {
