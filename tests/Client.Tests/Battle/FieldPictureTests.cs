@@ -139,9 +139,16 @@ public sealed class FieldPictureTests
             }
         }
 
+        // A picture of the field with a kind of its own on each site, in its last look.
+        var kinds = TableManager.TowerTable.Rows;
+        foreach (var (i, tower) in field.Slots.Index())
+        {
+            tower.Remove();
+            field.Build(i, kinds[i * 7 % kinds.Count].ID, level: 1 + i % 5).ShowPicture(kinds[i * 7 % kinds.Count].ID, 10);
+        }
+
         field.Game.RunFor(1);
-        if (map is FieldMaps.Forest or "map_challenge")
-            field.Game.Screenshot($"field-full-{map}");
+        field.Game.Screenshot($"field-full-{map}");
         var faults = new List<string>();
         for (var i = 0; i < drawn.Length; i++)
         {
