@@ -98,12 +98,50 @@ public sealed class BattleWidgetTests : IDisposable
         DamageText.Show(groups[1], 7, spot);
         Assert.Equal(first, groups[1].GetBelow<DamageText>()!.LabelRect.Position);
 
-        // What the digits cover, which is much less than the label.
-        static Rect Inked(DamageText number)
+    }
+
+    [Fact]
+    public void The_number_of_a_hit_ends_its_rise_clear_of_the_life_bar_of_its_monster_however_tall()
+    {
+        // Apart from each other, on the near half, where nothing moves them for the top bar.
+        var hits = TableManager.MonsterTable.Rows.Select((row, i) =>
         {
-            var letters = number.Damage.TextBounds;
-            return new Rect(letters.Min + number.LabelRect.Position.AsVector2(), letters.Size);
+            var monster = battle.Monster(new Vector3(-2.5f + i % 6, 0, -1.2f - i / 6 * 1.6f), row.ID);
+            DamageText.Show(battle.Hud, 100 + i, monster.Transform.Position, row.Height);
+            return (row, monster, number: battle.Hud.Children.Select(child => child.Get<DamageText>()).OfType<DamageText>().Last());
+        }).ToList();
+        Game.RunFor(0.4f);
+
+        var covered = hits.Where(hit => Inked(hit.number).Bottom < hit.monster.MonsterHUD!.BarRect.ScreenBounds.Top)
+            .Select(hit => $"{hit.row.monstericon} ({hit.row.Height})");
+        Assert.Empty(covered);
+    }
+
+    [Theory]
+    [InlineData(0.06f)]
+    [InlineData(0.15f)]
+    [InlineData(0.25f)]
+    public void Numbers_of_hits_that_follow_each_other_on_one_spot_never_cover_one_another_as_they_rise(float seconds)
+    {
+        // As a row of towers fires on monsters waiting at their gate: a number comes while the earlier ones are still on their way.
+        var spot = new Vector3(-3.3f, 0, -3.5f);
+        var covered = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            DamageText.Show(battle.Hud, 10 + i, spot);
+            for (var frame = 0f; frame < seconds; frame += HeadlessHost.FrameSeconds)
+            {
+                var numbers = battle.Hud.Children.Where(child => child.Active).Select(child => child.Get<DamageText>()).OfType<DamageText>()
+                    .ToList();
+                covered.AddRange(from number in numbers
+                                 from other in numbers
+                                 where number.Damage.Text.CompareTo(other.Damage.Text) < 0 && Inked(number).Overlaps(Inked(other))
+                                 select $"{number.Damage.Text} and {other.Damage.Text}");
+                Game.Step();
+            }
         }
+
+        Assert.Empty(covered.Distinct());
     }
 
     [Fact]
@@ -216,5 +254,12 @@ public sealed class BattleWidgetTests : IDisposable
         Assert.True(popup.OtherUserEmoticon.Emoticon.IsRunning);
         Game.RunFor(0.2f);
         Assert.False(popup.OtherUserEmoticon.Owner.IsLive);
+    }
+
+    // What the digits cover, which is much less than the label.
+    private static Rect Inked(DamageText number)
+    {
+        var letters = number.Damage.TextBounds;
+        return new Rect(letters.Min + number.LabelRect.Position.AsVector2(), letters.Size);
     }
 }

@@ -115,6 +115,95 @@ public sealed class FieldPictureTests
         Assert.Empty(hidden);
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void No_tower_reaches_into_the_towers_or_badges_on_the_sites_around_it(string map)
+    {
+        // Design units by which the painted parts of two neighbours may touch.
+        const float allowance = 8;
+        using var field = new TestField(map);
+        var drawn = field.Slots.Select(_ => new List<(string Name, Rect Box)>()).ToArray();
+        var badges = new Rect[field.Slots.Length];
+        foreach (var kind in TableManager.TowerTable.Rows)
+        {
+            foreach (var (i, tower) in field.Slots.Index())
+            {
+                field.Build(i, kind.ID, level: 5);
+                foreach (var look in kind.Towericon.Split('/').Distinct())
+                {
+                    tower.TowerSprite.Sprite = Assets.Sprite("Sprite/" + look);
+                    drawn[i].Add((look, DrawnBox(tower.TowerSprite)));
+                }
+
+                badges[i] = DrawnBox(tower.NumberSprite);
+            }
+        }
+
+        // A picture of the field with a kind of its own on each site, in its last look.
+        var kinds = TableManager.TowerTable.Rows;
+        foreach (var (i, tower) in field.Slots.Index())
+        {
+            tower.Remove();
+            field.Build(i, kinds[i * 7 % kinds.Count].ID, level: 1 + i % 5).ShowPicture(kinds[i * 7 % kinds.Count].ID, 10);
+        }
+
+        field.Game.RunFor(1);
+        field.Game.Screenshot($"field-full-{map}");
+        var faults = new List<string>();
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            for (var j = i + 1; j < drawn.Length; j++)
+            {
+                faults.AddRange(from a in drawn[i]
+                                from b in drawn[j]
+                                let overlap = a.Box.Intersect(b.Box)
+                                where MathF.Min(overlap.Width, overlap.Height) > allowance
+                                select $"{a.Name} on site {i} and {b.Name} on site {j} share {overlap.Width:0}x{overlap.Height:0}");
+                var badge = badges[i].Intersect(badges[j]);
+                if (badge.Width > 0 && badge.Height > 0)
+                    faults.Add($"the badges of sites {i} and {j} overlap");
+            }
+        }
+
+        Assert.Empty(faults.Distinct().Take(12));
+    }
+
+    /// <summary>Where a sprite's painted pixels fall on the screen, in design units, as the field draws it at rest.</summary>
+    private static Rect DrawnBox(WorldSprite picture)
+    {
+        var sprite = picture.Sprite!;
+        var painted = PaintedArea(sprite);
+        var scale = new Vector2(picture.Transform.WorldScale.X, picture.Transform.WorldScale.Y);
+        var foot = BattleCamera.ToScreen(picture.Transform.Position);
+        return new Rect(new Vector2(foot.X, foot.Y) + painted.Min * scale, painted.Size * scale);
+    }
+
+    /// <summary>The part of a sprite's box around its pivot that its opaque pixels cover; soft glows and shadows are left out.</summary>
+    private static Rect PaintedArea(Sprite sprite)
+    {
+        using var bitmap = new SKBitmap((int)sprite.Size.X, (int)sprite.Size.Y);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(sprite.Picture);
+        }
+
+        var (left, right, top, bottom) = (bitmap.Width, 0, bitmap.Height, 0);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha < 128)
+                    continue;
+                (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x + 1), Math.Min(top, y), Math.Max(bottom, y + 1));
+            }
+        }
+
+        // The bitmap counts rows down from the top, the field up from the pivot.
+        var corner = new Vector2(left, bitmap.Height - bottom) - sprite.Pivot * sprite.Size;
+        return new Rect(corner, new Vector2(right - left, bottom - top));
+    }
+
     [Fact]
     public void A_busy_field_allocates_nothing_while_nothing_is_created()
     {

@@ -67,7 +67,8 @@ public static class FieldMaps
         var half = new SceneObject(myArena ? "Player" : MapInfo.OtherPlayer);
         map.With(half);
 
-        SphereShape[] slots = [.. layout.TowerPositions.Select((point, i) => TowerSlot.Build(Place($"Slot {i}", point)))];
+        var fit = TowerFit.For(layout.TowerPositions);
+        SphereShape[] slots = [.. layout.TowerPositions.Select((point, i) => TowerSlot.Build(Place($"Slot {i}", point), fit))];
         Transform[] road = [.. layout.Path.Select((point, i) => Place($"Way Point {i}", point).Transform)];
         Place("Spawn Gate", layout.Path[0]).Carrying(new WorldSprite(Assets.Sprite("Map/SpawnGate"))).Add<Scenery>();
         return (Portal.Build(Place("Portal", layout.Path[^1]), myArena), slots, road);

@@ -71,7 +71,7 @@ public partial class LocalPlaySceneManager
     private void Hit(InGameTowerData tower, Monster monster, SceneObject numberParent)
     {
         var damage = DamageCaculator(tower, monster);
-        DamageText.Show(numberParent, damage, monster.Transform.Position);
+        DamageText.Show(numberParent, damage, monster.Transform.Position, monster.Row?.Height ?? 0);
         monster.Damage(damage);
         SetDebuff(tower, monster);
     }

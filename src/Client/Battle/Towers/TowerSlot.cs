@@ -32,7 +32,12 @@ public sealed class TowerSlot : Drawable
     private Motion? motion;
     private float elapsed;
 
-    private TowerSlot() => Layer = FieldLayer.Markings;
+    private TowerSlot(float fit) => (Layer, Fit) = (FieldLayer.Markings, fit);
+
+    /// <summary>
+    /// The scale of the tower and its shadow at rest, from <see cref="TowerFit"/>. The badge keeps its size to stay legible.
+    /// </summary>
+    public float Fit { get; }
 
     public WorldSprite Tower { get; } = new SceneObject(TowerSpriteName).Add(new WorldSprite());
 
@@ -41,11 +46,13 @@ public sealed class TowerSlot : Drawable
     /// <summary>The badges of the levels, from level 1.</summary>
     public static Sprite[] LevelSprites() => [.. Enumerable.Range(1, Levels).Select(level => Assets.Sprite($"Battle/Level{level}"))];
 
-    /// <summary>Makes a building site of an object.</summary>
-    public static SphereShape Build(SceneObject site)
+    /// <summary>Makes a building site of an object, whose tower is drawn at the scale <paramref name="fit"/>.</summary>
+    public static SphereShape Build(SceneObject site, float fit)
     {
-        var slot = site.Add(new TowerSlot());
-        slot.Number.Transform.LocalPosition = BadgePlace;
+        var slot = site.Add(new TowerSlot(fit));
+        slot.Tower.Transform.LocalScale = new Vector3(fit, fit, 1);
+        // The badge keeps to the corner of the tower's foot, however narrow the tower is drawn.
+        slot.Number.Transform.LocalPosition = BadgePlace with { X = BadgePlace.X * fit };
         site.With(slot.Tower.Owner, slot.Number.Owner).Carrying(slot.dust).Carrying(new Scenery());
         return site.Add(new SphereShape(MapLayout.PadRadius) { Center = new Vector3(0, 0, TouchRise) });
     }
@@ -71,7 +78,7 @@ public sealed class TowerSlot : Drawable
 
         elapsed += Clock.Delta;
         var stretch = motion.Stretch.Evaluate(elapsed / motion.Seconds);
-        Tower.Transform.LocalScale = new Vector3(1 - stretch / 2, 1 + stretch, 1);
+        Tower.Transform.LocalScale = new Vector3((1 - stretch / 2) * Fit, (1 + stretch) * Fit, 1);
         if (motion == Spring)
             Number.Transform.LocalScale = new Vector3(1 + stretch * 2);
         if (elapsed >= motion.Seconds)
@@ -80,8 +87,12 @@ public sealed class TowerSlot : Drawable
 
     protected override void Draw(Painter painter)
     {
-        if (Tower.Sprite != null)
-            painter.Draw(shadow, Tower.Color);
+        if (Tower.Sprite == null)
+            return;
+        var matrix = painter.Matrix;
+        painter.Matrix = Matrix3x2.CreateScale(Fit) * matrix;
+        painter.Draw(shadow, Tower.Color);
+        painter.Matrix = matrix;
     }
 
     /// <summary>A squash and stretch: the share by which the tower is taller than at rest, over the time of the motion.</summary>
