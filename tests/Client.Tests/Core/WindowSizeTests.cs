@@ -13,7 +13,7 @@ public sealed class WindowSizeTests : IDisposable
 
     public static TheoryData<int, int, string> Sizes => new()
     {
-        { 360, 640, "tiny" },
+        { Screen.SmallestWindowWidth, Screen.SmallestWindowHeight, "tiny" },
         { 480, 800, "small" },
         { 1440, 2560, "large" },
         { 1920, 1080, "wide" },

@@ -70,7 +70,7 @@ public sealed class CoopRankItem : Component
     {
         var card = TowerDeckUIdata.Create().Scaled(CardScale);
         card.TierPlate.Scaled(1 / CardScale).Width(CardPitch - 2).Bottom(-12);
-        card.Level.Fill(4, 0, 4, 1);
+        card.Level.Fill(2, 0, 2, 1);
         return card;
     }
 
