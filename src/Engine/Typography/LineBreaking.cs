@@ -108,9 +108,10 @@ internal static class LineBreaking
 
         var afterWord = ScriptOf(previous) is not (Script.Hiragana or Script.Punctuation or Script.Other) || Has(ClosingBrackets, previous);
 
-        // "で" also begins "です", "でし" and "でき", which belong to the word before; "も" and "は" join a particle before them,
-        // as in "にも" and "では".
-        if (Has(Particles, before) && afterWord && !Has("もは", after) && (before != 'で' || !Has("すしきさ", after)))
+        // "で" also begins "です", "でし" and "でき", which belong to the word before, and "が" before the r row is the ending of a
+        // verb such as "上がる"; "も" and "は" join a particle before them, as in "にも" and "では".
+        if (Has(Particles, before) && afterWord && !Has("もは", after) && (before != 'で' || !Has("すしきさ", after))
+            && (before != 'が' || !Has("らりるれろっ", after)))
             return BreakKind.Phrase;
 
         return after == 'ま' && Has("すせし", next) ? BreakKind.Detach : BreakKind.Split;

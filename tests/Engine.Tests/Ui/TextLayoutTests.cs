@@ -63,6 +63,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ありません。", 4.5, "あり/ません。")]
     [InlineData("ローカルプロフィール", 6.5, "ローカルプロ/フィール")]
     [InlineData("ちょっと待って", 4.5, "ちょっと/待って")]
+    [InlineData("獲得率が上がります。", 6.5, "獲得率が/上がります。")]
     [InlineData("スーパーボス", 3.5, "スー/パーボ/ス")]
     [InlineData("「연결」을", 3.5, "「연/결」을")]
     [InlineData("「連携」する", 2.5, "「連/携」/する")]
