@@ -9,7 +9,7 @@ public sealed partial class GalleryScene
         foreach (var icon in PicturesIn("Icon"))
         {
             OfferRow(icon).Into(rows);
-            Kit.Card(Kit.Icon(icon, 76).Top(14), Kit.Label(icon, 18).Bottom(14)).Into(cells);
+            Kit.Card(Kit.Icon(icon, 76).Top(14), Kit.Label(icon, Label.SmallestSize).Bottom(14)).Into(cells);
         }
 
         return Kit.Window("Lists", null,

@@ -15,8 +15,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    // Half the design size: the smallest text, 18 units high, is then still drawn 9 pixels high.
-    private const int SmallestFraction = 2;
     private const int IconPixels = 128;
     private const float NominalDotsPerInch = 96;
 
@@ -28,7 +26,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         this.handle = handle;
         Surface = surface;
-        var smallest = Fit(new SKSizeI(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction), UsableArea().Size);
+        var smallest = Fit(new SKSizeI(Screen.SmallestWindowWidth, Screen.SmallestWindowHeight), UsableArea().Size);
         SDL_SetWindowMinimumSize(handle, smallest.Width, smallest.Height);
     }
 

@@ -8,6 +8,14 @@ public static class Screen
     public const int Width = 720;
     public const int Height = 1280;
 
+    /// <summary>
+    /// The smallest window the game allows, in pixels: it fits a screen of 768 pixels less its bars, and there the smallest
+    /// text is still drawn 11 pixels high.
+    /// </summary>
+    public const int SmallestWindowHeight = 740;
+
+    public const int SmallestWindowWidth = SmallestWindowHeight * Width / Height;
+
     public static readonly Vector2 Size = new(Width, Height);
     public static readonly Rect Bounds = new(Vector2.Zero, Size);
 

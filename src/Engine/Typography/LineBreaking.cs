@@ -20,7 +20,7 @@ internal enum BreakKind
 }
 
 /// <summary>
-/// Where a line may end. Latin and Korean break at spaces and hyphens. Chinese and Japanese break between characters, but never
+/// Where a line may end. Latin and Korean break at spaces and hyphens, Korean never inside a word, not even beside punctuation. Chinese and Japanese break between characters, but never
 /// before small kana, the long vowel mark or closing punctuation, never after opening punctuation, never inside a katakana word
 /// and never between a number and its counter. Japanese, which is written without spaces between words, prefers the ends of
 /// phrases: after punctuation, where kana turns into kanji or katakana, and after a particle that follows a word.
@@ -45,6 +45,7 @@ internal static class LineBreaking
         Hiragana,
         Katakana,
         Han,
+        Hangul,
         Punctuation,
     }
 
@@ -63,13 +64,13 @@ internal static class LineBreaking
     /// <summary>Whether a text is to be broken as Japanese: whether it holds any kana.</summary>
     public static bool IsJapanese(int codePoint) => ScriptOf(codePoint) is Script.Hiragana or Script.Katakana;
 
+    // The small kana of the phonetic extension, ㇰ to ㇿ, which no shipped font draws but a pasted name may hold.
+    private static bool IsSmallKanaOfTheExtension(int character) => character is >= 0x31F0 and <= 0x31FF;
+
     /// <summary>How good a line end is between <paramref name="before"/> and <paramref name="after"/>.</summary>
     /// <param name="previous">The character before <paramref name="before"/>, or 0.</param>
     /// <param name="next">The character after <paramref name="after"/>, or 0.</param>
     /// <param name="japanese">Whether to look for Japanese phrases; otherwise every break between Chinese characters is good.</param>
-    // The small kana of the phonetic extension, ㇰ to ㇿ, which no shipped font draws but a pasted name may hold.
-    private static bool IsSmallKanaOfTheExtension(int character) => character is >= 0x31F0 and <= 0x31FF;
-
     public static BreakKind Between(int previous, int before, int after, int next, bool japanese)
     {
         if (IsSpace(after))
@@ -82,10 +83,10 @@ internal static class LineBreaking
             return BreakKind.Phrase;
 
         var (left, right) = (ScriptOf(before), ScriptOf(after));
-        if (!IsWrittenWithoutSpaces(left) && !IsWrittenWithoutSpaces(right))
+        if ((!IsWrittenWithoutSpaces(left) && !IsWrittenWithoutSpaces(right)) || left == Script.Hangul || right == Script.Hangul)
             return BreakKind.Never;
 
-        if (Has(NeverFirst, after) || IsSmallKanaOfTheExtension(after) || Has(NeverLast, before))
+        if (!MayPart(before, after))
             return BreakKind.Never;
 
         if (before is '。' or '！' or '？')
@@ -117,8 +118,10 @@ internal static class LineBreaking
 
         var afterWord = ScriptOf(previous) is not (Script.Hiragana or Script.Punctuation or Script.Other) || Has(ClosingBrackets, previous);
 
-        // "で" also begins "です", "でし" and "でき", which belong to the word before.
-        if (Has(Particles, before) && afterWord && (before != 'で' || !Has("すしきさ", after)))
+        // "で" also begins "です", "でし" and "でき", which belong to the word before, and "が" before the r row is the ending of a
+        // verb such as "上がる"; "も" and "は" join a particle before them, as in "にも" and "では".
+        if (Has(Particles, before) && afterWord && !Has("もは", after) && (before != 'で' || !Has("すしきさ", after))
+            && (before != 'が' || !Has("らりるれろっ", after)))
             return BreakKind.Phrase;
 
         return after == 'ま' && Has("すせし", next) ? BreakKind.Detach : BreakKind.Split;
@@ -127,6 +130,13 @@ internal static class LineBreaking
     // A kana of the i or e row between two kanji is most often the ending of the first half of a verb such as "切り替わる".
     private static bool IsCompoundVerb(int previous, int before) =>
         ScriptOf(previous) == Script.Han && Has("いきぎしじちひびみりえけげせめれ", before);
+
+    /// <summary>
+    /// Whether a line that has to be cut inside a word may be cut between these two: not before closing punctuation, small kana
+    /// or the long vowel mark, not after opening punctuation.
+    /// </summary>
+    public static bool MayPart(int before, int after) =>
+        !Has(NeverFirst, after) && !IsSmallKanaOfTheExtension(after) && !Has(NeverLast, before);
 
     private static bool IsWrittenWithoutSpaces(Script script) =>
         script is Script.Hiragana or Script.Katakana or Script.Han or Script.Punctuation;
@@ -140,6 +150,7 @@ internal static class LineBreaking
         0x30fc or (>= 0x30a1 and <= 0x30ff) or (>= 0x31f0 and <= 0x31ff) or (>= 0xff66 and <= 0xff9f) => Script.Katakana,
         >= 0x3041 and <= 0x309f => Script.Hiragana,
         0x3005 or 0x3006 or (>= 0x3400 and <= 0x9fff) or (>= 0xf900 and <= 0xfaff) => Script.Han,
+        (>= 0xac00 and <= 0xd7a3) or (>= 0x1100 and <= 0x11ff) or (>= 0x3130 and <= 0x318f) => Script.Hangul,
         (>= 0x3000 and <= 0x303f) or (>= 0xff00 and <= 0xffef) => Script.Punctuation,
         _ => Script.Other,
     };

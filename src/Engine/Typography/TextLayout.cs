@@ -29,7 +29,6 @@ public sealed partial class TextLayout
     // A text of up to this many lines shrinks rather than split a phrase; a longer one splits it at its size.
     private const int ShortText = 3;
 
-
     // How full a line that ends a sentence must be to be preferred to a fuller one that ends later.
     private const float SentenceShare = 0.5f;
 
@@ -196,7 +195,6 @@ public sealed partial class TextLayout
         }
     }
 
-    /// <summary>Ends a single line that is too wide, even at the smallest size, in an ellipsis where it reaches the box's edge.</summary>
     /// <summary>Narrows centred text for as long as that adds no line, so that no word is left alone on the last.</summary>
     private void Balance()
     {
@@ -272,7 +270,7 @@ public sealed partial class TextLayout
                 if (lastSentence is { } sentence && sentence.Width >= limit * SentenceShare)
                     return sentence;
                 endsSentences = false;
-                return lastPhrase ?? lastDetach ?? lastChance ?? SplitWord(start, i, inked, limit, lastSyllable);
+                return lastPhrase ?? lastDetach ?? lastChance ?? SplitWord(start, i, limit, lastSyllable);
             }
 
             inked = pen;
@@ -283,17 +281,25 @@ public sealed partial class TextLayout
 
     /// <summary>
     /// Cuts a word too long for its line: after a long vowel that ends a syllable if that leaves the line at least half full,
-    /// otherwise where the room ends, moved back so that the next line starts with no letter that may never start one.
+    /// otherwise where the room ends (see <see cref="Cut"/>).
     /// </summary>
-    private Line SplitWord(int start, int end, float inked, float limit, Line? lastSyllable)
-    {
-        if (lastSyllable is { } syllable && syllable.Width >= limit * SyllableShare)
-            return syllable;
+    private Line SplitWord(int start, int end, float limit, Line? lastSyllable) =>
+        lastSyllable is { } syllable && syllable.Width >= limit * SyllableShare ? syllable : Cut(start, end);
 
-        var width = inked;
-        while (end - 1 > start && LineBreaking.NeverStartsLine(letters[end].CodePoint))
-            width -= letters[--end].Advance;
-        return new Line(start, end, width);
+    // A word wider than the line is cut where it reaches the edge, or a little before, so that no line begins with closing
+    // punctuation, small kana or the long vowel mark, nor ends with opening punctuation.
+    private Line Cut(int start, int end)
+    {
+        var at = end;
+        while (at > start + 1 && !LineBreaking.MayPart(letters[at - 1].CodePoint, letters[at].CodePoint))
+            at--;
+        if (at == start + 1 && !LineBreaking.MayPart(letters[at - 1].CodePoint, letters[at].CodePoint))
+            at = end;
+
+        float width = 0;
+        foreach (var letter in CollectionsMarshal.AsSpan(letters)[start..at])
+            width += letter.Advance;
+        return new Line(start, at, width);
     }
 
     private BreakKind BreakBefore(int i)

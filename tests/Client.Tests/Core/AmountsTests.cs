@@ -27,7 +27,7 @@ public sealed class AmountsTests : IDisposable
     public void An_amount_is_written_in_full_while_it_fits_on_one_line(long amount, string shown)
     {
         var label = Kit.Label("");
-        Scenes.Active.Add(Kit.Canvas("Canvas", 0, label.Size(58, 50)).Owner);
+        Scenes.Active.Add(Kit.Canvas("Canvas", 0, label.Size(62, 50)).Owner);
         Amounts.Show(label, amount);
         game.Step();
 

@@ -26,4 +26,20 @@ public sealed class FitCheckTests : IDisposable
         if (failure != null)
             Assert.Contains($"\"{text}\"", failure.Message);
     }
+
+    // The smallest size a label may take is drawn 11 pixels high in the smallest window; a size below it is refused.
+    [Theory]
+    [InlineData(17, false)]
+    [InlineData(18, false)]
+    [InlineData(19, true)]
+    public void A_picture_fails_when_a_label_would_be_drawn_under_11_pixels_in_the_smallest_window(float size, bool legible)
+    {
+        Scenes.Active.Add(Kit.Canvas("Canvas", 0, Kit.Label("Free", size).Size(150, 40)).Owner);
+        game.Step();
+
+        var failure = Record.Exception(game.AssertLegible);
+        Assert.Equal(legible, failure == null);
+        if (failure != null)
+            Assert.Contains("pixels at the smallest window", failure.Message);
+    }
 }

@@ -127,7 +127,7 @@ public sealed class LobbyAtEverySizeTests : IDisposable
 
     public static TheoryData<int, int, int, string> Sizes => new()
     {
-        { 0, 360, 640, "tiny" },
+        { 0, Screen.SmallestWindowWidth, Screen.SmallestWindowHeight, "tiny" },
         { 1, 480, 800, "small" },
         { 2, 1440, 2560, "large" },
         { 3, 1920, 1080, "wide" },

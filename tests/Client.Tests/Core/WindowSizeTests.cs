@@ -26,7 +26,7 @@ public sealed class WindowSizeTests : IDisposable
     private const int Ogre = 20006;
 
     private static readonly (int Width, int Height, string Name)[] Windows =
-        [(360, 640, "tiny"), (480, 800, "small"), (1440, 2560, "large"), (1920, 1080, "wide")];
+        [(Screen.SmallestWindowWidth, Screen.SmallestWindowHeight, "tiny"), (480, 800, "small"), (1440, 2560, "large"), (1920, 1080, "wide")];
 
     private const string Notice =
         "<en>The forest closes for upkeep at 04:00 for about an hour. Towers and cards are kept safe.</en>"

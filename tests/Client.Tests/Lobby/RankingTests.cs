@@ -104,10 +104,16 @@ public sealed class RankingTests : IDisposable
             reply.Data[1].User2.DisplayName = "Keeper";
             reply.Data[1].User2.Towers.RemoveAt(4);
             (reply.Data[4].User1.RankTableID, reply.Data[4].User2.RankTableID) = (80000, 7);
+            reply.Data[0].User1.Towers[0].TowerTier = 10;
         });
         Open(CoopRanking, "Social ModeCoop");
         game.RunUntil(() => CoopRanking.Items.Count > 0);
         game.Inspect($"coop-ranking-{language.Tag()}");
+
+        // The decks are drawn small, but their tiers, two digits included, as large as on any card.
+        var tiers = CoopRanking.Items[0].UserDeckDatas.Select(card => card.Level).ToList();
+        Assert.Equal(Text.Format(Text.TierNumber, 10), tiers[0].Text);
+        Assert.All(tiers, tier => Assert.InRange(tier.Layout.FittedSize * tier.Transform.WorldScale.Y, Label.SmallestSize, 20));
 
         Assert.Equal(["1", "2", "3", "4", "6"], CoopRanking.Items.Take(5).Select(row => row.Rank.Text));
         Assert.All(CoopRanking.Items.Take(2), row => Assert.Equal("Keeper", row.UserName.Text));

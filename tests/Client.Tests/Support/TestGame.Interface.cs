@@ -5,6 +5,12 @@ public partial class TestGame
 {
     private const float PatienceSeconds = 3;
 
+    // How high the smallest text must be drawn in the smallest window the game allows, in pixels, and how many pixels a design
+    // unit covers there.
+    private const float LeastPixels = 10.9f;
+    private static readonly float SmallestWindowScale =
+        Screen.Letterbox(Screen.SmallestWindowWidth, Screen.SmallestWindowHeight).Height / Screen.Height;
+
     // A label on something that pulses may be caught a little small.
     private const float PulseAllowance = 0.85f;
 
@@ -120,8 +126,9 @@ public partial class TestGame
         var (layout, onScreen) = (label.Layout, label.TextBounds.Transformed(label.Transform.FlatWorldMatrix));
         var clip = label.Owner.GetAbove<ScrollView>() == null ? ClipOf(label.Owner).Grow(2) : onScreen.Grow(1);
         var shownSize = layout.FittedSize * MathF.Abs(label.Transform.WorldScale.Y);
-        if (layout.FittedSize < Label.SmallestSize || shownSize < Label.SmallestSize * PulseAllowance)
-            return $"is only {shownSize:0.#} units high";
+        var (pixels, fittedPixels) = (shownSize * SmallestWindowScale, layout.FittedSize * SmallestWindowScale);
+        if (fittedPixels < LeastPixels || pixels < LeastPixels * PulseAllowance)
+            return $"is only {shownSize:0.#} units high, {pixels:0.#} pixels at the smallest window";
         if (layout.Overflows)
             return $"needs {layout.Extent.X:0}x{layout.Extent.Y:0} at its smallest, which is more than its room";
         if (!clip.Contains(onScreen.Min) || !clip.Contains(onScreen.Max))

@@ -99,9 +99,9 @@ public sealed class DrawingTests : IDisposable
 
     [Theory]
     [InlineData("Keeper", "Keeper")]
-    [InlineData("Maximilian Wolfgang von Wolkenstein-Trostburg", "Maximilian Wolfgang von…")]
-    [InlineData("가나다라마바사아자차카타파하가나다라마바사아자차", "가나다라마바사아자차카타파…")]
-    [InlineData("🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫", "🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫…")]
+    [InlineData("Maximilian Wolfgang von Wolkenstein-Trostburg", "Maximilian Wolfgang vo…")]
+    [InlineData("가나다라마바사아자차카타파하가나다라마바사아자차", "가나다라마바사아자차카타…")]
+    [InlineData("🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫", "🌲🦫🌲🦫🌲🦫🌲🦫🌲🦫🌲…")]
     public void A_name_too_long_even_when_shrunk_is_cut_short_on_one_line(string name, string shown)
     {
         var label = stage.Put(new Label(name, 32) { CutsShort = true }, 230, 40);

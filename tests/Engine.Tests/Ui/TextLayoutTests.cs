@@ -16,6 +16,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("木木木。木木", 120, 3)]
     [InlineData("가나 다라 마바", 120, 3)]
     [InlineData("가나다라마바", 120, 2)]
+    [InlineData("「가나」다 라마", 200, 2)]
     public void Lines_break_where_the_script_allows(string text, float width, int lines)
     {
         var layout = Arrange(text, new TextFormat(Font.Korean, 40) { Box = new Vector2(width, 0), Wrap = true });
@@ -66,6 +67,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("サンダータワー", 5.5, "サンダー/タワー")]
     [InlineData("ミステリータワー", 6, "ミステリー/タワー")]
     [InlineData("クエスチョン", 4.5, "クエス/チョン")]
+    [InlineData("獲得率が上がります。", 6.5, "獲得率が/上がります。")]
+    [InlineData("「연결」을", 3.5, "「연/결」을")]
     [InlineData("「連携」する", 2.5, "「連/携」/する")]
     [InlineData("达到5级后解锁", 3, "达到/5级后/解锁")]
     [InlineData("共50个", 2.5, "共/50个")]

@@ -55,7 +55,7 @@ public sealed partial class PlayerCards
 
     public Label UserGrade { get; } = Kit.Label("");
 
-    public Label UserPoint { get; } = Kit.Label("", 18);
+    public Label UserPoint { get; } = Kit.Label("", Label.SmallestSize);
 
     public Label OtherUserName { get; } = Kit.Label("", 25).AsName();
 
@@ -63,7 +63,7 @@ public sealed partial class PlayerCards
 
     public Label OtherUserGrade { get; } = Kit.Label("");
 
-    public Label OtherUserPoint { get; } = Kit.Label("", 18);
+    public Label OtherUserPoint { get; } = Kit.Label("", Label.SmallestSize);
 
     public Label FxUserName { get; } = Kit.Label("", 52).AsName();
 

@@ -78,5 +78,5 @@ public sealed class MonsterHUD
     internal static SceneObject BuildBar() => Kit.Image("Battle/LifeTrack").Bottom().With(
         Kit.Image("Battle/LifeFull").Named(FieldPools.FillName),
         Kit.Image("Battle/LifeShield").Named(ShieldFillName),
-        Kit.Label("", 18).Named(OidName).Size(80, 22).AtY(18).Hidden()).Owner;
+        Kit.Label("", Label.SmallestSize).Named(OidName).Size(80, 22).AtY(18).Hidden()).Owner;
 }

@@ -16,13 +16,13 @@ public sealed partial class TowerDeckUIdata
             Reflect = Kit.Image().Named("Reflect"),
             TowerIcon = Kit.Image().Named("Tower Icon").AtY(5).Scaled(0.94f),
             Frame = Kit.Image().Named("Frame"),
-            TierPlate = Plate(88).Top(-12).Hidden().With(Level = Kit.Label("", 19).Fill(7, 0, 7, 1)).Owner,
+            TierPlate = Plate(96).Top(-12).Hidden().With(Level = Kit.Label("", 19).Fill(7, 0, 7, 1)).Owner,
             ButtomBG = Plate(88).Bottom(1).Hidden().Owner,
             CostRow = Kit.Row(3, Kit.Icon("Wood", 27), Cost = Kit.Label("", 22)).AtY(-65).Hidden().Owner,
             Infos = Plate(120).Named("Infos").Bottom(-27).With(
                 UpgradFill = Kit.Image("Sprite/card_bar").Fill(3),
                 UpgradArrow = Kit.Image("Sprite/card_arrow").At(-50, 3)).Owner,
-            NamePlate = Plate(122).Height(46).Named("Name").Bottom(2).Hidden().With(TowerName = Kit.Paragraph("", 19).Fill(8, 2, 8, 3)).Owner);
+            NamePlate = Plate(122).Height(46).Named("Name").Bottom(2).Hidden().With(TowerName = Kit.Paragraph("", 19).Fill(6, 1, 6, 1)).Owner);
         UpgradFill.FillAmount = 0;
         UpgradArrow.Enabled = false;
     }

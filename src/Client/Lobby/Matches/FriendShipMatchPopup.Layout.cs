@@ -19,7 +19,7 @@ public sealed partial class FriendShipMatchPopup
 
     public Label MatchingCode { get; } = Kit.Label(NoCode, 84).OnPaper();
 
-    public Label CoopEnterCount { get; } = Kit.Label("", 28).Tinted(Palette.Green);
+    public Label CoopEnterCount { get; } = Kit.Label("", 32).Tinted(Palette.Green);
 
     public Label CoopEnterCost { get; } = Kit.Label("", 30).Tinted(Palette.Gold);
 
@@ -30,7 +30,7 @@ public sealed partial class FriendShipMatchPopup
         [
             Step(Text.AskFriendlyMode,
                 Choice(0, ButtonStyle.Main, "ModeDuel", Text.Duel, () => OnClickGameTypeSelect((int)MatchKind.Normal),
-                    Kit.Pill(Kit.Label(Text.Free, 28).Tinted(Palette.Green).AtY(1)).Width(220)),
+                    Kit.Pill(Kit.Label(Text.Free, 32).Tinted(Palette.Green).AtY(1)).Width(220)),
                 Choice(1, ButtonStyle.Neutral, "ModeCoop", Text.Coop, () => OnClickGameTypeSelect((int)MatchKind.Cooperation),
                     Kit.Pill(CoopEnterCount.AtY(1), CoopEnterCost.At(20, 1).With(coopCostIcon.AtX(-44))).Width(220))),
             Step(Text.AskFriendlyRole,

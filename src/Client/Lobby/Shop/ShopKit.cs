@@ -37,7 +37,7 @@ internal static class ShopKit
     public static UiImage ValueTag(Label value) => Kit.Image("Ui/TagDanger").Size(124, 38).Turned(7).With(value.Fill(8, 2, 8, 3));
 
     public static UiImage Timer(Label time, float width = 250) =>
-        Kit.Pill(time.Fill(44, 0, 14, 2), Kit.Icon("Clock", 44).Left(-4)).Size(width, 42);
+        Kit.Pill(time.Fill(44, -1, 14, 1), Kit.Icon("Clock", 44).Left(-4)).Size(width, 42);
 
     /// <summary>A dark room lit from the middle, behind what has been won. It leaves the top bar in sight, for money to fly to.</summary>
     public static SceneObject Stage() => Kit.Group(Kit.Image("Shop/Stage").Bottom()).Blocking();

@@ -10,8 +10,8 @@ namespace Timberkeep.Engine.Ui;
 /// </summary>
 public sealed class Label : Widget, ISelfSizing
 {
-    /// <summary>No text is smaller than this, in design units.</summary>
-    public const float SmallestSize = 18;
+    /// <summary>No text is smaller than this, in design units: 11 pixels at the smallest window.</summary>
+    public const float SmallestSize = 19;
 
     // What a label that sizes itself leaves free of the width around it.
     private const float UsableShare = 0.94f;

@@ -53,7 +53,7 @@ public sealed partial class AchievementListItem
     public IReadOnlyList<Label> RewardCounts { get; } = [.. Enumerable.Range(0, RewardSlots).Select(_ => Kit.Label("", 22))];
 
     private static SceneObject BuildChip(UiImage icon, Label count) =>
-        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(98, 40).Hidden().Owner;
+        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(102, 40).Hidden().Owner;
 
     private static string EmblemOf(AchievementGoal goal) => goal switch
     {

@@ -64,11 +64,13 @@ public sealed class CoopRankItem : Component
 
     private static TowerDeckUIdata[] SmallCards() => [.. Enumerable.Range(0, TowerDeck.Size).Select(_ => SmallCard())];
 
-    // The tier plate keeps nearly its full size, to stay legible, and moves off the tower's head.
+    // The tier plate keeps its full size, so that the tier is drawn as large as on any other card, and moves off the tower's head.
+    // It is as wide as a card's room in the row, with a narrower margin, so that a tier of two digits fits at that size.
     private static TowerDeckUIdata SmallCard()
     {
         var card = TowerDeckUIdata.Create().Scaled(CardScale);
-        card.TierPlate.Scaled(0.9f / CardScale).Bottom(-12);
+        card.TierPlate.Scaled(1 / CardScale).Width(CardPitch - 2).Bottom(-12);
+        card.Level.Fill(2, 0, 2, 1);
         return card;
     }
 

@@ -16,7 +16,7 @@ public sealed class BattleLogUI : IUiElement
             PlayerName.FillWidth(12).Height(46).AtY(23),
             Kit.Row(8, grade, GradePoint).AtY(-21)).Named("Button Player").Size(188, 104).Left(4);
         var slots = Enumerable.Range(0, TowerDeck.Size).Select(slot =>
-            Kit.Group(TowerIcons[slot].Scaled(0.62f).AtY(10), TowerTiers[slot].FillWidth(2).Height(26).Bottom(3))
+            Kit.Group(TowerIcons[slot].Scaled(0.62f).AtY(10), TowerTiers[slot].FillWidth().Height(26).Bottom(3))
                 .Named($"Tower {slot}").Width(SlotWidth).OnClick(() => onClickTower(slot)));
         Rect = Kit.Shade(ProfileButton, Kit.Row(2, [.. slots]).Right(4)).FillWidth(10).Height(112).Rect;
     }
