@@ -2,6 +2,9 @@ using System.CommandLine;
 using Timberkeep.Bench;
 using Timberkeep.Desktop;
 
+// The native allocator is set up as the program sets it up, so that memory figures are the program's.
+NativeHeap.Configure();
+
 var scenarios = new Dictionary<string, Action<RenderTarget, int>>
 {
     ["sprites"] = (target, frames) => FrameBenchmark.Run(new SpriteSwarm(), target, frames),

@@ -15,6 +15,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.Configure();
         try
         {
             return CommandLine.Run(args, Play);
