@@ -7,6 +7,10 @@ public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // The raster's columns and rows where a nine-sliced sprite's borders end, kept for every draw.
+    private readonly int[] sliceX = new int[2];
+    private readonly int[] sliceY = new int[2];
+
     /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
 
@@ -64,31 +68,21 @@ public sealed partial class Painter
         var cell = raster.Area;
         var pixels = new Vector2(cell.Width, cell.Height) / sprite.Size;
 
-        // The nine pieces come from the raster's pixels, the corners one to a pixel, as nine draws from the atlas, which a GPU
-        // merges with the draws around them. Source rows run downward and local ones upward.
+        // One lattice draw instead of nine image draws, each of which costs about as much to record as the lattice. Skia draws
+        // the corners one canvas unit to a raster pixel, so the canvas is scaled to the raster's pixels.
         var toRaster = pixels / fit;
-        var (left, top) = (MathF.Round(border.X * pixels.X), MathF.Round(border.Y * pixels.Y));
-        var right = Math.Clamp(MathF.Round(cell.Width - border.Z * pixels.X), left + 1, cell.Width);
-        var bottom = Math.Clamp(MathF.Round(cell.Height - border.W * pixels.Y), top + 1, cell.Height);
-        Span<float> sourceX = [0, left, right, cell.Width];
-        Span<float> sourceY = [0, top, bottom, cell.Height];
-        Span<float> placeX = [area.Left, area.Left + left / toRaster.X, area.Right - (cell.Width - right) / toRaster.X, area.Right];
-        Span<float> placeY = [-area.Top, -area.Top + top / toRaster.Y, -area.Bottom - (cell.Height - bottom) / toRaster.Y, -area.Bottom];
+        var (left, top) = ((int)(cell.Left + MathF.Round(border.X * pixels.X)), (int)(cell.Top + MathF.Round(border.Y * pixels.Y)));
+        sliceX[0] = left;
+        sliceX[1] = Math.Max((int)(cell.Left + MathF.Round(cell.Width - border.Z * pixels.X)), left + 1);
+        sliceY[0] = top;
+        sliceY[1] = Math.Max((int)(cell.Top + MathF.Round(cell.Height - border.W * pixels.Y)), top + 1);
+        var lattice = new SKLattice { XDivs = sliceX, YDivs = sliceY, Bounds = SKRectI.Round(cell) };
         var target = UseCanvas();
+        var matrix = target.TotalMatrix;
         var paint = UsePaint(tint);
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
-            {
-                if (sourceX[column + 1] <= sourceX[column] || sourceY[row + 1] <= sourceY[row])
-                    continue;
-                var source = new SKRect(
-                    cell.Left + sourceX[column], cell.Top + sourceY[row], cell.Left + sourceX[column + 1], cell.Top + sourceY[row + 1]);
-                target.DrawImage(raster.Image, source, new SKRect(placeX[column], placeY[row], placeX[column + 1], placeY[row + 1]), Smooth, paint);
-            }
-        }
-
-        Listener?.Sliced(sprite, area, fit, target.TotalMatrix, paint);
+        target.Scale(1 / toRaster.X, 1 / toRaster.Y);
+        target.DrawImageLattice(raster.Image, lattice, ToSkia(new Rect(area.Min * toRaster, area.Size * toRaster)), SKFilterMode.Linear, paint);
+        Listener?.Sliced(sprite, area, fit, matrix, paint);
     }
 
     /// <summary>Rasterises a sprite for <see cref="Draw(Sprite, Rect, Color)"/> over a local rectangle, without drawing it.</summary>

@@ -9,6 +9,9 @@ namespace Timberkeep.Engine;
 /// </summary>
 public sealed partial class Painter : IDisposable
 {
+    // Where glyphs may be placed between pixels.
+    private const float GlyphStepsAPixel = 4;
+
     private readonly SKPaint paint = new();
     private readonly ColorFilters filters = new();
     private readonly Stack<Rect> outerClips = [];
@@ -103,6 +106,21 @@ public sealed partial class Painter : IDisposable
     {
         var m = Matrix * screenToPixels;
         canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        return canvas;
+    }
+
+    /// <summary>
+    /// Like <see cref="UseCanvas"/>, for text: the matrix is moved by less than a pixel onto the grid that glyphs are placed on,
+    /// quarter pixels, or whole pixels down where nothing turns the text. A GPU keeps a text's glyphs laid out for one offset from
+    /// that grid, so a text that moves, as those of a scrolled list do, is laid out once for each offset instead of every frame.
+    /// </summary>
+    public SKCanvas UseTextCanvas()
+    {
+        var m = Matrix * screenToPixels;
+        var turned = m.M12 != 0 || m.M21 != 0;
+        var x = MathF.Round(m.M31 * GlyphStepsAPixel) / GlyphStepsAPixel;
+        var y = turned ? MathF.Round(m.M32 * GlyphStepsAPixel) / GlyphStepsAPixel : MathF.Round(m.M32);
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, x, m.M12, -m.M22, y, 0, 0, 1));
         return canvas;
     }
 

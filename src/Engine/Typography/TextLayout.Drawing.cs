@@ -37,7 +37,7 @@ public sealed partial class TextLayout
         var paints = PerGame<Paints>.Value;
         var outer = painter.Matrix;
         painter.Matrix = Matrix3x2.CreateScale(FittedSize / Em) * Matrix3x2.CreateTranslation(middle) * outer;
-        var canvas = painter.UseCanvas();
+        var canvas = painter.UseTextCanvas();
         painter.Matrix = outer;
         if (material.OutlineWidth > 0)
         {

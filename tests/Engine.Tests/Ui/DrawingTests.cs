@@ -24,6 +24,27 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((SKColors.White, SKColors.Black), (stage.Pixel(shownX, shownY), stage.Pixel(hiddenX, hiddenY)));
     }
 
+    // A 40-unit square, red in its outer 10 units where the border says so and green elsewhere, drawn over 400 by 100.
+    [Theory]
+    [InlineData(10, 10, 10, 10)]
+    [InlineData(10, 0, 0, 0)]
+    [InlineData(0, 10, 10, 0)]
+    public void A_nine_sliced_sprite_keeps_its_borders_and_stretches_its_middle(float left, float top, float right, float bottom)
+    {
+        var border = new Vector4(left, top, right, bottom);
+        stage.Put(new UiImage(Framed(border)), 400, 100);
+
+        // Points 5 and 20 units in from each side; a stretched sprite would be red at both of those with a border.
+        (int X, int Y, float Border)[] sides = [(-195, 0, left), (0, 45, top), (195, 0, right), (0, -45, bottom)];
+        foreach (var (x, y, side) in sides)
+        {
+            Assert.Equal(side > 0 ? SKColors.Red : SKColors.Lime, stage.Pixel(x, y));
+            Assert.Equal(SKColors.Lime, stage.Pixel(x - Math.Sign(x) * 15, y - Math.Sign(y) * 15));
+        }
+
+        Assert.Equal(SKColors.Lime, stage.Pixel(0, 0));
+    }
+
     [Fact]
     public void A_mask_shapes_its_children_and_a_group_fades_them()
     {
@@ -126,6 +147,20 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal((SKColors.White, SKColors.Black), (stage.Pixel(100, 200), stage.Pixel(0, 0)));
     }
+
+    private static Sprite Framed(Vector4 border) => new("Framed", new Vector2(40), () =>
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(40, 40));
+        using var red = new SKPaint { Color = SKColors.Red };
+        using var green = new SKPaint { Color = SKColors.Lime };
+        canvas.DrawRect(SKRect.Create(40, 40), red);
+        canvas.DrawRect(new SKRect(border.X, border.Y, 40 - border.Z, 40 - border.W), green);
+        return recorder.EndRecording();
+    })
+    {
+        Border = border,
+    };
 
     [Fact]
     public void A_dragged_list_of_counting_labels_allocates_nothing_once_warm()
