@@ -214,6 +214,10 @@ public abstract class FailingCallTests
             // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
             game.RunFor(1);
             Assert.True(Unreachable.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
+
+            // The touches are not drawn: drawing each of their frames makes the three sweeps take some three times as long
+            // (about 7 minutes instead of 2.5 on a busy machine). The random walks that draw each frame cross the same screens
+            // with every call answered; a screen that only a failed call leaves half filled is drawn by no test.
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
         }
 
