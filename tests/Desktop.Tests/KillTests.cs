@@ -148,46 +148,15 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         const int ServiceKills = 24;
         var hold = TimeSpan.FromMilliseconds(400);
-        var box = Box.Read();
         using var services = new ServicesProcess(hold);
-        services.Start();
-        var login = new LoginData { UniqueKey = "the key of the kill test" };
-        var created = new AuthService.AuthServiceClient(services.Channel).CreateAccount(new() { Login = login, DisplayName = "Keeper" });
-        Assert.Equal(CreateAccountResponse.Types.CreateAccountResult.Success, created.Result);
-        var user = LogIn(services, login);
-        new LobbyService.LobbyServiceClient(services.Channel).TEST_AddProperty(new() { User = user, Gold = (ServiceKills + 1) * box.Price });
+        var (box, login, _) = StartBuying(services, ServiceKills);
 
-        // A first purchase that is answered, so that the next ones do not wait for code to be compiled.
-        var first = Buy(services, user);
-        Assert.Equal(PurchaseShopItemResult.Success, first.Result);
-        services.Kill();
-        var held = Holding.Of(services.ReadAccounts().Single());
-
-        // The kills are spread from the sending of the call to well after its answer: before the account is written, while
-        // the written transaction waits to commit, and after.
+        // The services hold each written purchase open for the delay before it commits. The kills come at evenly spaced times
+        // from the sending of the call to twice the delay after it: before the account is written, while the written
+        // transaction waits to commit, and after the commit.
         var moments = new List<Moment>();
         for (var kill = 0; kill < ServiceKills; kill++)
-        {
-            services.Start();
-            user = LogIn(services, login);
-            var mark = services.Log.Length;
-            var call = new LobbyService.LobbyServiceClient(services.Channel).PurchaseShopItemAsync(new() { User = user, ShopItemTableID = BoxId });
-            var after = hold * 2 * kill / (ServiceKills - 1);
-            for (var waited = Stopwatch.StartNew(); waited.Elapsed < after;)
-                Thread.Sleep(1);
-            services.Kill();
-
-            var reply = call.ResponseAsync.IsCompletedSuccessfully ? await call.ResponseAsync : null;
-            var said = services.Log[mark..];
-            var moment = reply is { Result: PurchaseShopItemResult.Success } ? Moment.Dealt
-                : said.Contains($"A purchase of {BoxId} is committed") ? Moment.CommittedUnanswered
-                : said.Contains($"A purchase of {BoxId} is written") ? Moment.InsideTheWrite
-                : Moment.BeforeTheWrite;
-            moments.Add(moment);
-            var now = Holding.Of(services.ReadAccounts().Single());
-            box.Check(held, now, moment == Moment.Dealt, reply, $"kill {kill}, {after.TotalMilliseconds:0} ms after the call, {moment}");
-            held = now;
-        }
+            moments.Add(await KillAfter(services, login, box, hold * 2 * kill / (ServiceKills - 1), $"kill {kill}"));
 
         var counted = moments.CountBy(moment => moment).ToDictionary();
         var summary = $"Of {ServiceKills} kills: {string.Join(", ", Enum.GetValues<Moment>().Select(m => $"{counted.GetValueOrDefault(m)} {m}"))}.";
@@ -199,6 +168,90 @@ public sealed class KillTests(ITestOutputHelper output)
         LogIn(services, login);
         services.Kill();
         Assert.DoesNotMatch(Faults, services.Log);
+    }
+
+    [Fact]
+    public async Task Killing_the_services_at_random_moments_of_a_purchase_that_commits_at_once_keeps_every_dealt_box_and_no_half_of_one()
+    {
+        const int ServiceKills = 24;
+        var random = new Random(31);
+        using var services = new ServicesProcess(TimeSpan.Zero);
+        var (box, login, answered) = StartBuying(services, ServiceKills);
+
+        // With no delay the commit's own file writes follow the account's at once; kills at random offsets up to a little more
+        // than an answered purchase takes land before, among and after them.
+        var (paid, dealt) = (0, 0);
+        for (var kill = 0; kill < ServiceKills; kill++)
+        {
+            var gold = services.ReadAccounts().Single().Wallet.Gold;
+            var after = answered * 1.5 * random.NextDouble();
+            dealt += await KillAfter(services, login, box, after, $"kill {kill}") == Moment.Dealt ? 1 : 0;
+            paid += services.ReadAccounts().Single().Wallet.Gold < gold ? 1 : 0;
+        }
+
+        var summary = $"An answered purchase took {answered.TotalMilliseconds:0} ms; of {ServiceKills} kills {paid} left a box bought, {dealt} of them answered.";
+        output.WriteLine(summary);
+        Assert.True(paid >= 1 && paid < ServiceKills, $"The kills did not fall both before and after the commit. {summary}");
+        services.Start();
+        LogIn(services, login);
+        services.Kill();
+        Assert.DoesNotMatch(Faults, services.Log);
+    }
+
+    /// <summary>
+    /// Starts the services with an account that can pay for a box at each kill and two more, and buys a first box, which is
+    /// answered, so that the next purchases do not wait for code to be compiled. Tells how long an answered purchase takes.
+    /// </summary>
+    private static (Box Box, LoginData Login, TimeSpan Answered) StartBuying(ServicesProcess services, int kills)
+    {
+        var box = Box.Read();
+        services.Start();
+        var login = new LoginData { UniqueKey = "the key of the kill test" };
+        var created = new AuthService.AuthServiceClient(services.Channel).CreateAccount(new() { Login = login, DisplayName = "Keeper" });
+        Assert.Equal(CreateAccountResponse.Types.CreateAccountResult.Success, created.Result);
+        var user = LogIn(services, login);
+        new LobbyService.LobbyServiceClient(services.Channel).TEST_AddProperty(new() { User = user, Gold = (kills + 2) * box.Price });
+        Assert.Equal(PurchaseShopItemResult.Success, Buy(services, user).Result);
+        services.Kill();
+
+        // Timed as each kill's purchase is made: the first of freshly started services.
+        services.Start();
+        user = LogIn(services, login);
+        var timed = Stopwatch.StartNew();
+        Assert.Equal(PurchaseShopItemResult.Success, Buy(services, user).Result);
+        var answered = timed.Elapsed;
+        services.Kill();
+        return (box, login, answered);
+    }
+
+    /// <summary>
+    /// Starts the services, sends a purchase, kills them the given time later and checks the account that they left: a box
+    /// whose purchase was answered or committed is there whole, any other whole or not at all.
+    /// </summary>
+    private static async Task<Moment> KillAfter(ServicesProcess services, LoginData login, Box box, TimeSpan after, string kill)
+    {
+        var held = Holding.Of(services.ReadAccounts().Single());
+        services.Start();
+        var user = LogIn(services, login);
+        var mark = services.Log.Length;
+        var call = new LobbyService.LobbyServiceClient(services.Channel).PurchaseShopItemAsync(new() { User = user, ShopItemTableID = BoxId });
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < after;)
+            Thread.Sleep(1);
+        services.Kill();
+
+        // Each line of the services' log reaches the file before the call that wrote it returns, so a line that is missing
+        // after a kill had not been reached. The log is far below the size at which it is put aside for a new one.
+        var reply = call.ResponseAsync.IsCompletedSuccessfully ? await call.ResponseAsync : null;
+        var log = services.Log;
+        Assert.True(log.Length >= mark, "The services' log was put aside during the kill test.");
+        var said = log[mark..];
+        var moment = reply is { Result: PurchaseShopItemResult.Success } ? Moment.Dealt
+            : said.Contains($"A purchase of {BoxId} is committed") ? Moment.CommittedUnanswered
+            : said.Contains($"A purchase of {BoxId} is written") ? Moment.InsideTheWrite
+            : Moment.BeforeTheWrite;
+        var now = Holding.Of(services.ReadAccounts().Single());
+        box.Check(held, now, moment is Moment.Dealt or Moment.CommittedUnanswered, reply, $"{kill}, {after.TotalMilliseconds:0} ms after the call, {moment}");
+        return moment;
     }
 
     private static RequestUser LogIn(ServicesProcess services, LoginData login)
@@ -243,15 +296,15 @@ public sealed class KillTests(ITestOutputHelper output)
         }
 
         /// <summary>
-        /// A dealt box is held, paid and with exactly the cards that were shown; one that was not dealt is held whole or not
+        /// A dealt or committed box is held, paid and with exactly the cards that were shown; any other is held whole or not
         /// at all. A new collection is far below the most copies of a tower, so no card turns into gold.
         /// </summary>
-        public void Check(Holding before, Holding after, bool dealt, PurchaseShopItemResponse? reply, string kill)
+        public void Check(Holding before, Holding after, bool committed, PurchaseShopItemResponse? reply, string kill)
         {
             var whole = after.Gold == before.Gold - Price && after.Cards == before.Cards + Cards;
             var untouched = after.Gold == before.Gold && after.Cards == before.Cards;
             var seen = $"{kill}: {before} became {after}";
-            Assert.True(dealt ? whole : whole || untouched, seen);
+            Assert.True(committed ? whole : whole || untouched, seen);
             foreach (var tower in reply?.RewardData.AddTowers ?? [])
                 Assert.True(after.Copies.GetValueOrDefault(tower.TowerTableID) - before.Copies.GetValueOrDefault(tower.TowerTableID) == tower.Count, seen);
         }

@@ -1,11 +1,13 @@
+using System.Reflection;
+using Timberkeep.Battle;
 using System.Text.RegularExpressions;
 using Timberkeep.LobbyScreens;
 
 namespace Timberkeep.Client.Tests.Content;
 
 /// <summary>
-/// The resource paths that the code builds from a folder and a value, each with every path that it can build. A path built
-/// from a parameter has none of its own: the values come from the callers, whose literals and tables are checked where they are.
+/// The resource paths that the code builds from a folder and a value, each with every path that it can build. A path left
+/// without any is built from a parameter whose callers pass whole paths or names, which are checked where they are written.
 /// </summary>
 internal static partial class BuiltPaths
 {
@@ -19,7 +21,7 @@ internal static partial class BuiltPaths
         ["Lobby/Main/PassInfo.cs: Pass/##"] = () => from word in PassWords from script in Scripts select $"Pass/{word}{script}",
         ["Lobby/Shop/ShopKit.cs: Shop/Tile#"] = () => TileStyles.Select(style => $"Shop/Tile{style}"),
         ["Lobby/Shop/ShopManager.Layout.cs: Shop/Digit##"] = () => from kind in (string[])["Gold", "Crystal"] from digit in Enumerable.Range(0, 10) select $"Shop/Digit{kind}{digit}",
-        ["Battle/Towers/TowerSlot.cs: Battle/Level#"] = () => Enumerable.Range(1, 5).Select(level => $"Battle/Level{level}"),
+        ["Battle/Towers/TowerSlot.cs: Battle/Level#"] = () => Enumerable.Range(1, SlotLevels).Select(level => $"Battle/Level{level}"),
         ["Battle/Field/Portal.cs: Map/Portal#"] = () => Sides.Select(side => $"Map/Portal{side}"),
         ["Battle/Field/Portal.cs: Map/PortalSwirl#"] = () => Sides.Select(side => $"Map/PortalSwirl{side}"),
         ["Core/Kit/Kit.cs: Ui/##"] = () => from part in SkinParts from style in Enum.GetValues<ButtonStyle>() select $"Ui/{part}{style}",
@@ -67,14 +69,19 @@ internal static partial class BuiltPaths
         ["Core/Cards/EmoticonPlayer.cs: Emoticon/#"] = EmoticonFrames,
 
         // Parameters.
+        // The result's banners, and the players' banners by the side they stand on.
+        ["Battle/Hud/ResultBanners.cs: Scenery/#"] = () => ["Scenery/Victory", "Scenery/Defeat", "Scenery/Draw"],
+        ["Battle/Hud/PlayerCards.Layout.cs: Hud/Banner#"] = () => ["Hud/BannerOwn", "Hud/BannerOther", "Hud/BannerPartner"],
+
+        // The pictures of the projectiles that fly as a picture of their own, by the names that the tables give them.
+        ["Battle/Effects/Shots.cs: Particle/Shot/#"] = () => ShotPictures(),
+
+        // Parameters.
         ["Lobby/Main/LobbyUIManager.MainPage.cs: Scenery/#"] = null,
-        ["Battle/Hud/ResultBanners.cs: Scenery/#"] = null,
         ["Battle/Hud/PlayerCards.cs: Sprite/#"] = null,
-        ["Battle/Hud/PlayerCards.Layout.cs: Hud/Banner#"] = null,
         ["Battle/Monsters/MonsterFigures.cs: Monster/#"] = null,
         ["Battle/Widgets/InGameDeckTowerUI.cs: Sprite/#"] = null,
         ["Battle/Effects/Recipes.cs: Particle/#"] = null,
-        ["Battle/Effects/Shots.cs: Particle/Shot/#"] = null,
         ["Core/Cards/TowerDeckUIdata.cs: Sprite/#"] = null,
         ["Core/Kit/Kit.Panels.cs: Ui/#"] = null,
         ["Core/Kit/Kit.Pictures.cs: Icon/#"] = null,
@@ -82,6 +89,9 @@ internal static partial class BuiltPaths
         ["Lobby/Social/Missions/AchievementListItem.Layout.cs: Icon/#"] = null,
         ["Lobby/Collection/Info/AbilityTile.cs: Sprite/#"] = null,
     };
+
+    /// <summary>How many levels a tower's slot shows, which the slot keeps to itself.</summary>
+    private static int SlotLevels => (int)typeof(TowerSlot).GetField("Levels", BindingFlags.NonPublic | BindingFlags.Static)!.GetRawConstantValue()!;
 
     private static string[] PassWords => ["Title", "Premium"];
 
@@ -130,6 +140,16 @@ internal static partial class BuiltPaths
 
     private static IEnumerable<string> EmoticonFrames() =>
         Pictures("Emoticon", Tables.EmoticonTable.Rows.SelectMany(row => Tables.EmoticonTable.GetIcons(row.ID) ?? []));
+
+    /// <summary>Every projectile that the tables name and that flies, rather than only landing as an effect.</summary>
+    private static IEnumerable<string> ShotPictures()
+    {
+        var flight = typeof(MenuType).Assembly.GetType("Timberkeep.Battle.Effects.Shots", throwOnError: true)!.GetMethod("Flight")!;
+        var named = Tables.TowerTable.Rows.Select(row => row.Projectile)
+            .Concat(Tables.SpecialAbilTable.Rows.Select(row => row.Changeprojectilename))
+            .Concat(Tables.TowerAbilTable.Rows.Where(row => row.Bufftype == TowerBuffType.Meteor).Select(row => row.Buffeffect));
+        return Pictures("Particle/Shot", named.Where(name => name.Length > 0 && flight.Invoke(null, [name]) != null));
+    }
 
     private static IEnumerable<ShopTableData> Goods(params ShopType[] sections) => Tables.ShopTable.Rows.Where(row => sections.Contains(row.Category));
 

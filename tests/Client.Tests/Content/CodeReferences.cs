@@ -42,7 +42,7 @@ internal static partial class CodeReferences
         .. Constants(typeof(PlayTable), nameof(PlayTableData)),
         .. Constants(typeof(RewardTable), nameof(RewardTableData)),
         .. Constants(typeof(TowerAbility), nameof(TowerAbilTableData), except: ["TargetsGround", "TargetsSky"]),
-        .. Named(Perks, nameof(RATableData), "Power", "Rapid", "Reach", "Harvest", "Thrift", "HeadStart", "Mire", "Warlord"),
+        .. Constants(Perks, nameof(RATableData), BindingFlags.NonPublic),
         .. Named(typeof(LocalPlaySceneManager), nameof(TowerTableData), "MysteryTowerID"),
         .. Named(typeof(TutorialSceneManager), nameof(MonsterTableData), "AnswerMonsterID"),
         .. Levels(),
@@ -115,7 +115,11 @@ internal static partial class CodeReferences
 
     /// <summary>Every public whole-number constant of the type, as an id of the table.</summary>
     public static IEnumerable<Reference> Constants(Type holder, string rowClass, params string[] except) =>
-        from field in holder.GetFields(BindingFlags.Public | BindingFlags.Static)
+        Constants(holder, rowClass, BindingFlags.Public, except);
+
+    /// <summary>Every whole-number constant of the type of the given visibility, as an id of the table.</summary>
+    private static IEnumerable<Reference> Constants(Type holder, string rowClass, BindingFlags visibility, params string[] except) =>
+        from field in holder.GetFields(visibility | BindingFlags.Static)
         where field.IsLiteral && field.FieldType == typeof(int) && !except.Contains(field.Name)
         select new Reference($"{holder.Name}.{field.Name}", rowClass, $"{field.GetRawConstantValue()}");
 }

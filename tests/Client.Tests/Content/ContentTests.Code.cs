@@ -39,6 +39,10 @@ public partial class ContentTests
         faults.AddRange(BuiltPaths.Known.Keys.Except(built.Select(path => path.Key)).Select(key => $"\"{key}\" is built nowhere"));
         faults.AddRange(
             from entry in BuiltPaths.Known
+            where entry.Value != null && !entry.Value().Any()
+            select $"\"{entry.Key}\" can build nothing, so nothing of it is checked");
+        faults.AddRange(
+            from entry in BuiltPaths.Known
             where entry.Value != null
             from path in entry.Value!()
             let folder = path.IndexOf('/', StringComparison.Ordinal)
@@ -88,9 +92,10 @@ public partial class ContentTests
     {
         var texts = TextConstants();
         var faults = new List<string>();
-        var formatted = new HashSet<int>();
-        foreach (var (source, id, arguments) in FormattingCalls())
+        var formattedAt = new List<(string File, int Start, int End)>();
+        foreach (var (file, start, source, id, arguments) in FormattingCalls())
         {
+            formattedAt.Add((file.Name, start, start + id.Length));
             if (!texts.TryGetValue(id, out var value) && !WorkedOutTexts.ContainsKey(id))
             {
                 faults.Add($"{source}: cannot tell which text {id} is");
@@ -98,10 +103,7 @@ public partial class ContentTests
             }
 
             foreach (var text in texts.TryGetValue(id, out value) ? [value] : WorkedOutTexts[id])
-            {
-                formatted.Add(text);
                 faults.AddRange(PlaceholderFaults(source, text, arguments));
-            }
         }
 
         // A text that only the tables name is shown as it stands, for only the code fills placeholders.
@@ -109,12 +111,14 @@ public partial class ContentTests
         foreach (var row in Tables.StringTable.Rows.Where(row => !inCode.Contains(row.ID)))
             faults.AddRange(PlaceholderFaults($"StringTableData row {row.ID}, which no code names", row.ID, arguments: 0));
 
-        // Every other text that the code names is shown as it stands, so a placeholder in it would be seen.
+        // Every other use of a text that the code names, outside the text given to a formatting call, shows it as it stands,
+        // so a placeholder in it would be seen.
         foreach (var file in Sources.Value)
         {
             foreach (Match named in TextName.Matches(file.Code))
             {
-                if (texts.TryGetValue(named.Value, out var id) && !formatted.Contains(id))
+                var isFormatted = formattedAt.Any(call => call.File == file.Name && call.Start <= named.Index && named.Index < call.End);
+                if (texts.TryGetValue(named.Value, out var id) && !isFormatted)
                     faults.AddRange(PlaceholderFaults(file.At(named.Index), id, arguments: 0));
             }
         }
@@ -125,27 +129,33 @@ public partial class ContentTests
     [GeneratedRegex(@"(?<![\w.])Text\.[A-Z]\w*(?!\s*\()")]
     private static partial Regex TextName { get; }
 
-    /// <summary>Each call that fills a text's placeholders: where it is, the id as code, and how many arguments it passes.</summary>
-    private static IEnumerable<(string Source, string Id, int Arguments)> FormattingCalls()
+    /// <summary>
+    /// Each call that fills a text's placeholders: its file, where in it the id is written, where the call is, the id as code,
+    /// and how many arguments it passes.
+    /// </summary>
+    private static IEnumerable<(SourceText File, int Start, string Source, string Id, int Arguments)> FormattingCalls()
     {
         foreach (var file in Sources.Value)
         {
             foreach (Match call in Regex.Matches(file.Code, @"(?<![\w.])Text\.Format\s*\("))
             {
                 var arguments = file.Arguments(call.Index + call.Length - 1);
-                yield return (file.At(call.Index), arguments[0].Code, arguments.Count - 1);
+                yield return (file, arguments[0].Start, file.At(call.Index), arguments[0].Code, arguments.Count - 1);
             }
 
             // The label takes the days and the hours.
             foreach (Match made in Regex.Matches(file.Code, @"new DaysHoursLabel\s*\(|DaysHoursLabel\s+\w+\s*(?:=>\s*field\s*\?\?=|=)\s*new\s*\("))
-                yield return (file.At(made.Index), file.Arguments(made.Index + made.Length - 1)[1].Code, 2);
+            {
+                var format = file.Arguments(made.Index + made.Length - 1)[1];
+                yield return (file, format.Start, file.At(made.Index), format.Code, 2);
+            }
 
             // Only the texts' own formatting may take a format that is not written where it is called.
             foreach (Match call in Regex.Matches(file.Code, @"string\.Format\s*\("))
             {
                 var format = file.Arguments(call.Index + call.Length - 1).First(argument => !argument.Code.Contains("Culture"));
                 if (file.LiteralAt(format.Start) == null && !file.Name.EndsWith(Path.Combine("Text", "Text.cs"), StringComparison.Ordinal))
-                    yield return (file.At(call.Index), format.Code, -1);
+                    yield return (file, format.Start, file.At(call.Index), format.Code, -1);
             }
         }
     }

@@ -19,7 +19,8 @@ public abstract class FailingCallTests
 
     /// <summary>
     /// Calls that no player can make: those of the developers' buttons, which a shipped game lacks, the server's own log, which the
-    /// client never writes to, and the balances alone, which no screen asks for (each downloads the player's data instead).
+    /// client never writes to, and the balances alone. The client can ask for those, but nothing in it does: every screen that
+    /// brings its balances up to date downloads the player's data, whose balances are read instead.
     /// </summary>
     private static readonly HashSet<string> Unreachable =
     [
@@ -27,7 +28,7 @@ public abstract class FailingCallTests
         "TEST_SetScore", "TEST_SetScoreResult", "TEST_SetBattleCount", "TEST_RefreshShop",
     ];
 
-    /// <summary>What a player does, from an idle lobby, that makes each call. Those that are missing the lobby makes on its own.</summary>
+    /// <summary>What a player does, from an idle lobby, that makes each call: every call but the unreachable ones is here.</summary>
     private static readonly Dictionary<string, Action<OnlineGame>> Making = new()
     {
         ["KeepAlive"] = game => game.RunFor(61),
@@ -150,6 +151,31 @@ public abstract class FailingCallTests
         ["EnterChallengeMode"] = game => game.StartSpecialMode(SpecialModePopup.ChallengeBoard),
     };
 
+    /// <summary>
+    /// Calls whose failure leaves the session holding what it had before until the lobby is loaded again, for nothing asks again
+    /// once they work: the collection that an advance or a box changed, and the calendar's ticked days. Only a fresh download
+    /// is compared after them (and the calendar not even then).
+    /// </summary>
+    private static readonly Dictionary<string, string> LeftStale = new()
+    {
+        ["GetUserData"] = "the collection",
+        ["GetAttendanceData"] = "the calendar",
+    };
+
+    /// <summary>
+    /// The calls that a player cannot make a second time once the first has been answered, and why. Any other retry that fails
+    /// fails the test.
+    /// </summary>
+    private static readonly Dictionary<string, string> DoneOnce = new()
+    {
+        ["ReceiveMail"] = "the mail has been taken",
+        ["ReceiveAchievementReward"] = "the mission's reward has been received",
+        ["LinkSocialAccount"] = "the account is linked, and the settings offer no link any more",
+        ["ChangeTowerDeckSlot"] = "the tower has left the reserve for the deck",
+        ["ChangeMonsterDeckSlot"] = "the monster has left the reserve for the deck",
+        ["ChangeEmoticonDeckSlot"] = "the emoticon has left the reserve for the deck",
+    };
+
     /// <summary>How a player tries again, where that is not by doing the same: the calendar is asked for again on the same day.</summary>
     private static readonly Dictionary<string, Action<OnlineGame>> Retrying = new()
     {
@@ -188,14 +214,50 @@ public abstract class FailingCallTests
             // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
             game.RunFor(1);
             Assert.True(Unreachable.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
+
+            // The touches are not drawn: drawing each of their frames makes the three sweeps take some three times as long
+            // (about 7 minutes instead of 2.5 on a busy machine). The random walks that draw each frame cross the same screens
+            // with every call answered; a screen that only a failed call leaves half filled is drawn by no test.
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
         }
 
+        // What the session holds on its way back is compared before anything is downloaded again, so that a state it kept stale
+        // or counted twice is seen; a fresh download must then agree as well.
         WayBack.ToLobby(game);
+        if (!LeftStale.ContainsKey(rpc))
+            AssertHoldsWhatServicesHave(game);
         var refreshed = false;
         PacketManager.RefreshUserData(() => PacketManager.RefreshMoney(() => refreshed = true));
         game.RunUntil(() => refreshed);
+        AssertHoldsWhatServicesHave(game, calendar: rpc != "GetAttendanceData");
+    }
+
+    /// <summary>
+    /// The money, the collection, the stars, the pass's claimed steps and the days ticked on the calendar that the session holds
+    /// are the services'. The calendar is opened from the menu, as a player would look, and closed again.
+    /// </summary>
+    private static void AssertHoldsWhatServicesHave(OnlineGame game, bool calendar = true)
+    {
         game.AssertAgreesWithServices();
+        var (account, money) = (game.Account, TableManager.UserData.Money);
+        Assert.Equal(
+            (account.Wallet.Star, account.Pass.FreeStepsReceived, account.Pass.PaidStepsReceived),
+            (money.ResultStar, money.LastFreeRewardIndex, money.LastPaidRewardIndex));
+
+        // A new player's lobby is led by its tutorial, whose dim covers the menu; the calendar is then not looked at.
+        if (!calendar || LobbyTutorialManager.Get() is { Leads: true })
+            return;
+
+        // Today's reward is ticked once it has been received; the board starts over when it is full.
+        var days = TableManager.RollbookTable.Rows.Count;
+        var due = account.LastAttendanceDay < account.Day;
+        var ticked = due ? account.DaysAttended % days : ((account.DaysAttended - 1) % days) + 1;
+        game.Tap("Button Menu");
+        game.Tap("Menu Calendar");
+        var board = LobbyPopupManager.Window<DailyCheckPopup>();
+        Assert.True(board.IsOpen, "The calendar did not open from the menu.");
+        Assert.Equal(ticked, board.RewardItems.Count(day => day.CheckFill.Enabled));
+        WayBack.ToLobby(game);
     }
 
     /// <summary>
@@ -226,23 +288,26 @@ public abstract class FailingCallTests
         }
 
         WayBack.ToLobby(game);
-        try
+        var retry = Retrying.GetValueOrDefault(rpc, make);
+        if (DoneOnce.TryGetValue(rpc, out var why))
         {
-            Retrying.GetValueOrDefault(rpc, make)(game);
+            // A game that heard the answer offers nothing to do again; one that did not may still offer it.
+            var refused = Record.Exception(() => retry(game));
+            if (refused is not (null or Xunit.Sdk.XunitException or InvalidOperationException))
+                throw refused;
+            Assert.True(loseFirstReply || refused != null, $"{rpc} could be made again, though {why}.");
         }
-        catch (Exception unreachable) when (unreachable is Xunit.Sdk.XunitException or InvalidOperationException)
-        {
-            // What was done once cannot always be done again: the mail has been taken, the step claimed.
-        }
+        else
+            retry(game);
 
         WayBack.ToLobby(game);
-        game.AssertAgreesWithServices();
+        AssertHoldsWhatServicesHave(game);
         return JsonSerializer.Serialize(game.Account, AccountJson);
     }
 
     private static readonly JsonSerializerOptions AccountJson = new() { WriteIndented = true, IncludeFields = true };
 
-    /// <summary>Gives the player money, cards in reserve, a tower that can advance and a reward on each road.</summary>
+    /// <summary>Gives the player money, cards in reserve, a tower that can advance, a reward on each road and days on the calendar.</summary>
     private static void Stock(OnlineGame game, Account account)
     {
         (account.Wallet.Gold, account.Wallet.Crystal, account.Wallet.Star) = (20_000, 2000, 35);
@@ -252,6 +317,7 @@ public abstract class FailingCallTests
         account.Emoticons.AddRange([Love, Sleep]);
         account.SetFireTower(tier: 1, copies: 5);
         account.SetScore(210);
+        account.DaysAttended = 3;
         account.Count(AchievementGoal.KillMonsters, 1500);
         account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99;
     }

@@ -12,9 +12,15 @@ public static class RandomHands
 {
     /// <summary>
     /// The longest that the input may stay off outside a scene load, in seconds of the game's clock. A player who taps and sees
-    /// nothing happen for longer takes the game for hung. The walks of the tests see it off for a second at most.
+    /// nothing happen for longer takes the game for hung. Each walk tells the longest that it saw.
     /// </summary>
     public const float LongestPause = 5;
+
+    /// <summary>
+    /// The longest that a fade, a scene load, or the loading and logo scenes may last, in seconds of the game's clock. The
+    /// slowest of them, a way from the logo through the title, takes some 10 s.
+    /// </summary>
+    public const float LongestLoad = 30;
 
     /// <summary>
     /// How long a visit away from where the hands belong lasts, in actions. Then the player goes back, as a bored player would: out
@@ -34,7 +40,7 @@ public static class RandomHands
     {
         var random = new Random(seed);
         var walk = new Walk();
-        var (offSince, visit, scene) = (-1d, 0, "");
+        var (offSince, loadingSince, visit, scene) = (-1d, -1d, 0, "");
         var homeScene = home == Home.Lobby ? SceneName.Lobby : SceneName.Duel;
         var previousRule = game.Log.AlsoFails;
         game.Log.AlsoFails = IsFaultInMatchEvents;
@@ -46,8 +52,8 @@ public static class RandomHands
                 (visit, scene) = (here == scene ? visit + 1 : 1, here);
                 if (visit > LongestVisitAway && here != homeScene && game is OnlineGame online && GoHome(online, home, here))
                 {
-                    (visit, scene, offSince) = (0, "", -1);
-                    walk.Note($"{here} went home");
+                    (visit, scene, offSince, loadingSince) = (0, "", -1, -1);
+                    walk.NoteHome();
                     continue;
                 }
 
@@ -55,7 +61,18 @@ public static class RandomHands
                 for (var pause = random.Next(4); pause > 0; pause--)
                     game.Step();
 
-                if (UiEventSystem.Current is { IsRunning: true } || IsLoading())
+                if (IsLoading())
+                {
+                    offSince = -1;
+                    loadingSince = loadingSince < 0 ? Clock.RealNow : loadingSince;
+                    walk.NoteLoad(Clock.RealNow - loadingSince);
+                    Assert.True(Clock.RealNow - loadingSince < LongestLoad,
+                        $"A fade or a load has lasted {LongestLoad} s after {action} actions, in {WayBack.Where()}.");
+                    continue;
+                }
+
+                loadingSince = -1;
+                if (UiEventSystem.Current is { IsRunning: true })
                     offSince = -1;
                 else if (offSince < 0)
                     offSince = Clock.RealNow;
@@ -150,12 +167,22 @@ public static class RandomHands
         /// <summary>The longest that the input was seen off outside a scene load, in seconds.</summary>
         public double LongestPause { get; private set; }
 
+        /// <summary>The longest that a fade or a load was seen to last, in seconds.</summary>
+        public double LongestLoad { get; private set; }
+
+        /// <summary>How often the hands were sent home, which is no action of theirs in any scene.</summary>
+        public int WentHome { get; private set; }
+
         internal void Note(string step) => steps.Add(step);
+
+        internal void NoteHome() => WentHome++;
 
         internal void NotePause(double seconds) => LongestPause = Math.Max(LongestPause, seconds);
 
+        internal void NoteLoad(double seconds) => LongestLoad = Math.Max(LongestLoad, seconds);
+
         public override string ToString() =>
             string.Join(", ", Shares.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value:P0}")) +
-            $"; the input was off for {LongestPause:0.0} s at most";
+            $"; sent home {WentHome} times; the input was off for {LongestPause:0.0} s at most, a fade or a load lasted {LongestLoad:0.0} s at most";
     }
 }

@@ -1,12 +1,16 @@
 using Timberkeep.Battle.Modes;
+using Xunit.Abstractions;
 
 namespace Timberkeep.Client.Tests.Hardening;
 
 /// <summary>Nothing that a player can touch throws, fails to draw, or leaves the input off.</summary>
-public sealed class RandomHandsTests
+public sealed class RandomHandsTests(ITestOutputHelper output)
 {
     // The hands belong somewhere, and they are sent back there after a while elsewhere; most of their actions land there.
     private const double LeastShareAtHome = 0.5;
+
+    // A duel's hands come back to it from the lobby, where they spend a fair share of their actions on the way.
+    private const double LeastShareOnTheWay = 0.1;
 
     [Fact]
     public void Ten_thousand_random_touches_in_the_lobby_break_nothing()
@@ -16,6 +20,7 @@ public sealed class RandomHandsTests
 
         var walk = RandomHands.Play(game, seed: 7, actions: 10_000);
 
+        output.WriteLine($"The actions fell thus: {walk}.");
         Assert.True(walk.ShareOf(SceneName.Lobby) >= LeastShareAtHome, $"The actions fell thus: {walk}.");
     }
 
@@ -28,8 +33,9 @@ public sealed class RandomHandsTests
 
         var walk = RandomHands.Play(game, seed: 11, actions: 10_000, RandomHands.Home.Duel);
 
+        output.WriteLine($"The actions fell thus: {walk}.");
         Assert.True(walk.ShareOf(SceneName.Duel) >= LeastShareAtHome, $"The actions fell thus: {walk}.");
-        Assert.True(walk.ShareOf(SceneName.Lobby) > 0, $"The actions fell thus: {walk}.");
+        Assert.True(walk.ShareOf(SceneName.Lobby) >= LeastShareOnTheWay, $"The actions fell thus: {walk}.");
     }
 
     /// <summary>
@@ -37,15 +43,17 @@ public sealed class RandomHandsTests
     /// what follows a reply that the game holds open, a search for an opponent (and its cancelling) or a match's start: nobody can
     /// tell when such a reply is due, so the test game does not wait for it but gives the network a couple of milliseconds of real
     /// time each frame, and the frame it lands in depends on how busy the machine is. So the paths are compared up to the first
-    /// search for an opponent or the first match, whichever comes first.
+    /// search for an opponent or the first match, whichever comes first, and that stretch is the same in each step and in length;
+    /// after it the two walks part.
     /// </summary>
     [Fact]
     public void The_same_seed_takes_the_same_path_through_the_lobby()
     {
         var (first, second) = (LobbyPath(), LobbyPath());
 
-        Assert.True(first.Count > 50, $"The hands searched for an opponent or left the lobby after {first.Count} actions.");
-        Assert.Equal(first.Take(second.Count), second.Take(first.Count));
+        Assert.True(Math.Min(first.Count, second.Count) >= 50,
+            $"The hands searched for an opponent or left the lobby after {first.Count} and {second.Count} actions.");
+        Assert.Equal(first, second);
     }
 
     private static List<string> LobbyPath()

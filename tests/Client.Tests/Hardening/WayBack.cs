@@ -80,6 +80,7 @@ public static class WayBack
         && LobbyUIManager.Get() is { Evs.Enabled: true, IsTurningPage: false }
         && UiEventSystem.Current is { IsRunning: true }
         && PopupMananger.Instance is { OpendPopup: null, EtcPopup: null }
+        && CoopCostNotiPopup.Showing == null
         && BattlePopup.Get() is not { IsOpen: true }
         && PacketManager.PendingRequests == 0;
 
