@@ -69,6 +69,7 @@ internal static class FrameBenchmark
 
         Console.WriteLine($"  the bare loop against the engine, worst of {pairs.Count} frames: {match}");
         Figures.Report($"{scenario.Name}.picture-difference", match.MeanDifference * 100, "%");
+        Figures.Report($"{scenario.Name}.picture-far-blocks", match.FarShare * 100, "%");
         if (!match.IsWithinTolerance)
             throw new InvalidOperationException($"The bare loop of \"{scenario.Title}\" does not draw the engine's frames: {match}.");
 

@@ -41,6 +41,9 @@ internal sealed class ConnectionState : IDisposable
     /// <summary>The number of the latest lobby request.</summary>
     public int lobbyRequestNumber;
 
+    /// <summary>A download of the player's data was lost, refused or unreadable after the last whole one.</summary>
+    public bool userDataBehind;
+
     /// <summary>The lobby request, still unanswered, that the lobby's input was switched off for.</summary>
     public int? inputRequest;
 

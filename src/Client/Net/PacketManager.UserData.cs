@@ -20,6 +20,12 @@ public sealed partial class PacketManager
     public static void RefreshLimitedGoodsList(Action? callback, Action? onFailure = null) =>
         Download(UserDataReader.ReadLimitedGoods, _ => callback?.Invoke(), onFailure);
 
+    /// <summary>
+    /// A download of the player's data has been lost, refused or unreadable since the last whole one arrived, so that what the
+    /// lobby shows may be behind the account (what a lost request did is only known there). The lobby then asks again.
+    /// </summary>
+    public static bool UserDataBehind => State.userDataBehind;
+
     private static bool IsSuccess(UserDataResponse reply) => reply.Result == UserDataResponse.Types.UserDataResult.Success;
 
     /// <summary>
@@ -29,11 +35,12 @@ public sealed partial class PacketManager
     private static void Download(Action<UserDataResponse, UserData> read, Action<UserDataResponse> callback, Action? onFailure)
     {
         var unreadable = false;
-        CallLobby(lobby => lobby.GetUserDataAsync(Identity), Answer, onFailure, apply: reply =>
+        CallLobby(lobby => lobby.GetUserDataAsync(Identity), Answer, Lost, apply: reply =>
         {
             if (!IsSuccess(reply))
             {
                 Log.Error(reply.Result.SchemaName());
+                State.userDataBehind = true;
                 return;
             }
 
@@ -45,12 +52,20 @@ public sealed partial class PacketManager
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
                 Log.Error($"GetUserData - NickName : {NickName}, Unreadable reply : {failure}");
-                unreadable = true;
+                (unreadable, State.userDataBehind) = (true, true);
                 return;
             }
 
             TableManager.UserData.Commit(draft);
+            if (read == UserDataReader.ReadAll)
+                State.userDataBehind = false;
         });
+
+        void Lost()
+        {
+            State.userDataBehind = true;
+            onFailure?.Invoke();
+        }
 
         void Answer(UserDataResponse reply)
         {

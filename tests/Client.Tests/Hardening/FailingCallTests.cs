@@ -152,17 +152,6 @@ public abstract class FailingCallTests
     };
 
     /// <summary>
-    /// Calls whose failure leaves the session holding what it had before until the lobby is loaded again, for nothing asks again
-    /// once they work: the collection that an advance or a box changed, and the calendar's ticked days. Only a fresh download
-    /// is compared after them (and the calendar not even then).
-    /// </summary>
-    private static readonly Dictionary<string, string> LeftStale = new()
-    {
-        ["GetUserData"] = "the collection",
-        ["GetAttendanceData"] = "the calendar",
-    };
-
-    /// <summary>
     /// The calls that a player cannot make a second time once the first has been answered, and why. Any other retry that fails
     /// fails the test.
     /// </summary>
@@ -221,22 +210,29 @@ public abstract class FailingCallTests
             RandomHands.Play(game, seed: RpcScript.LobbyRpcs.ToList().IndexOf(rpc), Actions);
         }
 
-        // What the session holds on its way back is compared before anything is downloaded again, so that a state it kept stale
-        // or counted twice is seen; a fresh download must then agree as well.
+        // What the session holds on its way back is compared before the test downloads anything, so that a state it kept stale
+        // or counted twice is seen; the player looks at the deck page first, as the collection is seen there (unless the new
+        // player's tutorial leads, whose dim covers the tabs). A fresh download must then agree as well.
         WayBack.ToLobby(game);
-        if (!LeftStale.ContainsKey(rpc))
-            AssertHoldsWhatServicesHave(game);
+        if (LobbyTutorialManager.Get() is not { Leads: true })
+        {
+            game.OpenPage(MenuType.Tower);
+            game.OpenPage(MenuType.Lobby);
+            game.RunFor(1);
+        }
+
+        AssertHoldsWhatServicesHave(game);
         var refreshed = false;
         PacketManager.RefreshUserData(() => PacketManager.RefreshMoney(() => refreshed = true));
         game.RunUntil(() => refreshed);
-        AssertHoldsWhatServicesHave(game, calendar: rpc != "GetAttendanceData");
+        AssertHoldsWhatServicesHave(game);
     }
 
     /// <summary>
     /// The money, the collection, the stars, the pass's claimed steps and the days ticked on the calendar that the session holds
     /// are the services'. The calendar is opened from the menu, as a player would look, and closed again.
     /// </summary>
-    private static void AssertHoldsWhatServicesHave(OnlineGame game, bool calendar = true)
+    private static void AssertHoldsWhatServicesHave(OnlineGame game)
     {
         game.AssertAgreesWithServices();
         var (account, money) = (game.Account, TableManager.UserData.Money);
@@ -245,17 +241,20 @@ public abstract class FailingCallTests
             (money.ResultStar, money.LastFreeRewardIndex, money.LastPaidRewardIndex));
 
         // A new player's lobby is led by its tutorial, whose dim covers the menu; the calendar is then not looked at.
-        if (!calendar || LobbyTutorialManager.Get() is { Leads: true })
+        if (LobbyTutorialManager.Get() is { Leads: true })
             return;
 
-        // Today's reward is ticked once it has been received; the board starts over when it is full.
-        var days = TableManager.RollbookTable.Rows.Count;
-        var due = account.LastAttendanceDay < account.Day;
-        var ticked = due ? account.DaysAttended % days : ((account.DaysAttended - 1) % days) + 1;
+        // Today's reward is ticked once it has been received; the board starts over when it is full. A calendar that had no
+        // answer at the lobby's start asks again as it opens, and may then claim the day, tick it and hand it over.
         game.Tap("Button Menu");
         game.Tap("Menu Calendar");
         var board = LobbyPopupManager.Window<DailyCheckPopup>();
         Assert.True(board.IsOpen, "The calendar did not open from the menu.");
+        game.RunFor(2.5f);
+        var days = TableManager.RollbookTable.Rows.Count;
+        account = game.Account;
+        var due = account.LastAttendanceDay < account.Day;
+        var ticked = due ? account.DaysAttended % days : ((account.DaysAttended - 1) % days) + 1;
         Assert.Equal(ticked, board.RewardItems.Count(day => day.CheckFill.Enabled));
         WayBack.ToLobby(game);
     }

@@ -28,6 +28,7 @@ public sealed partial class LobbyUIManager
 
         SelectToggleData(data);
         prevSelectMenu = data;
+        CatchUpIfBehind();
         SlideTo(MenuSelectMarkTween, data.ToggleRect.LocalPosition.X);
         SlideTo(MenuPanelTween, -width * data.Index);
         SlideTo(MenuBGPanelTween, -width * data.Index);

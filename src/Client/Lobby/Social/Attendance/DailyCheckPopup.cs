@@ -15,6 +15,10 @@ public sealed partial class DailyCheckPopup : PopupWindow
     // No day is ticked until the server has said so.
     private bool canReceive = true;
     private bool tutoOpen;
+
+    // Whether the server has said where the player stands this month, and whether it is being asked.
+    private bool known;
+    private bool asking;
     private Routine? delayReceive;
 
     // Granted by the server and not yet on the screen.
@@ -24,6 +28,13 @@ public sealed partial class DailyCheckPopup : PopupWindow
     {
         InitItems();
         base.OpenWindow();
+
+        // The lobby's question at its start got no answer: the days shown would be none, so the calendar asks again.
+        if (!known && !asking && PacketManager.Instance.UsingServer)
+        {
+            asking = true;
+            PacketManager.GetAttendanceData(OnLateAttendanceData, () => asking = false);
+        }
     }
 
     /// <summary>Claims today's reward, and opens the calendar to show it.</summary>
@@ -85,13 +96,17 @@ public sealed partial class DailyCheckPopup : PopupWindow
     {
         var seasonResult = LobbyPopupManager.Window<SeasonResultPopup>();
         yield return Wait.Until(() => seasonResult.CheckComplete);
-        PacketManager.GetAttendanceData(reply => OnAttendanceData(reply, seasonResult), StartTutorial);
+        asking = true;
+        PacketManager.GetAttendanceData(reply => OnAttendanceData(reply, seasonResult), () =>
+        {
+            asking = false;
+            StartTutorial();
+        });
     }
 
     private void OnAttendanceData(GetAttendanceDataResponse reply, SeasonResultPopup seasonResult)
     {
-        getIndex = reply.CurrentAttendanceIndex;
-        canReceive = reply.CanReceiveReward;
+        Take(reply);
         tutoOpen = LobbyTutorialManager.Get() != null;
         if (!canReceive)
             StartTutorial();
@@ -99,6 +114,21 @@ public sealed partial class DailyCheckPopup : PopupWindow
             seasonResult.OpenDailyCheck = true;
         else
             ReceiveDailyCheckReward();
+    }
+
+    private void Take(GetAttendanceDataResponse reply)
+    {
+        (getIndex, canReceive, known, asking) = (reply.CurrentAttendanceIndex, reply.CanReceiveReward, true, false);
+    }
+
+    // Asked again from the open calendar: the days are shown, and a day not yet claimed is claimed as the lobby's start would.
+    private void OnLateAttendanceData(GetAttendanceDataResponse reply)
+    {
+        Take(reply);
+        if (canReceive)
+            PacketManager.ReceiveAttendanceReward(OnReceived, onFailure: null);
+        else
+            InitItems();
     }
 
     private void OnReceived(ReceiveAttendanceRewardResponse reply)
