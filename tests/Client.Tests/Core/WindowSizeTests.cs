@@ -201,6 +201,14 @@ public sealed class WindowSizeTests : IDisposable
         Look("duel");
         Assert.All(duel.Hud.DeckButtons, button => Assert.True(TestGame.IsVisible(button)));
 
+        // A name is whole or ends in an ellipsis, and none runs under the sign of the wave.
+        var sign = duel.Hud.WaveSign.Rect.ScreenBounds;
+        foreach (var player in (Label[])[duel.Cards.UserName, duel.Cards.OtherUserName])
+        {
+            Assert.True(player.Layout.Text == player.Text || player.Layout.Text.EndsWith('\u2026'), $"\"{player.Text}\" is shown as \"{player.Layout.Text}\"");
+            Assert.False(player.InkBounds.Transformed(player.Transform.FlatWorldMatrix).Overlaps(sign), $"\"{player.Layout.Text}\" runs under the wave's sign");
+        }
+
         Game.Tap(duel.EmoticonButton);
         Look("duel-emoticons");
         Game.Tap(duel.EmoticonButton);

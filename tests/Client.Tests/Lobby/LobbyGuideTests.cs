@@ -26,8 +26,7 @@ public sealed class LobbyGuideTests : IDisposable
         {
             game.RunUntil(() => button.Active && Tutorial.Finger.Owner.IsLive, 10, $"the finger points at button {i}");
             game.Inspect($"lobby-tutorial-{i:00}");
-            var hand = Tutorial.Finger.Rect.ScreenBounds;
-            Assert.True(hand.Left >= 0 && hand.Right <= Screen.Width && hand.Bottom >= 0 && hand.Top <= Screen.Height, $"the finger at button {i} leaves the screen: {hand}");
+            AssertTheHandPointsFromASide(i, button.Rect.ScreenBounds);
             game.Tap(new Vector2(40, 1240));
             game.Tap(button);
         }
@@ -136,6 +135,29 @@ public sealed class LobbyGuideTests : IDisposable
 
         game.PressKey(Key.Back);
         Assert.Null(PopupMananger.Instance.EtcPopup);
+    }
+
+    /// <summary>
+    /// The hand touches the spot from outside, on the screen, and covers no letters of the open window, or of the lobby when none
+    /// is, nor of the guide's bubble; and the spot holds whole every label that it frames.
+    /// </summary>
+    private void AssertTheHandPointsFromASide(int step, Rect spot)
+    {
+        var tutorial = Tutorial!;
+        var hand = tutorial.Finger.Rect.ScreenBounds;
+        Assert.True(Screen.Bounds.Contains(hand.Min) && Screen.Bounds.Contains(hand.Max), $"the hand at button {step} leaves the screen: {hand}");
+
+        // Its bob carries it this far from the spot.
+        Assert.True(hand.Grow(32).Overlaps(spot) && !spot.Contains(hand.Center), $"the hand at button {step}, {hand}, does not point at {spot}");
+
+        var screen = PopupMananger.Instance.EtcPopup is { IsOpen: true } window ? window.RootPanel.Owner : LobbyUIManager.Required.Owner;
+        foreach (var label in game.VisibleLabels.Where(label => label == tutorial.Contents || label.Owner.IsWithin(screen)))
+        {
+            var letters = label.TextBounds.Transformed(label.Transform.FlatWorldMatrix);
+            Assert.False(hand.Overlaps(letters), $"the hand at button {step}, {hand}, covers \"{label.Text}\" at {letters}");
+            if (spot.Contains(letters.Center))
+                Assert.True(spot.Grow(1).Contains(letters.Min) && spot.Grow(1).Contains(letters.Max), $"the spot at button {step}, {spot}, cuts \"{label.Text}\" at {letters}");
+        }
     }
 
     private LobbyUIManager ComeFromTheTutorialBattle()

@@ -35,6 +35,13 @@ public sealed class SeasonPassTests : IDisposable
 
         Assert.Equal(firstLocked, Pass.Steps.ToList().FindIndex(step => step.LockFx.Active));
         Assert.Same(Pass.Steps[firstLocked], Assert.Single(Pass.Steps, step => step.LockIcon.Active));
+        var view = Pass.ScrollView.Viewport.ScreenBounds;
+        foreach (var part in Pass.Steps[firstLocked].LockIcon.GetAllBelow<UiImage>())
+        {
+            var drawn = part.Rect.ScreenBounds;
+            Assert.True(drawn.Bottom >= view.Bottom && drawn.Top <= view.Top, $"{part.Owner}, from y {drawn.Bottom} to {drawn.Top}, stands out of the list, from {view.Bottom} to {view.Top}");
+        }
+
         Assert.False(Pass.Steps[firstLocked].FreeGoods.IsClaimed);
         AssertRefused(Pass.Steps[firstLocked].FreeGoods, Text.NotEnoughStars);
         Assert.Equal(0, game.Calls.Count(Claim));

@@ -10,6 +10,11 @@ public sealed partial class LobbyTutorialManager
     private readonly SceneObject fingerArm = Kit.Spacer(0);
     private readonly TweenPlayer fingerTween = new() { Duration = 0.3f, Repeat = TweenRepeat.PingPong };
 
+    // The labels that the hand keeps clear of, of the screen or window that holds the control pointed at.
+    private readonly List<Label> readable = [];
+    private readonly List<Rect> texts = [];
+    private SceneObject? readFrom;
+
     /// <summary>The controls that the tutorial stops at, in the order of <see cref="TutoButtons"/>.</summary>
     private enum Stop
     {
@@ -35,8 +40,7 @@ public sealed partial class LobbyTutorialManager
 
     public IReadOnlyList<Sprite> GoblinSprites => guide.Sprites;
 
-    // Small enough that, raised the standard height above a control, its tip stays above the control's caption and the
-    // hand covers no more than a line of what lies above.
+    // Its position is that of its tip, which touches the side of the control that it points at.
     public UiImage Finger { get; } = GuideBox.Finger().Size(120);
 
     /// <summary>Takes the touches that miss the tutorial's button while a text is open.</summary>
@@ -94,8 +98,6 @@ public sealed partial class LobbyTutorialManager
         CancelButtons = [shade, skip, accept];
         ShowChoice(false);
 
-        // It hangs from its wrist, with its tip straight below.
-        Finger.Rect.Pivot = Finger.Rect.Pivot with { Y = 0 };
         return Kit.Canvas("Canvas Tutorial", CanvasOrder,
             ScreenButton.Hidden(),
             TutoButtonBG.With([.. TutoButtons]).With(shade, skip, accept).Hidden(),
@@ -103,27 +105,51 @@ public sealed partial class LobbyTutorialManager
             fingerArm.With(Finger.Carrying(fingerTween).Hidden())).With([.. ContentsPositions]).Owner.Carrying(this);
     }
 
-    private void PlayFingerTween(float yOffset)
+    // It bobs away from the control and back.
+    private void PlayFingerTween()
     {
-        fingerTween.Slide = (new Vector2(0, yOffset), new Vector2(0, yOffset + FingerBob));
+        fingerTween.Slide = (Vector2.Zero, new Vector2(0, FingerBob));
         fingerTween.Replay();
     }
 
     private void PlaceFinger(TutorialButton button)
     {
-        var position = button.Rect.Position;
         fingerArm.Active = button.IsReady;
-        fingerArm.Rect.Position = position;
+        if (!button.IsReady)
+            return;
 
-        // Near the top of the screen there is only room to point from below. Turned over, the hand's wrist lies right of its
-        // tip, so on the right half it is mirrored to keep the whole hand on the screen.
-        var fromBelow = position.Y + FingerRaise + FingerBob > Screen.Height;
-        fingerArm.Turned(fromBelow ? 180 : 0);
-        fingerArm.Rect.LocalScale = new Vector3(fromBelow && position.X > Screen.Width / 2 ? -1 : 1, 1, 1);
+        // Turned over as it is, the hand hangs above its tip.
+        var (size, tip) = (Finger.Rect.Size, Finger.Rect.Pivot);
+        var hand = new Rect(-(1 - tip.X) * size.X, -(1 - tip.Y) * size.Y, size.X, size.Y + FingerBob);
+        var pose = FingerPlacement.Choose(button.Spot, hand, Screen.Bounds, TextsAround(button.Target));
+        fingerArm.Rect.Position = new Vector3(pose.Tip, 0);
+        fingerArm.Turned(pose.Degrees);
+        fingerArm.Rect.LocalScale = new Vector3(pose.Mirrored ? -1 : 1, 1, 1);
+    }
 
-        // What still sticks out at a side goes back in, though the tip then lands a little off the control's middle.
-        var hand = Finger.Rect.ScreenBounds;
-        var overhang = MathF.Max(0, -hand.Left) - MathF.Max(0, hand.Right - Screen.Width);
-        fingerArm.Rect.Position = position + new Vector3(overhang, 0, 0);
+    /// <summary>The boxes of the letters on show in the open window that holds the control, or else in the lobby, and in the guide's bubble.</summary>
+    private List<Rect> TextsAround(Control? target)
+    {
+        var window = PopupMananger.Instance.EtcPopup is { IsOpen: true } open && target != null && target.Owner.IsWithin(open.RootPanel.Owner)
+            ? open.RootPanel.Owner
+            : LobbyUIManager.Required.Owner;
+        if (window != readFrom)
+        {
+            readable.Clear();
+            readable.AddRange(window.GetAllBelow<Label>(includeInactive: true));
+            readFrom = window;
+        }
+
+        texts.Clear();
+        foreach (var label in readable)
+            AddText(label);
+        AddText(guide.Contents);
+        return texts;
+    }
+
+    private void AddText(Label label)
+    {
+        if (label is { IsRunning: true, Alpha: > 0, Text: not "" })
+            texts.Add(label.TextBounds.Transformed(label.Transform.FlatWorldMatrix));
     }
 }

@@ -6,7 +6,6 @@ namespace Timberkeep.LobbyScreens;
 /// </summary>
 public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManager>
 {
-    private const float FingerRaise = 200;
     private const float AdvanceSeconds = 4;
     private const float RerollSeconds = 2;
 
@@ -63,7 +62,7 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         {
             retrying = null;
             CloseTutorialContents();
-            PointAt(awaited, FingerRaise);
+            PointAt(awaited);
             return;
         }
 
@@ -122,12 +121,12 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
             if (retrying is { } awaited && ButtonAt(awaited).FollowsReady())
             {
                 retrying = null;
-                PointAt(awaited, FingerRaise);
+                PointAt(awaited);
             }
             else if (retrying == null && WayBack(pointedAt) is { } back && ButtonAt(back).FollowsReady())
             {
                 retrying = pointedAt;
-                PointAt(back, FingerRaise);
+                PointAt(back);
             }
         }
 
@@ -162,7 +161,7 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
                 ShowStep(GuideFace.Wave, place: 0, first: null);
                 break;
             case Text.LobbyTutorialTowerPage:
-                ShowStep(GuideFace.Cheer, place: 0, Stop.TowerTab, raise: 220);
+                ShowStep(GuideFace.Cheer, place: 0, Stop.TowerTab);
                 break;
             case Text.LobbyTutorialAdvance:
                 ShowStep(GuideFace.Point, place: 1, Stop.FireTower);
@@ -188,14 +187,14 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         }
     }
 
-    private void ShowStep(GuideFace face, int place, Stop? first, float raise = FingerRaise)
+    private void ShowStep(GuideFace face, int place, Stop? first)
     {
         Log.Info($"The lobby guide shows step {tutoIndex + 1} of {StringTableIDs.Count}");
         guide.ShowFace(face);
         OpenTutorialContents(StringTableIDs[tutoIndex], place);
         TutoButtonBG.Active = true;
         if (first is { } stop)
-            PointAt(stop, raise);
+            PointAt(stop);
         else
             ShowChoice(true);
     }
@@ -206,7 +205,7 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
         if (click < next.Length)
         {
             CloseTutorialContents();
-            PointAt(next[click], FingerRaise);
+            PointAt(next[click]);
         }
         else if (click == next.Length)
         {
@@ -257,12 +256,12 @@ public sealed partial class LobbyTutorialManager : BaseObject<LobbyTutorialManag
             part.Active = visible;
     }
 
-    private void PointAt(Stop stop, float raise)
+    private void PointAt(Stop stop)
     {
         shownButton?.Owner.Active = false;
-        (shownButton, pointedAt) = (ButtonAt(stop), stop);
+        (shownButton, pointedAt, readFrom) = (ButtonAt(stop), stop, null);
         shownButton.Owner.Active = true;
-        PlayFingerTween(raise);
+        PlayFingerTween();
     }
 
     private TutorialButton ButtonAt(Stop stop) => TutoButtons[(int)stop].Require<TutorialButton>();

@@ -6,6 +6,9 @@ internal sealed class TutorialButton : Component
     // Wide enough for the shade round the spot to cover the screen wherever the spot is.
     private const float Reach = Screen.Height * 2;
 
+    // A tag or badge that stands out of its control by up to this much is framed with it; what stands out further is an effect.
+    private const float Overhang = 40;
+
     private static readonly Color Shade = Palette.Night.WithAlpha(0.35f);
 
     private readonly Func<Control?> findTarget;
@@ -30,6 +33,12 @@ internal sealed class TutorialButton : Component
     /// <summary>Its control is on show and can be used.</summary>
     public bool IsReady => spot.Active;
 
+    /// <summary>The control, as it was last followed.</summary>
+    public Control? Target { get; private set; }
+
+    /// <summary>What the spot frames, in screen units: the control with what stands out of it.</summary>
+    public Rect Spot { get; private set; }
+
     public static TutorialButton Create(Func<Control?> findTarget, Action onClick)
     {
         var button = new TutorialButton(findTarget, onClick);
@@ -46,14 +55,32 @@ internal sealed class TutorialButton : Component
     /// <summary>Moves to where the control is now; windows pop and pages slide.</summary>
     public void Follow()
     {
-        var target = findTarget();
+        var target = Target = findTarget();
         spot.Active = target is { IsRunning: true, Interactable: true };
         if (target == null)
             return;
 
         // Whole units, so that no seam shows between the pieces of shade.
-        var bounds = target.Rect.ScreenBounds;
-        Rect.Size = Vector2.Round(bounds.Size / 2) * 2;
-        Rect.Position = new Vector3(Vector2.Round(bounds.Center), 0);
+        var bounds = Framed(target);
+        var (size, middle) = (Vector2.Round(bounds.Size / 2) * 2, Vector2.Round(bounds.Center));
+        (Rect.Size, Rect.Position) = (size, new Vector3(middle, 0));
+        Spot = new Rect(middle - size / 2, size);
+    }
+
+    private static Rect Framed(Control target)
+    {
+        var framed = target.Rect.ScreenBounds;
+        var reach = framed.Grow(Overhang);
+        foreach (var part in target.Owner.GetAllBelow<Widget>())
+        {
+            if (part is not { IsRunning: true, Alpha: > 0, Transform: UiRect rect } || part is UiImage { Sprite: null } or Label { Text: "" })
+                continue;
+
+            var box = rect.ScreenBounds;
+            if (reach.Contains(box.Min) && reach.Contains(box.Max))
+                framed = new Rect(Vector2.Min(framed.Min, box.Min), Vector2.Max(framed.Max, box.Max) - Vector2.Min(framed.Min, box.Min));
+        }
+
+        return framed;
     }
 }

@@ -9,6 +9,12 @@ public sealed class SeasonPassItem : Component
     /// <summary>From the middle of the screen to the middle of a track.</summary>
     public const float TrackOffset = 200;
 
+    /// <summary>How far the padlock of the bar before a step stands out above the step: half the bar, and what the padlock is taller.</summary>
+    public const float LockOverhang = BarHeight / 2 + (LockSize - BarHeight) / 2;
+
+    private const float BarHeight = 44;
+    private const float LockSize = 52;
+
     private readonly UiImage reached = Kit.Image("Pass/RoadLit");
     private Rect viewPortRect;
 
@@ -22,7 +28,7 @@ public sealed class SeasonPassItem : Component
             PassGoods.AtX(TrackOffset),
             BGFX.AtX(TrackOffset),
             GoodsIndex.Size(64, 50).AtY(2),
-            LockFx.With(LockIcon.Top(-22)));
+            LockFx.With(LockIcon.Top(-BarHeight / 2)));
     }
 
     /// <summary>Asks for a reward: of the paid track or not, and the step's index.</summary>
@@ -42,7 +48,7 @@ public sealed class SeasonPassItem : Component
     public SceneObject LockFx { get; } = Kit.Solid(Palette.Night.WithAlpha(0.42f)).Owner;
 
     /// <summary>The bar across the road before the first such step.</summary>
-    public SceneObject LockIcon { get; } = Kit.Group(Kit.Image("Pass/Barrier"), Kit.Icon("Lock", 52)).Size(720, 44);
+    public SceneObject LockIcon { get; } = Kit.Group(Kit.Image("Pass/Barrier"), Kit.Icon("Lock", LockSize)).Size(720, BarHeight);
 
     public PassItem PassGoods { get; }
 

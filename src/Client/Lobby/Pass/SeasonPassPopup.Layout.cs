@@ -18,6 +18,9 @@ public sealed partial class SeasonPassPopup
         StarCollectFill = fill;
         LastBlock = BuildVault();
         ScrollView = Kit.ScrollList(0, LastBlock);
+
+        // The bar before the first step that the stars have not reached stands out above that step, which may be the first.
+        ScrollView.Content.Owner.Require<StackLayout>().Padding = SeasonPassItem.LockOverhang;
     }
 
     public UiImage TitleImage { get; } = Kit.Image();
