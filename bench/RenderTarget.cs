@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Timberkeep.Desktop;
 using Timberkeep.Desktop.Windowing;
@@ -49,9 +50,16 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>Draws and presents a frame of the game, as the window's loop does.</summary>
     public void DrawGame(GameLoop game)
     {
-        window.Draw(game);
+        window.DrawUnshown(game);
+        var start = Stopwatch.GetTimestamp();
+        window.Surface.Present();
+        PresentingTime += Stopwatch.GetElapsedTime(start);
         DiscardEvents();
     }
+
+    /// <summary>How long the frames of <see cref="DrawGame"/> took to be handed to the display, all told: on OpenGL the drawing
+    /// library's commands run then.</summary>
+    public TimeSpan PresentingTime { get; private set; }
 
     /// <summary>Draws a frame of the game and presents it, returning its pixels.</summary>
     public SKBitmap ReadGame(GameLoop game)

@@ -3,6 +3,7 @@ using Timberkeep.Client.Tests;
 using Timberkeep.Battle.Modes;
 using Timberkeep.Core;
 using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Matches;
 using Timberkeep.Net;
 using Timberkeep.Startup;
 
@@ -47,13 +48,29 @@ internal sealed partial class BenchGame
     /// Plays a duel against the computer and comes back to the lobby. Undefended, it is lost soon; defended, the player builds
     /// towers, levels them and sends monsters, as a player would.
     /// </summary>
-    public void PlayDuel(bool defend = false)
+    /// <param name="fromBattleButton">
+    /// Starts as a player does, with the lobby's Battle button, the wait for an opponent and the loading screen; otherwise the
+    /// room is reserved and the duel scene loaded straight from the lobby.
+    /// </param>
+    public void PlayDuel(bool defend = false, bool fromBattleButton = false)
     {
-        ReserveRoom();
-        Game.EnterRoomResponse? room = null;
-        PacketManager.EnterRoom(reply => room = reply);
-        WaitUntil(() => room != null);
-        Load(SceneName.Duel);
+        if (fromBattleButton)
+        {
+            OpenPage(MenuType.Lobby);
+            Tap("Button Battle");
+            WaitUntil(() => Services.Get<Matchmaker>().IsWaiting(PacketManager.UserID));
+            FakeTime.Advance(Services.Get<MatchOptions>().ComputerDelay);
+            RunUntilScene(SceneName.Duel);
+        }
+        else
+        {
+            ReserveRoom();
+            Game.EnterRoomResponse? room = null;
+            PacketManager.EnterRoom(reply => room = reply);
+            WaitUntil(() => room != null);
+            Load(SceneName.Duel);
+        }
+
         var duel = (DuelSceneManager)OnlinePlaySceneManager.Get()!;
         if (defend)
         {

@@ -56,7 +56,7 @@ internal sealed partial class BenchGame : TestGame
         Loop.MakeCurrent();
         loadedThisFrame = false;
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
-        var rasterising = RasterisingTime;
+        var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
         var start = Stopwatch.GetTimestamp();
         base.Step();
         var update = Stopwatch.GetElapsedTime(start);
@@ -77,6 +77,8 @@ internal sealed partial class BenchGame : TestGame
             (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
             (RasterisingTime - rasterising).TotalMilliseconds,
+            (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
+            (PresentingTime - presenting).TotalMilliseconds,
             loadedThisFrame));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
@@ -105,6 +107,8 @@ internal sealed partial class BenchGame : TestGame
         }
     }
 
+    private TimeSpan PresentingTime => target?.PresentingTime ?? TimeSpan.Zero;
+
     private TimeSpan RasterisingTime => target?.Painter.RasterisingTime ?? TimeSpan.Zero;
 
     private void Draw(RenderTarget target) => target.DrawGame(Loop);
@@ -132,15 +136,19 @@ internal sealed partial class BenchGame : TestGame
 
     /// <summary>
     /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
-    /// many methods), what the collector paused every thread for, and what went on rasterising sprites while drawing.
+    /// many methods), what the collector paused every thread for, what went on rasterising sprites while drawing, how long
+    /// it waited for pictures to be read or parsed, and how long the drawing took to be presented (on OpenGL the drawing
+    /// library's commands run then).
     /// </summary>
     public readonly record struct FrameTime(
         double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
-        double PausedMilliseconds, double RasterisingMilliseconds, bool Loaded)
+        double PausedMilliseconds, double RasterisingMilliseconds, double PicturesMilliseconds, double PresentingMilliseconds,
+        bool Loaded)
     {
         public override string ToString() =>
             $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "
-            + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, collector {PausedMilliseconds:F0}";
+            + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, "
+            + $"waiting for pictures {PicturesMilliseconds:F0}, presenting {PresentingMilliseconds:F0}, collector {PausedMilliseconds:F0}";
     }
 
     private bool IsBehindTheMatch()

@@ -89,7 +89,7 @@ internal static class LongPlay
             game.RunFor(0.5f);
         }
 
-        game.PlayDuel();
+        game.PlayDuel(fromBattleButton: true);
         game.RunFor(2);
         RandomHands.Play(game, seed: 7, RandomTouches);
     }

@@ -6,7 +6,12 @@ public sealed partial class LoadingSceneManager : Component
     // Long enough to read the tip.
     private const float ShortestShowSeconds = 1;
 
-    protected override void OnStart() => Run(Sequence(FadeManager.Instance));
+    protected override void OnStart()
+    {
+        // Parsed behind the tip, where the logo has not already had them parsed.
+        Battle.BattleArt.Preload();
+        Run(Sequence(FadeManager.Instance));
+    }
 
     private IEnumerator<Wait> Sequence(FadeManager fade)
     {

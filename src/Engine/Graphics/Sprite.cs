@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using System.Xml;
 using SkiaSharp;
@@ -21,6 +23,9 @@ public sealed partial class Sprite
     [ThreadStatic]
     private static bool preloading;
 
+    // Shared, as the pictures are, by every game in the process.
+    private static readonly StrongBox<long> WaitedTicks = new();
+
     private readonly Lazy<SKPicture> picture;
 
     /// <summary>A sprite drawn by code. The picture's cull rectangle is stretched over the size.</summary>
@@ -39,7 +44,13 @@ public sealed partial class Sprite
     /// <summary>What the sprite covers at its own size, around its pivot.</summary>
     public Rect Bounds => new(-Pivot * Size, Size);
 
-    public SKPicture Picture => picture.Value;
+    public SKPicture Picture => picture.IsValueCreated ? picture.Value : WaitForPicture();
+
+    /// <summary>
+    /// How long the threads that draw have waited for pictures to be read or parsed, all told, waiting for a preload that was
+    /// on the same picture included; the preloader's own work does not count.
+    /// </summary>
+    public static TimeSpan WaitedForPictures => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref WaitedTicks.Value));
 
     public override string ToString() => Name;
 
@@ -83,6 +94,16 @@ public sealed partial class Sprite
         {
             preloading = false;
         }
+    }
+
+    private SKPicture WaitForPicture()
+    {
+        if (preloading)
+            return picture.Value;
+        var start = Stopwatch.GetTimestamp();
+        var value = picture.Value;
+        Interlocked.Add(ref WaitedTicks.Value, Stopwatch.GetTimestamp() - start);
+        return value;
     }
 
     private static SKPicture Parse(string name, Func<Stream> open)

@@ -104,8 +104,7 @@ public abstract partial class PlaySceneManager<T> : BaseObject<T>, ITowerField
     /// <summary>Furnishes the scene and makes the pools. A subclass adds its own pools before it calls this.</summary>
     protected override void _OnAwake()
     {
-        Assets.Preload("Figure");
-        Assets.Preload("Particle");
+        BattleArt.Preload();
         currentScene.Add(new UiEventSystem());
         currentScene.Add(BattleCamera.Create().Owner);
         currentScene.Add(Indicator.Owner);

@@ -82,7 +82,7 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     /// </summary>
     public static void PreloadArt()
     {
-        foreach (var folder in new[] { "Ui", "Icon", "Lobby", "Sprite", "Collection", "Social", "Shop", "Monster", "Emoticon", "Pass", "Particle" })
+        foreach (var folder in new[] { "Scenery", "Ui", "Icon", "Lobby", "Sprite", "Collection", "Social", "Shop", "Monster", "Emoticon", "Pass", "Particle" })
             Assets.Preload(folder);
     }
 

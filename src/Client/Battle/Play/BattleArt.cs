@@ -1,0 +1,12 @@
+namespace Timberkeep.Battle;
+
+/// <summary>The pictures that a battle shows once it is under way: its figures, effects, bars and banners.</summary>
+public static class BattleArt
+{
+    /// <summary>Has them parsed on a worker thread, behind what was asked for before, so that none is parsed in a battle's frame.</summary>
+    public static void Preload()
+    {
+        foreach (var folder in new[] { "Map", "Figure", "Particle", "Battle", "Hud" })
+            Assets.Preload(folder);
+    }
+}
