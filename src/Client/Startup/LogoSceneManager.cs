@@ -16,12 +16,10 @@ public sealed partial class LogoSceneManager : Component
 
     protected override void OnCreate() => StartupScenes.StartManagers();
 
-    // The logo and the title stand long enough for a worker to read most of the lobby's pictures; the battle's follow, so that
-    // on a first run a first battle finds them parsed.
+    // The logo and the title stand long enough for a worker to read most of the lobby's pictures.
     protected override void OnStart()
     {
         LobbyScreens.LobbyUIManager.PreloadArt();
-        Battle.BattleArt.Preload();
         Run(Sequence());
     }
 
