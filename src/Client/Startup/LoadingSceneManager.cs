@@ -8,7 +8,7 @@ public sealed partial class LoadingSceneManager : Component
 
     protected override void OnStart()
     {
-        // Parsed behind the tip, where the logo has not already had them parsed.
+        // Parsed behind the tip, so that the battle's first frames wait for none.
         Battle.BattleArt.Preload();
         Run(Sequence(FadeManager.Instance));
     }
