@@ -1,6 +1,7 @@
 using System.Numerics;
 using Timberkeep.Client.Tests.Content;
 using Timberkeep.Engine.Animation;
+using Timberkeep.Engine.Tests;
 
 namespace Timberkeep.Client.Tests.Battle;
 
@@ -19,9 +20,7 @@ public class EffectTests
             var particles = copy.GetAllBelow<ParticleEffect>().First();
             Replay(copy);
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Replay(copy);
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = AllocationMeter.Measure(() => Replay(copy));
 
             Assert.True(allocated == 0, $"{path} allocated {allocated} bytes");
             Assert.True(ShowsSomething(particles), $"{path} shows nothing");

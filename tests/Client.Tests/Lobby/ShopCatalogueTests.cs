@@ -1,13 +1,13 @@
 using Lobby;
 using SkiaSharp;
-using Xunit.Abstractions;
 using Timberkeep.LobbyScreens;
+using Timberkeep.Engine.Tests;
 using Timberkeep.Protocol;
 using static Lobby.GetShopItemListResponse.Types;
 
 namespace Timberkeep.Client.Tests;
 
-public sealed class ShopCatalogueTests(ITestOutputHelper output) : IDisposable
+public sealed class ShopCatalogueTests : IDisposable
 {
     private const string List = "GetShopItemList";
 
@@ -24,41 +24,23 @@ public sealed class ShopCatalogueTests(ITestOutputHelper output) : IDisposable
         using var painter = new Painter();
         var canvas = surface.Canvas;
 
-        var allocated = new List<string>();
-
         // The first passes load the pictures, size the buffers and let the price counters, which hold still, settle into runs.
         ScrollThrough();
         ScrollThrough();
         ScrollThrough();
 
-        // Run beside hundreds of other tests, a pass has once been charged 6 KB that it never costs alone, and why is not
-        // known. So a pass that allocates is printed, frame by frame, and tried again: one of four must allocate nothing,
-        // which a page that allocates as it scrolls never manages.
-        var bytes = 0L;
-        for (var pass = 1; pass <= 4 && (bytes = ScrollThrough()) > 0; pass++)
-            output.WriteLine($"Pass {pass} allocated {bytes} bytes: {string.Join(", ", allocated)}");
-        Assert.Equal(0, bytes);
+        Assert.Equal(0, AllocationMeter.Measure(ScrollThrough));
 
-        long ScrollThrough()
+        void ScrollThrough()
         {
-            allocated.Clear();
-            var total = 0L;
             for (var frame = 0; frame <= 40; frame++)
             {
-                var (before, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
                 shop.ScrollView.Distance = shop.ScrollView.Range * frame / 40;
                 game.Loop.Step(HeadlessHost.FrameSeconds);
-                var stepped = GC.GetAllocatedBytesForCurrentThread();
                 painter.Begin(canvas, SKRect.Create(90, 160));
                 game.Loop.Draw(painter);
                 painter.End();
-                var drawn = GC.GetAllocatedBytesForCurrentThread();
-                if (drawn > before)
-                    allocated.Add($"frame {frame} step {stepped - before} draw {drawn - stepped}{(GC.CollectionCount(0) > collections ? " (collected)" : "")}");
-                total += drawn - before;
             }
-
-            return total;
         }
     }
 

@@ -83,9 +83,7 @@ public sealed class ParticleAndFigureTests : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(90, 160));
 
         Frames();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Measure(Frames));
 
         void Frames()
         {

@@ -179,9 +179,7 @@ public sealed class DrawingTests : IDisposable
         stage.Press();
 
         Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Measure(Play));
 
         void Play()
         {
