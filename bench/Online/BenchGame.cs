@@ -57,6 +57,7 @@ internal sealed partial class BenchGame : TestGame
         loadedThisFrame = false;
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
         var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
+        var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
         base.Step();
         var update = Stopwatch.GetElapsedTime(start);
@@ -79,7 +80,9 @@ internal sealed partial class BenchGame : TestGame
             (RasterisingTime - rasterising).TotalMilliseconds,
             (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
             (PresentingTime - presenting).TotalMilliseconds,
-            loadedThisFrame));
+            loadedThisFrame,
+            began,
+            DateTime.UtcNow));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
     }
@@ -138,12 +141,12 @@ internal sealed partial class BenchGame : TestGame
     /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
     /// many methods), what the collector paused every thread for, what went on rasterising sprites while drawing, how long
     /// it waited for pictures to be read or parsed, and how long the drawing took to be presented (on OpenGL the drawing
-    /// library's commands run then).
+    /// library's commands run then); and when it began and ended, by the system's clock.
     /// </summary>
     public readonly record struct FrameTime(
         double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
         double PausedMilliseconds, double RasterisingMilliseconds, double PicturesMilliseconds, double PresentingMilliseconds,
-        bool Loaded)
+        bool Loaded, DateTime Began, DateTime Ended)
     {
         public override string ToString() =>
             $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "

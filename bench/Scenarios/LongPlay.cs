@@ -11,13 +11,15 @@ namespace Timberkeep.Bench;
 /// <summary>
 /// A long session drawn frame by frame at the window's pace: from the logo and the title into every page of the lobby, its
 /// windows, a duel against the computer, and then random touches. It finds the frames that did not load a scene and took
-/// longer than two frames of the display, which a player feels as a stall, and says what each of them spent its time on.
+/// longer than two frames of the display, which a player feels as a stall, and says what each of them spent its time on,
+/// down to the methods that it compiled.
 /// </summary>
 internal static class LongPlay
 {
     private const double Stall = 33;
     private const int RandomTouches = 600;
     private const int LongestStallsShown = 30;
+    private const int CompilingFramesShown = 6;
 
     /// <param name="firstRun">Starts without the pictures kept from an earlier run, as the program's first run after it is installed.</param>
     public static void Run(RenderTarget target, bool firstRun)
@@ -32,11 +34,14 @@ internal static class LongPlay
             Directory.Delete(cache, recursive: true);
         var kept = Directory.Exists(Sprite.KeptPictures(cache)) ? Directory.GetFiles(Sprite.KeptPictures(cache)).Length : 0;
         Console.WriteLine(kept == 0 ? "  no picture kept from an earlier run" : $"  {kept} pictures kept from an earlier run");
+        using var compiledMethods = new CompiledMethods();
+        var gameThread = CompiledMethods.CurrentThread;
         using var game = new BenchGame(target) { CacheFolder = cache, Paced = true };
         CodeWarmer.StartForTheGame();
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
         var stalls = new List<(double Milliseconds, string What)>();
+        var compiling = new List<(string What, BenchGame.FrameTime Frame)>();
         game.FrameTimed += frame =>
         {
             var milliseconds = frame.Milliseconds;
@@ -52,6 +57,8 @@ internal static class LongPlay
                 longest = (milliseconds, scene, frames.Count);
             if (milliseconds > Stall)
                 stalls.Add((milliseconds, $"{scene} at frame {frames.Count}, {frame}"));
+            if (frame.MethodsCompiled > 0)
+                compiling.Add(($"{scene} at frame {frames.Count}, {frame}", frame));
         };
 
         Play(game);
@@ -62,12 +69,27 @@ internal static class LongPlay
             + $"{stalls.Count} over {Stall} ms");
         foreach (var stall in stalls.OrderByDescending(stall => stall.Milliseconds).Take(LongestStallsShown))
             Console.WriteLine($"    {stall.What}");
+
+        // What was not compiled ahead costs the frame that first runs it, however busy the machine is otherwise.
+        var (methods, compilingMilliseconds) = (compiling.Sum(frame => frame.Frame.MethodsCompiled), compiling.Sum(frame => frame.Frame.CompilingMilliseconds));
+        Console.WriteLine($"  {methods} methods compiled in {compiling.Count} frames without a load, {compilingMilliseconds:F0} ms; "
+            + $"the {Math.Min(CompilingFramesShown, compiling.Count)} frames that compiled longest:");
+        compiledMethods.Settle();
+        foreach (var (what, frame) in compiling.OrderByDescending(frame => frame.Frame.CompilingMilliseconds).Take(CompilingFramesShown))
+        {
+            Console.WriteLine($"    {what}");
+            foreach (var method in compiledMethods.On(gameThread, frame.Began, frame.Ended))
+                Console.WriteLine($"      {method}");
+        }
+
         Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
         var run = firstRun ? "first-play" : "play";
         Figures.Report($"{run}.stalls-over-{Stall}ms", stalls.Count, "frames");
         Figures.Report($"{run}.longest-frame", longest.Milliseconds, "ms");
         Figures.Report($"{run}.frame.99th", sorted[(sorted.Length - 1) * 99 / 100], "ms");
         Figures.Report($"{run}.longest-load", longestLoad, "ms");
+        Figures.Report($"{run}.methods-compiled", methods, "methods");
+        Figures.Report($"{run}.compiling", compilingMilliseconds, "ms");
     }
 
     private static void Play(BenchGame game)
