@@ -166,6 +166,7 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         sprites?.Dispose();
+        rehearsal?.Dispose();
         filters.Dispose();
         paint.Dispose();
     }

@@ -55,7 +55,7 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
         else if (FillAmount == 1)
             DrawOver(painter, Sprite, area, Color);
         else if (FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
-            DrawSector(painter, Sprite, area);
+            DrawSector(painter, Sprite, area, FillAmount);
         else
             DrawStrip(painter, Sprite, area);
     }
@@ -68,6 +68,19 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
             painter.Prepare(Sprite, Area(Sprite));
         else
             painter.PrepareSliced(Sprite, Area(Sprite));
+
+        // A dial is clipped to a slice of a circle, which held a software driver's first frame of it for 60 ms: a slice less
+        // and one more than half round, since the one has no dent and the other has.
+        if (FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
+        {
+            var (sprite, area) = (Sprite, Area(Sprite));
+            painter.Rehearse(area, rehearsed =>
+            {
+                (rehearsed.Grey, rehearsed.Additive) = (rehearsed.Grey | Greyscale, rehearsed.Additive | Additive);
+                DrawSector(rehearsed, sprite, area, 0.25f);
+                DrawSector(rehearsed, sprite, area, 0.75f);
+            });
+        }
     }
 
     private Rect Area(Sprite sprite)
@@ -102,14 +115,14 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
         _ => area with { Bottom = area.Top - area.Height * share, Height = area.Height * share },
     };
 
-    private void DrawSector(Painter painter, Sprite sprite, Rect area)
+    private void DrawSector(Painter painter, Sprite sprite, Rect area, float share)
     {
         var local = painter.Matrix;
         var scale = area.Size with { X = FillMode == FillMode.Clockwise ? area.Width : -area.Width };
         painter.Matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(area.Center) * local;
         var canvas = painter.UseCanvas();
         canvas.Save();
-        canvas.ClipPath(Sectors.Of(FillAmount), antialias: true);
+        canvas.ClipPath(Sectors.Of(share), antialias: true);
         painter.Matrix = local;
         DrawOver(painter, sprite, area, Color);
         canvas.Restore();

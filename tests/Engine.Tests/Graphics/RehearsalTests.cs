@@ -1,0 +1,72 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Timberkeep.Engine.Tests.Graphics;
+
+public sealed class RehearsalTests
+{
+    // 200 by 120 units, placed at 150 and 400 on the screen, which is drawn at half size: 100 by 60 pixels.
+    private static readonly Rect Area = new(100, 100, 200, 120);
+    private static readonly Matrix3x2 Place = Matrix3x2.CreateTranslation(50, 300);
+
+    [Fact]
+    public void A_rehearsal_is_drawn_unseen_at_the_size_it_is_shown_and_leaves_the_painter_as_it_was()
+    {
+        using var painter = new Painter { RehearsesWithoutGpu = true };
+        var listener = new CountingListener();
+        PainterState? before = null, after = null;
+        Rect? clipBefore = null, clipAfter = null;
+
+        using var frame = painter.Picture(360, 640, _ =>
+        {
+            (painter.Matrix, painter.Tint, painter.Listener) = (Place, Color.White.WithAlpha(0.9f), listener);
+            (before, clipBefore) = (painter.State, painter.Clip);
+            painter.Rehearse(Area, rehearsed =>
+            {
+                rehearsed.PushClip(Area);
+                rehearsed.Fill(Area, new Color(1, 0, 0));
+                rehearsed.PopClip();
+                rehearsed.Matrix = Matrix3x2.Identity;
+            });
+            (after, clipAfter) = (painter.State, painter.Clip);
+        });
+
+        Assert.Equal((before, clipBefore, 0), (after, clipAfter, listener.Draws));
+        using var framePixels = frame.PeekPixels();
+        Assert.All(Enumerable.Range(0, 640), y => Assert.Equal(SKColors.Black, framePixels.GetPixelColor(125, y)));
+
+        using var rehearsal = painter.Rehearsal!;
+        using var pixels = rehearsal.PeekPixels();
+        Assert.Equal(255, pixels.GetPixelColor(50, 30).Red);
+        Assert.Equal(255, pixels.GetPixelColor(98, 58).Red);
+        Assert.Equal(0, pixels.GetPixelColor(102, 30).Alpha);
+        Assert.Equal(0, pixels.GetPixelColor(50, 62).Alpha);
+    }
+
+    [Fact]
+    public void On_the_cpu_nothing_is_rehearsed()
+    {
+        using var painter = new Painter();
+        var rehearsed = false;
+        using var frame = painter.Picture(360, 640, _ => painter.Rehearse(Area, _ => rehearsed = true));
+        Assert.False(rehearsed);
+        Assert.Null(painter.Rehearsal);
+    }
+
+    private sealed class CountingListener : IDrawListener
+    {
+        public int Draws { get; private set; }
+
+        public void Sprite(Sprite sprite, Rect area, Rect part, SKMatrix matrix, SKPaint paint) => Draws++;
+
+        public void Sliced(Sprite sprite, Rect area, float fit, SKMatrix matrix, SKPaint paint) => Draws++;
+
+        public void Text(SKTextBlob text, SKPoint origin, SKMatrix matrix, SKPaint paint) => Draws++;
+
+        public void Fill(Rect area, SKMatrix matrix, SKPaint paint) => Draws++;
+
+        public void Clip(Rect area, SKMatrix matrix) => Draws++;
+
+        public void Unclip() => Draws++;
+    }
+}
