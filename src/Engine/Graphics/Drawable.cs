@@ -23,4 +23,12 @@ public abstract class Drawable : Component
     protected internal virtual void Prepare(Painter painter)
     {
     }
+
+    /// <summary>
+    /// Draws unseen, with <see cref="Painter.Rehearse"/>, the kinds of drawing that a GPU's driver is slow to make ready the
+    /// first time. Called as the scene loads for hidden objects too, since what is hidden then may show at any moment later.
+    /// </summary>
+    protected internal virtual void Rehearse(Painter painter)
+    {
+    }
 }

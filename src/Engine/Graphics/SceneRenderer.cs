@@ -33,22 +33,25 @@ internal sealed class SceneRenderer
     public static void Prepare(Scene scene, Painter painter)
     {
         foreach (var root in scene.RootList)
-            Prepare(root, Matrix3x2.Identity, painter);
+            Prepare(root, Matrix3x2.Identity, painter, shown: true);
     }
 
-    private static void Prepare(SceneObject node, Matrix3x2 outer, Painter painter)
+    // What shows is rasterised and rehearsed; what is hidden is only rehearsed.
+    private static void Prepare(SceneObject node, Matrix3x2 outer, Painter painter, bool shown)
     {
-        if (!node.Active)
-            return;
+        shown &= node.Active;
         var matrix = node.Transform.FlatMatrix * outer;
         foreach (var component in node.ComponentList)
         {
             if (component is not Drawable drawable)
                 continue;
-            painter.State = PainterState.Plain with { Matrix = matrix };
             try
             {
-                drawable.Prepare(painter);
+                painter.State = PainterState.Plain with { Matrix = matrix };
+                if (shown)
+                    drawable.Prepare(painter);
+                painter.State = PainterState.Plain with { Matrix = matrix };
+                drawable.Rehearse(painter);
             }
             catch (Exception exception)
             {
@@ -57,7 +60,7 @@ internal sealed class SceneRenderer
         }
 
         foreach (var child in node.ChildList)
-            Prepare(child, matrix, painter);
+            Prepare(child, matrix, painter, shown);
     }
 
     public void DrawWorld(Camera camera, Painter painter)

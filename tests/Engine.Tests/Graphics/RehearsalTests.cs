@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Timberkeep.Engine.Ui;
 
 namespace Timberkeep.Engine.Tests.Graphics;
 
@@ -51,6 +52,30 @@ public sealed class RehearsalTests
         using var frame = painter.Picture(360, 640, _ => painter.Rehearse(Area, _ => rehearsed = true));
         Assert.False(rehearsed);
         Assert.Null(painter.Rehearsal);
+    }
+
+    [Fact]
+    public void A_dial_hidden_when_its_scene_loads_is_rehearsed_in_that_frame()
+    {
+        using var game = new TestHost();
+        Scenes.Register("Dial", scene =>
+        {
+            var dial = SceneObject.Ui("Dial").Carrying(new UiImage(Assets.Sprite("Ui/Disc")) { FillMode = FillMode.Clockwise, FillAmount = 0 });
+            dial.Rect.Size = new Vector2(200);
+            dial.SetParent(scene.Add(UiCanvas.Create("Canvas")));
+            dial.Active = false;
+        });
+        Scenes.Load("Dial");
+        game.Step();
+
+        using var painter = new Painter { RehearsesWithoutGpu = true };
+        using var frame = painter.Picture(360, 640, game.Loop.Draw);
+
+        // Three quarters of the disc, 100 pixels across, clockwise from the top: all but its upper left.
+        using var rehearsal = painter.Rehearsal!;
+        using var pixels = rehearsal.PeekPixels();
+        Assert.Equal((255, 255, 255, 0), (pixels.GetPixelColor(75, 25).Red, pixels.GetPixelColor(75, 75).Red,
+            pixels.GetPixelColor(25, 75).Red, pixels.GetPixelColor(25, 25).Alpha));
     }
 
     private sealed class CountingListener : IDrawListener

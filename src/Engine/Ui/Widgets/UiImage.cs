@@ -68,19 +68,22 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
             painter.Prepare(Sprite, Area(Sprite));
         else
             painter.PrepareSliced(Sprite, Area(Sprite));
+    }
 
-        // A dial is clipped to a slice of a circle, which held a software driver's first frame of it for 60 ms: a slice less
-        // and one more than half round, since the one has no dent and the other has.
-        if (FillMode is FillMode.Clockwise or FillMode.Anticlockwise)
+    // A dial is clipped to a slice of a circle, which held a software driver's first frame of it for 60 ms: a slice less and
+    // one more than half round, since the one has no dent and the other has.
+    protected internal override void Rehearse(Painter painter)
+    {
+        if (Sprite is not { } sprite || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise))
+            return;
+
+        var area = Area(sprite);
+        painter.Rehearse(area, rehearsed =>
         {
-            var (sprite, area) = (Sprite, Area(Sprite));
-            painter.Rehearse(area, rehearsed =>
-            {
-                (rehearsed.Grey, rehearsed.Additive) = (rehearsed.Grey | Greyscale, rehearsed.Additive | Additive);
-                DrawSector(rehearsed, sprite, area, 0.25f);
-                DrawSector(rehearsed, sprite, area, 0.75f);
-            });
-        }
+            (rehearsed.Grey, rehearsed.Additive) = (rehearsed.Grey | Greyscale, rehearsed.Additive | Additive);
+            DrawSector(rehearsed, sprite, area, 0.25f);
+            DrawSector(rehearsed, sprite, area, 0.75f);
+        });
     }
 
     private Rect Area(Sprite sprite)
