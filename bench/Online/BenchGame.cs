@@ -54,37 +54,22 @@ internal sealed partial class BenchGame : TestGame
     public override void Step()
     {
         Loop.MakeCurrent();
-        loadedThisFrame = false;
-        var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
-        var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
-        var began = DateTime.UtcNow;
-        var start = Stopwatch.GetTimestamp();
-        base.Step();
-        var update = Stopwatch.GetElapsedTime(start);
-        var drawing = TimeSpan.Zero;
-        if (target != null && ++frames % DrawEvery == 0)
+        Frame(base.Step);
+
+        // In the window a reply is taken in by the frame after it arrives, and the request that it leads to is answered in a
+        // later frame still; so here each step that waits for replies is a frame of its own, drawn, with the clock held.
+        var (since, spinner) = (Stopwatch.GetTimestamp(), default(SpinWait));
+        while (PacketManager.PendingRequests > 0)
         {
-            Draw(target);
-            drawing = Stopwatch.GetElapsedTime(start) - update;
+            if (Stopwatch.GetElapsedTime(since) > Patience)
+                throw new TimeoutException($"{PacketManager.PendingRequests} requests never arrived.");
+            spinner.SpinOnce(sleep1Threshold: 200);
+            Frame(() => Loop.Step(0));
+            Log.ThrowIfFailed();
         }
 
-        var settling = Settle();
-        var busy = Stopwatch.GetElapsedTime(start) - settling.Waited;
-        FrameTimed?.Invoke(new FrameTime(
-            busy.TotalMilliseconds,
-            (update + settling.Worked).TotalMilliseconds,
-            drawing.TotalMilliseconds,
-            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
-            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
-            (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
-            (RasterisingTime - rasterising).TotalMilliseconds,
-            (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
-            (PresentingTime - presenting).TotalMilliseconds,
-            loadedThisFrame,
-            began,
-            DateTime.UtcNow));
-        if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
-            Thread.Sleep(FramePeriod - spent);
+        if (PacketManager.HeldRequests > 0)
+            Thread.Sleep(2);
     }
 
     /// <summary>Has the logged-in player matched with the computer, and connects to the game service.</summary>
@@ -116,15 +101,51 @@ internal sealed partial class BenchGame : TestGame
 
     private void Draw(RenderTarget target) => target.DrawGame(Loop);
 
-    // As the tests' online game does: the clock stands still until due replies and events have arrived. The frame is timed
+    // One step and its drawing. The match's events due by the step's time are taken in by it, as the window's frame takes in
+    // those that streamed in during the frame before: the clock stands still until they have arrived. The frame is timed
     // without the waiting, but with the steps that took in what arrived.
-    private (TimeSpan Worked, TimeSpan Waited) Settle()
+    private void Frame(Action step)
+    {
+        loadedThisFrame = false;
+        var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
+        var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
+        var began = DateTime.UtcNow;
+        var start = Stopwatch.GetTimestamp();
+        step();
+        var catchingUp = CatchUpWithTheMatch();
+        var update = Stopwatch.GetElapsedTime(start) - catchingUp.Waited;
+        var drawing = TimeSpan.Zero;
+        if (target != null && ++frames % DrawEvery == 0)
+        {
+            Draw(target);
+            drawing = Stopwatch.GetElapsedTime(start) - catchingUp.Waited - update;
+        }
+
+        var busy = Stopwatch.GetElapsedTime(start) - catchingUp.Waited;
+        FrameTimed?.Invoke(new FrameTime(
+            busy.TotalMilliseconds,
+            update.TotalMilliseconds,
+            drawing.TotalMilliseconds,
+            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+            (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
+            (RasterisingTime - rasterising).TotalMilliseconds,
+            (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
+            (PresentingTime - presenting).TotalMilliseconds,
+            loadedThisFrame,
+            began,
+            DateTime.UtcNow));
+        if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
+            Thread.Sleep(FramePeriod - spent);
+    }
+
+    private (TimeSpan Worked, TimeSpan Waited) CatchUpWithTheMatch()
     {
         var (worked, since, spinner) = (TimeSpan.Zero, Stopwatch.GetTimestamp(), default(SpinWait));
-        while (PacketManager.PendingRequests > 0 || IsBehindTheMatch())
+        while (IsBehindTheMatch())
         {
             if (Stopwatch.GetElapsedTime(since) > Patience)
-                throw new TimeoutException($"{PacketManager.PendingRequests} requests, or the match's events, never arrived.");
+                throw new TimeoutException("The match's events never arrived.");
             spinner.SpinOnce(sleep1Threshold: 200);
             var start = Stopwatch.GetTimestamp();
             Loop.Step(0);
@@ -132,8 +153,6 @@ internal sealed partial class BenchGame : TestGame
             Log.ThrowIfFailed();
         }
 
-        if (PacketManager.HeldRequests > 0)
-            Thread.Sleep(2);
         return (worked, Stopwatch.GetElapsedTime(since) - worked);
     }
 
