@@ -1,9 +1,10 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Timberkeep.Engine;
 
 /// <summary>Small values kept between runs. Every change is saved at once.</summary>
-public static class Preferences
+public static partial class Preferences
 {
     public const string FileName = "preferences.json";
 
@@ -68,7 +69,7 @@ public static class Preferences
         {
             try
             {
-                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values));
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringString));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -80,7 +81,7 @@ public static class Preferences
         {
             try
             {
-                Values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
+                Values = JsonSerializer.Deserialize(File.ReadAllBytes(path), PreferencesJson.Default.DictionaryStringString) ?? [];
             }
             catch (JsonException exception)
             {
@@ -89,4 +90,8 @@ public static class Preferences
             }
         }
     }
+
+    // Generated ahead, since finding out by reflection how to write a dictionary took a frame.
+    [JsonSerializable(typeof(Dictionary<string, string>))]
+    private sealed partial class PreferencesJson : JsonSerializerContext;
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Timberkeep.Core;
@@ -11,8 +13,6 @@ public sealed class LocalAnalytics : IAnalyticsService, IAttributionService, IDi
     private const string Analytics = "analytics";
     private const string Attribution = "attribution";
     private const string AttributionLog = "attribution-log";
-
-    private static readonly Dictionary<string, string> NoValues = [];
 
     private readonly BoundedFile file = new(Path.Combine(GameLoop.Current.Host.DataFolder, FileName), MaxBytes);
     private string applicationIdentifier = "";
@@ -32,10 +32,10 @@ public sealed class LocalAnalytics : IAnalyticsService, IAttributionService, IDi
         }
     }
 
-    public void LogEvent(string name) => Write(Analytics, name, NoValues);
+    public void LogEvent(string name) => Write(Analytics, name, _ => { });
 
     public void LogEvent(string name, string parameter, int value) =>
-        Write(Analytics, name, new Dictionary<string, int> { [parameter] = value });
+        Write(Analytics, name, json => json.WriteNumber(parameter, value));
 
     // The key is a secret and a file needs none, so it is dropped here.
     public void Initialise(string developerKey, string applicationIdentifier, IConversionListener listener) =>
@@ -47,12 +47,32 @@ public sealed class LocalAnalytics : IAnalyticsService, IAttributionService, IDi
         listener?.onConversionDataFail("Attribution is local, so there is no conversion data.");
     }
 
-    public void SendEvent(string name, IReadOnlyDictionary<string, string> values) => Write(Attribution, name, values);
+    public void SendEvent(string name, IReadOnlyDictionary<string, string> values) => Write(Attribution, name, json =>
+    {
+        foreach (var (key, value) in values)
+            json.WriteString(key, value);
+    });
 
-    public void Note(string source, string text) => Write(AttributionLog, source, new { text });
+    public void Note(string source, string text) => Write(AttributionLog, source, json => json.WriteString("text", text));
 
     public void Dispose() => file.Dispose();
 
-    private void Write(string channel, string name, object values) =>
-        file.AppendLine(JsonSerializer.Serialize(new { time = Clock.UtcNow, channel, name, values }));
+    // Written by hand rather than serialised, since finding out how to serialise a type by reflection took a frame.
+    private void Write(string channel, string name, Action<Utf8JsonWriter> writeValues)
+    {
+        var line = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(line))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", Clock.UtcNow);
+            json.WriteString("channel", channel);
+            json.WriteString("name", name);
+            json.WriteStartObject("values");
+            writeValues(json);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        file.AppendLine(Encoding.UTF8.GetString(line.WrittenSpan));
+    }
 }
