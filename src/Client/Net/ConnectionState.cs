@@ -89,19 +89,19 @@ internal sealed class ConnectionState : IDisposable
 
     public void DropChannel()
     {
-        channel?.Dispose();
+        Close(channel);
         (channel, authClient, lobbyClient) = (null, null, null);
     }
 
     public void DropLogChannel()
     {
-        logChannel?.Dispose();
+        Close(logChannel);
         (logChannel, logclinet) = (null, null);
     }
 
     public void DropGameChannel()
     {
-        gamechannel?.Dispose();
+        Close(gamechannel);
         (gamechannel, gameClient) = (null, null);
     }
 
@@ -111,11 +111,19 @@ internal sealed class ConnectionState : IDisposable
         stream = null;
     }
 
+    /// <summary>Closes everything before it returns, as the game ends.</summary>
     public void Dispose()
     {
         DropStream();
-        DropGameChannel();
-        DropLogChannel();
-        DropChannel();
+        foreach (var open in (GrpcChannel?[])[gamechannel, logChannel, channel])
+            open?.Dispose();
+        (gamechannel, gameClient, logChannel, logclinet, channel, authClient, lobbyClient) = (null, null, null, null, null, null, null);
+    }
+
+    // Closing a channel cancels its calls and shuts its connections, which held the frame for some 15 ms; nothing waits for it.
+    private static void Close(GrpcChannel? channel)
+    {
+        if (channel != null)
+            ThreadPool.UnsafeQueueUserWorkItem(static channel => channel.Dispose(), channel, preferLocal: false);
     }
 }
