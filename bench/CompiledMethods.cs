@@ -21,11 +21,18 @@ internal sealed partial class CompiledMethods : EventListener
     /// <summary>The system's number of the calling thread, as the runtime's events give it.</summary>
     public static ulong CurrentThread => OperatingSystem.IsLinux() ? (ulong)ThreadOnLinux() : 0;
 
-    /// <summary>The methods that the given thread began to compile from one time to another, in the order it did.</summary>
-    public IReadOnlyList<string> On(ulong thread, DateTime from, DateTime to)
+    /// <summary>
+    /// The methods that the given thread began to compile from one time to another, outside the times set aside, in the order it did.
+    /// </summary>
+    public IReadOnlyList<string> On(ulong thread, DateTime from, DateTime to, IReadOnlyList<(DateTime From, DateTime To)> aside)
     {
         lock (compiled)
-            return [.. compiled.Where(method => method.Thread == thread && method.Time >= from && method.Time <= to).Select(method => method.Name)];
+        {
+            return [.. compiled
+                .Where(method => method.Thread == thread && method.Time >= from && method.Time <= to)
+                .Where(method => !aside.Any(span => method.Time >= span.From && method.Time <= span.To))
+                .Select(method => method.Name)];
+        }
     }
 
     /// <summary>Waits for the events still on their way.</summary>

@@ -22,6 +22,9 @@ internal sealed partial class BenchGame : TestGame
     private long frames;
     private bool loadedThisFrame;
 
+    // When, in this frame, the match was advanced for the services rather than for the game.
+    private List<(DateTime From, DateTime To)> aside = [];
+
     /// <param name="target">Where each frame is drawn; null for a scenario that draws the frames itself.</param>
     public BenchGame(RenderTarget? target, int seed = 1)
         : base(seed: seed)
@@ -107,6 +110,7 @@ internal sealed partial class BenchGame : TestGame
     private void Frame(Action step)
     {
         loadedThisFrame = false;
+        aside = [];
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
         var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
         var began = DateTime.UtcNow;
@@ -126,51 +130,71 @@ internal sealed partial class BenchGame : TestGame
             busy.TotalMilliseconds,
             update.TotalMilliseconds,
             drawing.TotalMilliseconds,
-            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
-            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+            (JitInfo.GetCompilationTime(currentThread: true) - compiling - catchingUp.CompilingAside).TotalMilliseconds,
+            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled - catchingUp.CompiledAside),
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
             (RasterisingTime - rasterising).TotalMilliseconds,
             (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
             (PresentingTime - presenting).TotalMilliseconds,
             loadedThisFrame,
             began,
-            DateTime.UtcNow));
+            DateTime.UtcNow,
+            aside));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
     }
 
-    private (TimeSpan Worked, TimeSpan Waited) CatchUpWithTheMatch()
+    // Looking at the match advances it on this thread, as the services' own ticker would on theirs: the time, and the code
+    // compiled, outside the game's steps are the services' and are left out of the frame.
+    private (TimeSpan Worked, TimeSpan Waited, TimeSpan CompilingAside, long CompiledAside) CatchUpWithTheMatch()
     {
         var (worked, since, spinner) = (TimeSpan.Zero, Stopwatch.GetTimestamp(), default(SpinWait));
-        while (IsBehindTheMatch())
+        var (compiling, compiled) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
+        var (compilingInSteps, compiledInSteps) = (TimeSpan.Zero, 0L);
+        while (IsBehindTheMatchAside())
         {
             if (Stopwatch.GetElapsedTime(since) > Patience)
                 throw new TimeoutException("The match's events never arrived.");
             spinner.SpinOnce(sleep1Threshold: 200);
-            var start = Stopwatch.GetTimestamp();
+            var (start, compilingBefore, compiledBefore) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
             Loop.Step(0);
             worked += Stopwatch.GetElapsedTime(start);
+            compilingInSteps += JitInfo.GetCompilationTime(currentThread: true) - compilingBefore;
+            compiledInSteps += JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
             Log.ThrowIfFailed();
         }
 
-        return (worked, Stopwatch.GetElapsedTime(since) - worked);
+        return (
+            worked,
+            Stopwatch.GetElapsedTime(since) - worked,
+            JitInfo.GetCompilationTime(currentThread: true) - compiling - compilingInSteps,
+            JitInfo.GetCompiledMethodCount(currentThread: true) - compiled - compiledInSteps);
     }
 
     /// <summary>
     /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
     /// many methods), what the collector paused every thread for, what went on rasterising sprites while drawing, how long
     /// it waited for pictures to be read or parsed, and how long the drawing took to be presented (on OpenGL the drawing
-    /// library's commands run then); and when it began and ended, by the system's clock.
+    /// library's commands run then); and when it began and ended, by the system's clock, and when within it the services'
+    /// work ran on this thread, which none of the figures count.
     /// </summary>
     public readonly record struct FrameTime(
         double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
         double PausedMilliseconds, double RasterisingMilliseconds, double PicturesMilliseconds, double PresentingMilliseconds,
-        bool Loaded, DateTime Began, DateTime Ended)
+        bool Loaded, DateTime Began, DateTime Ended, IReadOnlyList<(DateTime From, DateTime To)> Aside)
     {
         public override string ToString() =>
             $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "
             + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, "
             + $"waiting for pictures {PicturesMilliseconds:F0}, presenting {PresentingMilliseconds:F0}, collector {PausedMilliseconds:F0}";
+    }
+
+    private bool IsBehindTheMatchAside()
+    {
+        var began = DateTime.UtcNow;
+        var behind = IsBehindTheMatch();
+        aside.Add((began, DateTime.UtcNow));
+        return behind;
     }
 
     private bool IsBehindTheMatch()

@@ -78,7 +78,7 @@ internal static class LongPlay
         foreach (var (what, frame) in compiling.OrderByDescending(frame => frame.Frame.CompilingMilliseconds).Take(CompilingFramesShown))
         {
             Console.WriteLine($"    {what}");
-            foreach (var method in compiledMethods.On(gameThread, frame.Began, frame.Ended))
+            foreach (var method in compiledMethods.On(gameThread, frame.Began, frame.Ended, frame.Aside))
                 Console.WriteLine($"      {method}");
         }
 
