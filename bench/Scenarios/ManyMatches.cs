@@ -32,7 +32,7 @@ internal static class ManyMatches
         game.Log.ThrowIfFailed();
         Console.WriteLine($"  resident after each match, MB: {string.Join(" ", resident.Select(megabytes => $"{megabytes:F0}"))}");
         var (couple, last, peak) = (resident[Couple - 1], resident[^1], Status("VmHWM"));
-        Console.WriteLine($"  after {Couple} matches {couple:F0} MB, after {Matches} {last:F0} MB ({last / couple - 1:+0.0%;-0.0%}); peak {peak:F0} MB");
+        Console.WriteLine($"  after {Couple} matches {couple:F0} MB, after {Matches} {last:F0} MB ({last / couple - 1:+0.0%;-0.0%;+0.0%}); peak {peak:F0} MB");
         Figures.Report($"memory.after-{Couple}", couple, "MB");
         Figures.Report($"memory.after-{Matches}", last, "MB");
         Figures.Report($"memory.growth-{Couple}-to-{Matches}", (last / couple - 1) * 100, "%");

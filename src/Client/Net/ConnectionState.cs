@@ -1,5 +1,6 @@
 using Grpc.Core;
 using Grpc.Net.Client;
+using Microsoft.Extensions.Logging;
 
 namespace Timberkeep.Net;
 
@@ -123,7 +124,20 @@ internal sealed class ConnectionState : IDisposable
     // Closing a channel cancels its calls and shuts its connections, which held the frame for some 15 ms; nothing waits for it.
     private static void Close(GrpcChannel? channel)
     {
-        if (channel != null)
-            ThreadPool.UnsafeQueueUserWorkItem(static channel => channel.Dispose(), channel, preferLocal: false);
+        if (channel == null)
+            return;
+
+        var log = Log.Logger;
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            try
+            {
+                channel.Dispose();
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                log.LogWarning("A dropped channel did not close cleanly: {Message}", failure.Message);
+            }
+        }, null);
     }
 }
