@@ -9,9 +9,10 @@ using static Timberkeep.Client.Tests.DeckPageSteps;
 namespace Timberkeep.Client.Tests.Hardening;
 
 /// <summary>
-/// Each lobby call in turn fails while a player first does what makes it, and then touches everything. Once the calls work again
-/// the player finds the way back to the lobby from wherever the touches led, and the money and the collection on the screen are
-/// the services'.
+/// Each lobby call that a player can make in turn fails while a player first does what makes it, and then touches everything.
+/// Once the calls work again the player finds the way back to the lobby from wherever the touches led, and the money and the
+/// collection on the screen are the services'. Of the 51 lobby calls, the 11 that no player can make are left out, which leaves
+/// 40 calls lost in transport, 39 refused (all but the keep-alive, whose reply carries no result) and 40 whose reply is lost.
 /// </summary>
 public abstract class FailingCallTests
 {
@@ -181,11 +182,11 @@ public abstract class FailingCallTests
             (account.Wallet.Star, account.Pass) = (435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 39 }),
     };
 
-    public static TheoryData<string> Rpcs => [.. RpcScript.LobbyRpcs];
+    public static TheoryData<string> ReachableRpcs => [.. Reachable];
 
-    public static TheoryData<string> ReachableRpcs => [.. RpcScript.LobbyRpcs.Where(rpc => !Unreachable.Contains(rpc))];
+    public static TheoryData<string> RefusableRpcs => [.. Reachable.Where(RpcScript.CanRefuse)];
 
-    public static TheoryData<string> RefusableRpcs => [.. RpcScript.LobbyRpcs.Where(RpcScript.CanRefuse)];
+    private static IEnumerable<string> Reachable => RpcScript.LobbyRpcs.Where(rpc => !Unreachable.Contains(rpc));
 
     protected static void PlayWhileFailing(string rpc, Func<RpcScript, RpcRule> failure)
     {
@@ -195,14 +196,9 @@ public abstract class FailingCallTests
             Stock(game, account);
             Needing.GetValueOrDefault(rpc)?.Invoke(account);
         });
-        using (var rule = failure(game.Calls))
+        using (failure(game.Calls))
         {
-            if (Making.TryGetValue(rpc, out var make))
-                make(game);
-
-            // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
-            game.RunFor(1);
-            Assert.True(Unreachable.Contains(rpc) || rule.Used > 0, $"The player's action did not make {rpc} while it was failing.");
+            Make(game, rpc, Making[rpc]);
 
             // The touches are not drawn: drawing each of their frames makes the three sweeps take some three times as long
             // (about 7 minutes instead of 2.5 on a busy machine). The random walks that draw each frame cross the same screens
@@ -279,20 +275,18 @@ public abstract class FailingCallTests
             Needing.GetValueOrDefault(rpc)?.Invoke(account);
         });
         var make = Making[rpc];
-        using (var rule = loseFirstReply ? game.Calls.LoseReply(rpc, times: 1) : null)
-        {
-            make(game);
-            game.RunFor(1);
-            Assert.True(rule is not { Used: 0 }, $"The player's action did not make {rpc}.");
-        }
+        using (loseFirstReply ? game.Calls.LoseReply(rpc, times: 1) : null)
+            Make(game, rpc, make);
 
         WayBack.ToLobby(game);
         var retry = Retrying.GetValueOrDefault(rpc, make);
         if (DoneOnce.TryGetValue(rpc, out var why))
         {
-            // A game that heard the answer offers nothing to do again; one that did not may still offer it.
+            // A game that heard the answer offers nothing to do again; one that did not may still offer it. What escaped the
+            // game's own code on the way is raised first, so that a crash is never taken for nothing being offered.
             var refused = Record.Exception(() => retry(game));
-            if (refused is not (null or Xunit.Sdk.XunitException or InvalidOperationException))
+            game.Log.ThrowIfFailed();
+            if (refused is not (null or CannotReachException))
                 throw refused;
             Assert.True(loseFirstReply || refused != null, $"{rpc} could be made again, though {why}.");
         }
@@ -302,6 +296,17 @@ public abstract class FailingCallTests
         WayBack.ToLobby(game);
         AssertHoldsWhatServicesHave(game);
         return JsonSerializer.Serialize(game.Account, AccountJson);
+    }
+
+    /// <summary>Does what makes the call, and fails unless the calls that arrived during the action include it.</summary>
+    private static void Make(OnlineGame game, string rpc, Action<OnlineGame> make)
+    {
+        var before = game.Calls.Count(rpc);
+        make(game);
+
+        // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
+        game.RunFor(1);
+        Assert.True(game.Calls.Count(rpc) > before, $"The player's action did not make {rpc}; it led to {WayBack.Where()}.");
     }
 
     private static readonly JsonSerializerOptions AccountJson = new() { WriteIndented = true, IncludeFields = true };
@@ -321,16 +326,41 @@ public abstract class FailingCallTests
         account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99;
     }
 
-    /// <summary>Comes back the next day, when the lobby asks for the calendar, which has a reward, and the last season may have ended.</summary>
+    /// <summary>
+    /// Starts the game again the next day, at the logo, and plays on as a guest at the title: the lobby then asks for the
+    /// calendar, which has a reward, and the last season may have ended.
+    /// </summary>
     private static void ComeBackTomorrow(OnlineGame game)
     {
         game.FakeTime.Advance(TimeSpan.FromDays(1));
-        game.LogInAgain();
-        game.StartLobby();
+        game.Load(SceneName.Logo);
+
+        // The title logs in by itself with an account it has logged in with before, and otherwise offers to play as a guest.
+        game.RunUntil(() => IsUp(SceneName.Lobby) || (IsUp(SceneName.Title) && game.Shows(Text.PlayAsGuest)), withinSeconds: 60,
+            "the lobby, or the title's offer to play as a guest");
+        if (!IsUp(SceneName.Lobby))
+            game.TapText(Text.PlayAsGuest);
+        game.RunUntil(() => IsUp(SceneName.Lobby) || game.PopupText != null, withinSeconds: 60, "the lobby or a message");
+        game.RunFor(1);
     }
 
-    /// <summary>Comes back from a match, when the lobby asks for the player's data, the goods, the pass and the modes again.</summary>
-    private static void ComeBackFromMatch(OnlineGame game) => game.StartLobby(from: SceneName.Duel);
+    private static bool IsUp(string scene) =>
+        Scenes.Open is [var only] && only.Name == scene && !FadeManager.Instance.IsChanging && UiEventSystem.Current is { IsRunning: true };
+
+    /// <summary>
+    /// Plays a duel against the computer and comes back from it, when the lobby asks for the player's data, the goods, the pass
+    /// and the modes again. No button leaves a duel, and one played out takes minutes, so the duel is left as the game's own exit
+    /// call leaves a room (<see cref="WayBack.OutOfMatch"/>), and its result is tapped through.
+    /// </summary>
+    private static void ComeBackFromMatch(OnlineGame game)
+    {
+        game.Tap("Button Battle");
+        game.MeetComputer();
+        game.RunUntilScene(SceneName.Duel);
+        game.RunUntilPlay();
+        WayBack.OutOfMatch(game);
+        game.RunFor(1);
+    }
 
     private static void ClaimFirstStep(OnlineGame game)
     {
@@ -391,7 +421,7 @@ public abstract class FailingCallTests
 public sealed class CallsFailingInTransportTests : FailingCallTests
 {
     [Theory]
-    [MemberData(nameof(Rpcs))]
+    [MemberData(nameof(ReachableRpcs))]
     public void A_lobby_call_lost_in_transport_strands_nobody(string rpc) => PlayWhileFailing(rpc, calls => calls.Fail(rpc));
 }
 

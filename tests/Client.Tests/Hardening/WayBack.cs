@@ -70,6 +70,23 @@ public static class WayBack
         }
     }
 
+    /// <summary>Leaves the match that the player is in, and taps through its result, until a scene outside matches has loaded.</summary>
+    public static void OutOfMatch(OnlineGame game)
+    {
+        var leftRoom = 0;
+        for (var frames = 0; FadeManager.Instance.IsChanging || Scenes.Open is not [{ Name: not SceneName.Loading } only]
+            || RandomHands.IsMatch(only.Name); frames++)
+        {
+            Assert.True(frames * HeadlessHost.FrameSeconds < LongestWaySeconds, $"No way out of the match from {Where()}.");
+            if (FadeManager.Instance.IsChanging || Scenes.Open.Count != 1 || UiEventSystem.Current is not { IsRunning: true })
+                game.Step();
+            else if (game.PopupText != null)
+                game.PressKey(Key.Back);
+            else
+                LeaveMatch(game, ref leftRoom);
+        }
+    }
+
     /// <summary>Where the player is, for a failure's message.</summary>
     public static string Where() =>
         $"{string.Join(", ", Scenes.Open.Select(scene => scene.Name))}{(FadeManager.Instance.IsChanging ? " (fading)" : "")}";

@@ -203,6 +203,9 @@ public partial class TestGame
         while (Input.HasBacklog);
     }
 
-    private Xunit.Sdk.XunitException Failure(string message) =>
+    private CannotReachException Failure(string message) =>
         new($"{message}\nOn the screen: {string.Join(" | ", VisibleLabels.Select(label => label.Text))}");
 }
+
+/// <summary>What a player looked for is not on the screen, or cannot be touched there.</summary>
+public sealed class CannotReachException(string message) : Xunit.Sdk.XunitException(message);

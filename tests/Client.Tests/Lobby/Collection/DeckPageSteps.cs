@@ -85,9 +85,12 @@ internal static class DeckPageSteps
     }
 
     public static void OpenTower(this TestGame game, int id) =>
-        game.Tap(Towers.DeckUIDatas.Concat(Towers.CollectionCards).Single(card => card.TableID == id));
+        game.Tap(Towers.DeckUIDatas.Concat(Towers.CollectionCards).SingleOrDefault(card => card.TableID == id)
+            ?? throw new CannotReachException($"The deck page shows no tower {id}."));
 
-    public static void OpenMonster(this TestGame game, int id) => game.Tap(Monsters.CollectionEntries.Single(entry => entry.ID == id));
+    public static void OpenMonster(this TestGame game, int id) =>
+        game.Tap(Monsters.CollectionEntries.SingleOrDefault(entry => entry.ID == id)
+            ?? throw new CannotReachException($"The deck page shows no monster {id}."));
 
     public static void LiftTower(this TestGame game, int id)
     {
@@ -105,7 +108,8 @@ internal static class DeckPageSteps
     public static void LiftEmoticon(this TestGame game, int id)
     {
         game.TapText(Text.Emoticons);
-        game.Tap(Emoticons.CollectionEmoticons.Single(player => player.ID == id));
+        game.Tap(Emoticons.CollectionEmoticons.SingleOrDefault(player => player.ID == id)
+            ?? throw new CannotReachException($"The reserve shows no emoticon {id}."));
         game.Tap(Emoticons.UseEmoticon);
     }
 }
