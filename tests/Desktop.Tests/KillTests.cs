@@ -21,11 +21,18 @@ public sealed class KillTests(ITestOutputHelper output)
 
     private static readonly Regex Faults = new("damaged|could not be (read|saved)|Critical");
 
-    /// <summary>How far a kill had come through a purchase.</summary>
+    /// <summary>How far a kill had come through a purchase, as the services' log tells it.</summary>
     private enum Moment
     {
+        /// <summary>Nothing was said of the purchase; with no hold the services say nothing until they answer.</summary>
         BeforeTheWrite,
+
+        /// <summary>The account was written and the transaction held open; nothing may be left of the purchase.</summary>
         InsideTheWrite,
+
+        /// <summary>The hold was over and the commit had begun, but was not said to be done.</summary>
+        Committing,
+
         CommittedUnanswered,
         Dealt,
     }
@@ -85,7 +92,7 @@ public sealed class KillTests(ITestOutputHelper output)
             var dealt = game.Says(mark, "The box has dealt");
             var now = Holding.Of(ReadAccount(game.DataFolder));
             var kill = $"purchase {purchase}, {(dealt ? "dealt" : "not dealt")}";
-            box.Check(held, now, dealt, reply: null, kill);
+            box.Check(held, now, dealt ? Moment.Dealt : Moment.BeforeTheWrite, reply: null, kill);
             output.WriteLine($"{kill}: {held} became {now}");
             held = now;
         }
@@ -132,11 +139,12 @@ public sealed class KillTests(ITestOutputHelper output)
             game.Kill();
 
             var dealt = game.Says(mark, "The box has dealt");
+            var moment = dealt ? Moment.Dealt : MomentIn(services.Log[logged..]);
             var now = Holding.Of(services.ReadAccounts().Single());
-            var kill = $"purchase {purchase}, killed {(wait == "" ? "at the press" : $"once \"{wait}\"")}, {(dealt ? "dealt" : "not dealt")}";
-            box.Check(held, now, dealt, reply: null, kill);
+            var kill = $"purchase {purchase}, killed {(wait == "" ? "at the press" : $"once \"{wait}\"")}, {moment}";
+            box.Check(held, now, moment, reply: null, kill);
             output.WriteLine($"{kill}: {held} became {now}");
-            Assert.True(wait != "is written" || !dealt, "The game dealt a box whose purchase had not been committed.");
+            Assert.True(wait != "is written" || moment == Moment.InsideTheWrite, $"The kill once the purchase was written fell {moment}.");
             held = now;
         }
 
@@ -244,15 +252,18 @@ public sealed class KillTests(ITestOutputHelper output)
         var reply = call.ResponseAsync.IsCompletedSuccessfully ? await call.ResponseAsync : null;
         var log = services.Log;
         Assert.True(log.Length >= mark, "The services' log was put aside during the kill test.");
-        var said = log[mark..];
-        var moment = reply is { Result: PurchaseShopItemResult.Success } ? Moment.Dealt
-            : said.Contains($"A purchase of {BoxId} is committed") ? Moment.CommittedUnanswered
-            : said.Contains($"A purchase of {BoxId} is written") ? Moment.InsideTheWrite
-            : Moment.BeforeTheWrite;
+        var moment = reply is { Result: PurchaseShopItemResult.Success } ? Moment.Dealt : MomentIn(log[mark..]);
         var now = Holding.Of(services.ReadAccounts().Single());
-        box.Check(held, now, moment is Moment.Dealt or Moment.CommittedUnanswered, reply, $"{kill}, {after.TotalMilliseconds:0} ms after the call, {moment}");
+        box.Check(held, now, moment, reply, $"{kill}, {after.TotalMilliseconds:0} ms after the call, {moment}");
         return moment;
     }
+
+    /// <summary>How far the purchase had come by what the services' log said of it since the call.</summary>
+    private static Moment MomentIn(string said) =>
+        said.Contains($"A purchase of {BoxId} is committed") ? Moment.CommittedUnanswered
+        : said.Contains($"A purchase of {BoxId} commits now") ? Moment.Committing
+        : said.Contains($"A purchase of {BoxId} is written") ? Moment.InsideTheWrite
+        : Moment.BeforeTheWrite;
 
     private static RequestUser LogIn(ServicesProcess services, LoginData login)
     {
@@ -296,15 +307,21 @@ public sealed class KillTests(ITestOutputHelper output)
         }
 
         /// <summary>
-        /// A dealt or committed box is held, paid and with exactly the cards that were shown; any other is held whole or not
-        /// at all. A new collection is far below the most copies of a tower, so no card turns into gold.
+        /// A dealt or committed box is held, paid and with exactly the cards that were shown; one whose transaction was still
+        /// held open is not held at all; any other is held whole or not at all. A new collection is far below the most copies of
+        /// a tower, so no card turns into gold.
         /// </summary>
-        public void Check(Holding before, Holding after, bool committed, PurchaseShopItemResponse? reply, string kill)
+        public void Check(Holding before, Holding after, Moment moment, PurchaseShopItemResponse? reply, string kill)
         {
             var whole = after.Gold == before.Gold - Price && after.Cards == before.Cards + Cards;
             var untouched = after.Gold == before.Gold && after.Cards == before.Cards;
             var seen = $"{kill}: {before} became {after}";
-            Assert.True(committed ? whole : whole || untouched, seen);
+            Assert.True(moment switch
+            {
+                Moment.Dealt or Moment.CommittedUnanswered => whole,
+                Moment.InsideTheWrite => untouched,
+                _ => whole || untouched,
+            }, seen);
             foreach (var tower in reply?.RewardData.AddTowers ?? [])
                 Assert.True(after.Copies.GetValueOrDefault(tower.TowerTableID) - before.Copies.GetValueOrDefault(tower.TowerTableID) == tower.Count, seen);
         }

@@ -22,6 +22,7 @@ internal sealed partial class LobbyRpcs
         {
             log.Write("Debug", $"A purchase of {request.ShopItemTableID} is written and commits in {hold.TotalMilliseconds:0} ms");
             Thread.Sleep(hold);
+            log.Write("Debug", $"A purchase of {request.ShopItemTableID} commits now");
         });
         log.Write("Debug", $"A purchase of {request.ShopItemTableID} is committed");
         return reply;
