@@ -11,6 +11,7 @@ public sealed class RpcRule : IDisposable
     private int usesLeft;
     private int holding;
     private int used;
+    private int served;
 
     internal RpcRule(string rpc, int times)
     {
@@ -18,7 +19,8 @@ public sealed class RpcRule : IDisposable
         usesLeft = times;
     }
 
-    internal string Rpc { get; }
+    /// <summary>The rpc whose calls the rule changes.</summary>
+    public string Rpc { get; }
 
     internal bool Fails { get; init; }
 
@@ -35,12 +37,26 @@ public sealed class RpcRule : IDisposable
     /// <summary>How many calls have fallen under the rule so far.</summary>
     public int Used => Volatile.Read(ref used);
 
+    /// <summary>
+    /// How many times the rule has done what it says: failed or held a call, answered it, or changed or lost a reply or a
+    /// message of a stream on its way out. A call that fell under the rule but broke before its reply was made is not counted.
+    /// </summary>
+    public int Served => Volatile.Read(ref served);
+
     /// <summary>How many unary calls the rule is holding up. None once it has ended, though their threads may not have woken yet.</summary>
     internal int Holding => Ended.IsCompleted ? 0 : Volatile.Read(ref holding);
 
     public void Dispose() => ended.TrySetResult();
 
     internal void Hold(int calls) => Interlocked.Add(ref holding, calls);
+
+    internal void NoteServed() => Interlocked.Increment(ref served);
+
+    public override string ToString()
+    {
+        var does = Fails ? "fails" : Hangs ? "hangs" : Feed != null ? "feeds" : Reply != null ? "answers" : "rewrites";
+        return $"the rule that {does} {Rpc}";
+    }
 
     internal bool TryUse()
     {

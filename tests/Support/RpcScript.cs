@@ -47,6 +47,9 @@ public sealed class RpcScript
     public bool IsStreamWithheld =>
         rules.Any(rule => rule is { Rpc: EventStream, Ended.IsCompleted: false } && (rule.Hangs || rule.Feed != null || rule.Reply != null));
 
+    /// <summary>The rules that stand or have stood since the last <see cref="Clear"/>, the oldest first.</summary>
+    public IReadOnlyList<RpcRule> Rules => [.. rules.Reverse()];
+
     /// <summary>How many calls have arrived, whatever became of them.</summary>
     public int Count(string rpc) => Requests<IMessage>(rpc).Count;
 

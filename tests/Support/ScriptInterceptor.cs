@@ -17,7 +17,23 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
         try
         {
             var reply = (TResponse?)rule?.Reply?.Invoke(typeof(TResponse)) ?? await continuation(request, context);
-            rule?.Rewrite?.Invoke((IMessage)reply);
+            if (rule?.Rewrite is { } rewrite)
+            {
+                // A reply that is lost is lost by the rewrite, which throws.
+                try
+                {
+                    rewrite((IMessage)reply);
+                }
+                finally
+                {
+                    rule.NoteServed();
+                }
+            }
+            else if (rule?.Reply != null)
+            {
+                rule.NoteServed();
+            }
+
             return reply;
         }
         catch (Exception error) when (IsFault(error, context))
@@ -49,12 +65,14 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
                     if (feed.TryRead(out var message))
                     {
                         await stream.WriteAsync((TResponse)(object)message);
+                        rule.NoteServed();
                     }
                 }
             }
             else if (rule?.Reply is { } reply)
             {
                 await stream.WriteAsync((TResponse)reply(typeof(TResponse)));
+                rule.NoteServed();
             }
             else
             {
@@ -74,6 +92,11 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
     private async Task<RpcRule?> AdmitAsync(IMessage request, ServerCallContext context)
     {
         var rule = script.Arrive(context.Method.Split('/')[^1], request);
+        if (rule is { Hangs: true } or { Fails: true })
+        {
+            rule.NoteServed();
+        }
+
         if (rule is { Hangs: true })
         {
             await script.HoldAsync(rule, context.CancellationToken);
@@ -101,6 +124,7 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
                 // A room keeps its events for streams that are opened again.
                 message = ((IDeepCloneable<T>)message!).Clone();
                 rewrite((IMessage)message!);
+                rule.NoteServed();
             }
 
             await inner.WriteAsync(message, cancellationToken);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game;
 using Lobby;
 using Timberkeep.Battle;
@@ -14,9 +15,10 @@ namespace Timberkeep.Client.Tests.Hardening;
 /// <summary>
 /// Replies that a server could send, written into what the client receives: numbers at the ends of their types, times at the ends of
 /// the calendar, indices and ids that point at nothing, empty lists and long texts in every script. Each row ends in the lobby, at
-/// the logo or at a message, with the input on, and every screen on the way has every label inside its box.
+/// the logo or at a message, with the input on, and every screen on the way has every label inside its box. Every rule that a row
+/// sets up is met on the way, and the top bar at the end shows the balances that the account has.
 /// </summary>
-public sealed class BadReplyTests(ITestOutputHelper output)
+public sealed partial class BadReplyTests(ITestOutputHelper output)
 {
     private const string Lobby = "lobby";
     private const string Duel = "duel";
@@ -52,6 +54,9 @@ public sealed class BadReplyTests(ITestOutputHelper output)
 
     private const string UnreadableUserData = "user-data-unknown-result";
 
+    /// <summary>A duel whose room is refused is never played, so the events written for it are never sent.</summary>
+    private static readonly Dictionary<string, string> NoMatch = new() { [RpcScript.EventStream] = "the room was refused before its match began" };
+
     private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
 
     private static readonly Dictionary<string, BadReply> Rows = BuildRows();
@@ -81,6 +86,47 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         Assert.Equal(!StopShort.Contains(name), wholeWay);
         Assert.Equal(name == UnreadableUserData ? SceneName.Title : SceneName.Lobby, Scenes.Active.Name);
         Assert.Equal(name == UnreadableUserData, game.PopupText != null);
+
+        // Every rule of the row did its work on the way, but those that the row says it never reaches, which must not have.
+        var rules = game.Calls.Rules;
+        Assert.NotEmpty(rules);
+        foreach (var rule in rules)
+        {
+            var why = row.Unserved?.GetValueOrDefault(rule.Rpc);
+            Assert.True(rule.Served > 0 == (why == null), why == null ? $"{rule} was never served." : $"{rule} was served, though {why}.");
+        }
+
+        if (Scenes.Active.Name == SceneName.Lobby)
+            AssertBarShows(row.Shows?.Invoke() ?? Balances.Of(game.Services.AccountOf(Player)));
+    }
+
+    /// <summary>Once the counting has ended, the top bar shows the balances, in full or cut to three figures and a unit.</summary>
+    private static void AssertBarShows(Balances balances)
+    {
+        var bar = LobbyUIManager.Required.MyInfoUI;
+        var shown = $"{bar.Gold.Text} {bar.Crystal.Text} {bar.Ticket.Text}";
+        Assert.True(Says(bar.Gold.Text, balances.Gold) && Says(bar.Crystal.Text, balances.Crystal) && Says(bar.Ticket.Text, balances.Ticket),
+            $"The top bar shows {shown} for {balances}.");
+    }
+
+    private static readonly Dictionary<char, double> Units = new() { ['K'] = 1e3, ['M'] = 1e6, ['B'] = 1e9 };
+
+    /// <summary>
+    /// Whether a text of the top bar stands for the amount: written in full, or cut (never rounded) to a few figures of thousands,
+    /// millions or billions, so that the amount lies between the figures and the next step of their last place.
+    /// </summary>
+    private static bool Says(string text, long amount)
+    {
+        if (long.TryParse(text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var full))
+            return full == amount;
+        if (text.Length < 2 || !Units.TryGetValue(text[^1], out var unit)
+            || !decimal.TryParse(text[..^1], NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var figures))
+            return false;
+
+        var places = text[..^1].Split('.') is [_, var fraction] ? fraction.Length : 0;
+        var (low, step) = ((double)Math.Abs(figures) * unit, Math.Pow(10, -places) * unit);
+        var magnitude = Math.Abs((double)amount);
+        return Math.Sign(figures) == Math.Sign(amount) && magnitude >= low - 0.5 && magnitude < low + step;
     }
 
     /// <summary>The lobby's windows that show what the services send, and how a player opens each.</summary>
@@ -175,8 +221,8 @@ public sealed class BadReplyTests(ITestOutputHelper output)
     {
         var rows = new Dictionary<string, BadReply>();
         var turn = 0;
-        void Add(string name, Action<RpcScript> tamper, string visit = Lobby) =>
-            rows[name] = new(tamper, visit, Languages[turn++ % Languages.Length]);
+        void Add(string name, Action<RpcScript> tamper, string visit = Lobby, IReadOnlyDictionary<string, string>? unserved = null) =>
+            rows[name] = new(tamper, visit, Languages[turn++ % Languages.Length], unserved);
 
         foreach (var (script, text) in LongNames)
         {
@@ -223,7 +269,8 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             foreach (var language in Languages)
             {
                 rows[$"money-{end}-{language.Tag()}"] = new(calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
-                    (reply.Gold, reply.Cash, reply.Ticket, reply.Star) = (extreme, extreme, extreme, extreme)), Lobby, language);
+                    (reply.Gold, reply.Cash, reply.Ticket, reply.Star) = (extreme, extreme, extreme, extreme)), Lobby, language,
+                    Shows: () => new(extreme, extreme, extreme));
                 rows[$"result-{end}-{language.Tag()}"] = new(_ => { }, Duel, language);
             }
 
@@ -337,13 +384,13 @@ public sealed class BadReplyTests(ITestOutputHelper output)
         {
             foreach (var user in reply.Users.Where(user => user.DisplayName != Player).ToList())
                 reply.Users.Remove(user);
-        }), Duel);
-        Add("unknown-map", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply => reply.MapTableID = int.MaxValue), Duel);
+        }), Duel, NoMatch);
+        Add("unknown-map", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply => reply.MapTableID = int.MaxValue), Duel, NoMatch);
         Add("unknown-outcome", _ => { }, Duel);
         Add("user-data-unknown-result", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
             reply.Result = (UserDataResponse.Types.UserDataResult)12345));
         Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
-            reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel);
+            reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel, NoMatch);
         return rows;
     }
 
@@ -367,5 +414,20 @@ public sealed class BadReplyTests(ITestOutputHelper output)
 
     /// <param name="Tamper">Sets the rewriting up before the player starts the game.</param>
     /// <param name="Visit">Where the player goes to meet the reply.</param>
-    private sealed record BadReply(Action<RpcScript> Tamper, string Visit, Language Language);
+    /// <param name="Unserved">The rpcs whose rules the row never reaches, and why: a row that stops short of them.</param>
+    /// <param name="Shows">What the top bar shows at the end, where that is not the account's balances: a row that changes them.</param>
+    private sealed record BadReply(
+        Action<RpcScript> Tamper,
+        string Visit,
+        Language Language,
+        IReadOnlyDictionary<string, string>? Unserved = null,
+        Func<Balances>? Shows = null);
+
+    private sealed record Balances(long Gold, long Crystal, long Ticket)
+    {
+        public static Balances Of(LocalServices.Accounts.Account account) =>
+            new(account.Wallet.Gold, account.Wallet.Crystal, account.Wallet.Ticket);
+
+        public override string ToString() => $"{Gold} gold, {Crystal} crystals and {Ticket} tickets";
+    }
 }
