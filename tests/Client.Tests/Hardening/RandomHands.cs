@@ -40,19 +40,49 @@ public static class RandomHands
     {
         var random = new Random(seed);
         var walk = new Walk();
-        var (offSince, loadingSince, visit, scene) = (-1d, -1d, 0, "");
+        var (visit, scene, action) = (0, "", 0);
         var homeScene = home == Home.Lobby ? SceneName.Lobby : SceneName.Duel;
         var previousRule = game.Log.AlsoFails;
         game.Log.AlsoFails = IsFaultInMatchEvents;
+
+        // The input and the loads are watched at the end of every frame, those of the trips home included.
+        var (offSince, loadingSince) = (-1d, -1d);
+        void Watch()
+        {
+            var now = Clock.RealNow;
+            if (IsLoading())
+            {
+                offSince = -1;
+                loadingSince = loadingSince < 0 ? now : loadingSince;
+                walk.NoteLoad(now - loadingSince);
+                Assert.True(now - loadingSince < LongestLoad,
+                    $"A fade or a load has lasted {LongestLoad} s after {action} actions, in {WayBack.Where()}.");
+                return;
+            }
+
+            loadingSince = -1;
+            if (UiEventSystem.Current is { IsRunning: true })
+            {
+                offSince = -1;
+                return;
+            }
+
+            offSince = offSince < 0 ? now : offSince;
+            walk.NotePause(now - offSince);
+            Assert.True(now - offSince < LongestPause,
+                $"The input has been off for {LongestPause} s after {action} actions, in {WayBack.Where()}.");
+        }
+
+        game.FrameEnded += Watch;
         try
         {
-            for (var action = 0; action < actions && !game.Loop.QuitRequested; action++)
+            for (; action < actions && !game.Loop.QuitRequested; action++)
             {
                 var here = Scenes.Open[0].Name;
                 (visit, scene) = (here == scene ? visit + 1 : 1, here);
                 if (visit > LongestVisitAway && here != homeScene && game is OnlineGame online && GoHome(online, home, here))
                 {
-                    (visit, scene, offSince, loadingSince) = (0, "", -1, -1);
+                    (visit, scene) = (0, "");
                     walk.NoteHome();
                     continue;
                 }
@@ -60,32 +90,11 @@ public static class RandomHands
                 walk.Note(Act(game, random));
                 for (var pause = random.Next(4); pause > 0; pause--)
                     game.Step();
-
-                if (IsLoading())
-                {
-                    offSince = -1;
-                    loadingSince = loadingSince < 0 ? Clock.RealNow : loadingSince;
-                    walk.NoteLoad(Clock.RealNow - loadingSince);
-                    Assert.True(Clock.RealNow - loadingSince < LongestLoad,
-                        $"A fade or a load has lasted {LongestLoad} s after {action} actions, in {WayBack.Where()}.");
-                    continue;
-                }
-
-                loadingSince = -1;
-                if (UiEventSystem.Current is { IsRunning: true })
-                    offSince = -1;
-                else if (offSince < 0)
-                    offSince = Clock.RealNow;
-                else
-                {
-                    walk.NotePause(Clock.RealNow - offSince);
-                    Assert.True(Clock.RealNow - offSince < LongestPause,
-                        $"The input has been off for {LongestPause} s after {action} actions, in {WayBack.Where()}.");
-                }
             }
         }
         finally
         {
+            game.FrameEnded -= Watch;
             game.Log.AlsoFails = previousRule;
         }
 
@@ -164,13 +173,13 @@ public static class RandomHands
 
         public double ShareOf(string scene) => Shares.GetValueOrDefault(scene);
 
-        /// <summary>The longest that the input was seen off outside a scene load, in seconds.</summary>
+        /// <summary>The longest that the input was seen off outside a scene load, in seconds, looked at every frame.</summary>
         public double LongestPause { get; private set; }
 
         /// <summary>The longest that a fade or a load was seen to last, in seconds.</summary>
         public double LongestLoad { get; private set; }
 
-        /// <summary>How often the hands were sent home, which is no action of theirs in any scene.</summary>
+        /// <summary>How often the hands were sent home, which is no action of theirs and is left out of the shares.</summary>
         public int WentHome { get; private set; }
 
         internal void Note(string step) => steps.Add(step);

@@ -3,14 +3,22 @@ using Xunit.Abstractions;
 
 namespace Timberkeep.Client.Tests.Hardening;
 
-/// <summary>Nothing that a player can touch throws, fails to draw, or leaves the input off.</summary>
+/// <summary>
+/// Nothing that a player can touch throws, fails to draw, or leaves the input off. Every step of the loop is drawn, and the input
+/// is looked at after every frame.
+/// </summary>
 public sealed class RandomHandsTests(ITestOutputHelper output)
 {
-    // The hands belong somewhere, and they are sent back there after a while elsewhere; most of their actions land there.
-    private const double LeastShareAtHome = 0.5;
-
-    // A duel's hands come back to it from the lobby, where they spend a fair share of their actions on the way.
+    // The hands belong somewhere, and they are sent back there after a while elsewhere; most of their actions land there. A walk
+    // repeats itself only up to the moment a reply that the game holds open lands, so the shares a run shows are asked for with
+    // some room: the lobby's walk has shown 88 % of its actions in the lobby, the duel's 83 % in the duel and 15 % in the lobby on
+    // the way back to it, and they were sent home 7 and 10 times.
+    private const double LeastShareInTheLobby = 0.8;
+    private const double LeastShareInTheDuel = 0.75;
     private const double LeastShareOnTheWay = 0.1;
+
+    // Sent home, the hands had stayed in one place for a long visit; most ways out of a match they find themselves.
+    private const int MostTripsHome = 20;
 
     [Fact]
     public void Ten_thousand_random_touches_in_the_lobby_break_nothing()
@@ -21,7 +29,8 @@ public sealed class RandomHandsTests(ITestOutputHelper output)
         var walk = RandomHands.Play(game, seed: 7, actions: 10_000);
 
         output.WriteLine($"The actions fell thus: {walk}.");
-        Assert.True(walk.ShareOf(SceneName.Lobby) >= LeastShareAtHome, $"The actions fell thus: {walk}.");
+        Assert.True(walk.ShareOf(SceneName.Lobby) >= LeastShareInTheLobby, $"The actions fell thus: {walk}.");
+        Assert.True(walk.WentHome <= MostTripsHome, $"The actions fell thus: {walk}.");
     }
 
     [Fact]
@@ -34,8 +43,9 @@ public sealed class RandomHandsTests(ITestOutputHelper output)
         var walk = RandomHands.Play(game, seed: 11, actions: 10_000, RandomHands.Home.Duel);
 
         output.WriteLine($"The actions fell thus: {walk}.");
-        Assert.True(walk.ShareOf(SceneName.Duel) >= LeastShareAtHome, $"The actions fell thus: {walk}.");
+        Assert.True(walk.ShareOf(SceneName.Duel) >= LeastShareInTheDuel, $"The actions fell thus: {walk}.");
         Assert.True(walk.ShareOf(SceneName.Lobby) >= LeastShareOnTheWay, $"The actions fell thus: {walk}.");
+        Assert.True(walk.WentHome <= MostTripsHome, $"The actions fell thus: {walk}.");
     }
 
     /// <summary>

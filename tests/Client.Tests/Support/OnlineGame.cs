@@ -60,7 +60,6 @@ public sealed partial class OnlineGame : TestGame
     {
         Loop.MakeCurrent();
         base.Step();
-        Settle();
         if (Partner is { } partner)
         {
             partner.AdvancesTime = false;
@@ -85,7 +84,7 @@ public sealed partial class OnlineGame : TestGame
         }
     }
 
-    private void Settle()
+    protected override void TakeInArrivals()
     {
         var waited = Stopwatch.StartNew();
         var spinner = default(SpinWait);
@@ -93,8 +92,7 @@ public sealed partial class OnlineGame : TestGame
         {
             Assert.True(waited.Elapsed < Patience, $"{PacketManager.PendingRequests} requests, or the match's events, never arrived.");
             spinner.SpinOnce(sleep1Threshold: 200);
-            Loop.Step(0);
-            Log.ThrowIfFailed();
+            StepStill();
         }
 
         // Nobody can tell when these are due, so the network gets a moment of real time in every frame.

@@ -30,18 +30,36 @@ public class TestHost : HeadlessHost
     public bool AdvancesTime { get; set; }
 
     /// <summary>
-    /// Whether each frame is drawn as well as stepped, so that a fault in drawing fails the test. The frames go to a small picture
-    /// of their own, which costs a few hundred microseconds; the drawing code runs whole all the same.
+    /// Whether each step of the loop is drawn as well as run, so that a fault in drawing fails the test: every frame, and every
+    /// step taken while the clock stands still for work on other threads to arrive. The steps go to a small picture of their own,
+    /// which costs a few hundred microseconds; the drawing code runs whole all the same.
     /// </summary>
     public bool DrawsEachFrame { get; set; }
+
+    /// <summary>Runs once each frame has ended, with whatever it waited for taken in.</summary>
+    public event Action? FrameEnded;
 
     public override void Step()
     {
         if (AdvancesTime)
             FakeTime.Advance(TimeSpan.FromSeconds(FrameSeconds));
         base.Step();
-        if (DrawsEachFrame)
-            DrawSmall();
+        DrawIfAsked();
+        Log.ThrowIfFailed();
+        TakeInArrivals();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Takes in, with the clock stopped, what the frame has left to arrive from other threads.</summary>
+    protected virtual void TakeInArrivals()
+    {
+    }
+
+    /// <summary>Runs the loop without letting time pass, as work from other threads is taken in, and draws it if asked.</summary>
+    protected void StepStill()
+    {
+        Loop.Step(0);
+        DrawIfAsked();
         Log.ThrowIfFailed();
     }
 
@@ -68,8 +86,7 @@ public class TestHost : HeadlessHost
         while (!condition())
         {
             Assert.True(patience.Elapsed.TotalSeconds < 60, $"Never came true: {description}");
-            Loop.Step(0);
-            Log.ThrowIfFailed();
+            StepStill();
             Thread.Sleep(1);
         }
     }
@@ -102,8 +119,11 @@ public class TestHost : HeadlessHost
         Log.ThrowIfFailed();
     }
 
-    private void DrawSmall()
+    private void DrawIfAsked()
     {
+        if (!DrawsEachFrame)
+            return;
+
         const int width = 90, height = 160;
         frameSurface ??= SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         frameSurface.Canvas.Clear(SKColors.Black);
