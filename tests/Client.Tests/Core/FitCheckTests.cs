@@ -13,11 +13,18 @@ public sealed class FitCheckTests : IDisposable
     [InlineData("a paragraph taller than its box", "Every label that shows a server's text stays inside its box, in every language the game speaks.", true, false, true)]
     [InlineData("a name cut short", "Maximilian Wolfgang von Wolkenstein-Trostburg", false, true, false)]
     [InlineData("a short word", "Play", false, false, false)]
-    public void A_picture_fails_exactly_when_a_label_spills_out_of_its_box(string name, string text, bool paragraph, bool cutShort, bool spills)
+    [InlineData("a short word at the right", "Play", false, false, false, TextAlign.Right)]
+
+    // The layout measures what the letters advance, and these marks are inked beyond their letter, where they have no advance:
+    // at the right the letters are of a size to fit the box but stand out of its side.
+    [InlineData("marks inked past the right", "a\u0301\u0301\u0301\u0301", false, false, true, TextAlign.Right)]
+    public void A_picture_fails_exactly_when_a_label_spills_out_of_its_box(
+        string name, string text, bool paragraph, bool cutShort, bool spills, TextAlign align = TextAlign.Center)
     {
         var label = Kit.Label(text, 28);
         label.Wrap = paragraph;
         label.CutsShort = cutShort;
+        label.Align = align;
         Scenes.Active.Add(Kit.Canvas("Canvas", 0, label.Size(150, 40)).Owner);
         game.Step();
 
@@ -25,6 +32,28 @@ public sealed class FitCheckTests : IDisposable
         Assert.Equal(spills, failure != null);
         if (failure != null)
             Assert.Contains($"\"{text}\"", failure.Message);
+    }
+
+    /// <summary>A list's rows are cut by its view the way it scrolls, and brought in by scrolling; across that way nothing brings them in.</summary>
+    [Theory]
+    [InlineData("a name wider than its list", "Maximilian Wolfgang von Wolkenstein-Trostburg", 0, true)]
+    [InlineData("a name inside its list", "Play", 0, false)]
+    [InlineData("a name scrolled half out of its list", "Play", 30, false)]
+    public void A_label_in_a_list_is_cut_off_only_across_the_way_that_the_list_scrolls(string name, string text, float scrolled, bool cutOff)
+    {
+        var label = Kit.Label(text, 28).Size(600, 40);
+        var list = Kit.ScrollList(out var rows, gap: 0);
+        rows.With(label);
+        for (var row = 0; row < 10; row++)
+            rows.With(Kit.Label("Row", 28).Size(150, 40));
+        Scenes.Active.Add(Kit.Canvas("Canvas", 0, Kit.Group(list).Size(200, 200)).Owner);
+        game.Step();
+        list.Distance = scrolled;
+
+        var failure = Record.Exception(game.AssertLegible);
+        Assert.True(cutOff == (failure != null), $"{name}: {failure?.Message}");
+        if (failure != null)
+            Assert.Contains($"\"{text}\" is cut off", failure.Message);
     }
 
     // The smallest size a label may take is drawn 11 pixels high in the smallest window; a size below it is refused.

@@ -3,8 +3,8 @@ namespace Timberkeep.Client.Tests;
 public partial class TestGame
 {
     /// <summary>
-    /// Fails when a visible label's letters, as drawn after the label has shrunk or wrapped, are wider or taller than its box, or
-    /// when a label that is not a paragraph ends a line inside a word.
+    /// Fails when a visible label's letters, where they are drawn after the label has shrunk or wrapped, lie anywhere outside its
+    /// box, or when a label that is not a paragraph ends a line inside a word.
     /// A pixel is allowed for rounding; the outline may stand out of the box, as it stands out of the letters.
     /// </summary>
     public void AssertLabelsFit(string screen)
@@ -26,19 +26,22 @@ public partial class TestGame
         if (label.Layout.SplitsWord && !label.Wrap)
             return $"breaks inside a word, at size {label.Layout.FittedSize:0.#} in a box of {rect.Bounds.Width:0.#}x{rect.Bounds.Height:0.#}";
 
-        var (box, ink) = (rect.Bounds.Size, label.InkBounds.Size);
+        // Both are in the label's own space. A box without width or height sets no bound that way.
+        var (box, ink) = (rect.Bounds, label.InkBounds);
         var pixel = 1 / (Screen.PixelsPerUnit * MathF.Max(MathF.Abs(label.Transform.WorldScale.X), 0.01f));
-        var wide = box.X > 0 && ink.X > box.X + pixel;
-        var tall = box.Y > 0 && ink.Y > box.Y + pixel;
-        if (wide || tall)
-            return $"its letters cover {ink.X:0.#}x{ink.Y:0.#} at size {label.Layout.FittedSize:0.#} in a box of {box.X:0.#}x{box.Y:0.#}";
+        var room = box.Grow(pixel);
+        var across = box.Width > 0 && (ink.Left < room.Left || ink.Right > room.Right);
+        var up = box.Height > 0 && (ink.Bottom < room.Bottom || ink.Top > room.Top);
+        if (across || up)
+            return $"its letters cover x {ink.Left:0.#} to {ink.Right:0.#}, y {ink.Bottom:0.#} to {ink.Top:0.#} at size "
+                + $"{label.Layout.FittedSize:0.#} in a box from x {box.Left:0.#} to {box.Right:0.#}, y {box.Bottom:0.#} to {box.Top:0.#}";
 
         // A label that takes its text's width has the width around it for its box, and with its neighbours may still run out of it.
-        if (!label.FitsWidth || RoomOf(rect) is not { } room)
+        if (!label.FitsWidth || RoomOf(rect) is not { } parent)
             return null;
-        var (drawn, around) = (label.InkBounds.Transformed(label.Transform.FlatWorldMatrix), room.ScreenBounds.Grow(1 / Screen.PixelsPerUnit));
+        var (drawn, around) = (ink.Transformed(label.Transform.FlatWorldMatrix), parent.ScreenBounds.Grow(1 / Screen.PixelsPerUnit));
         return drawn.Left < around.Left || drawn.Right > around.Right
-            ? $"its letters, from x {drawn.Left:0.#} to {drawn.Right:0.#}, run out of {room.Owner}, from {around.Left:0.#} to {around.Right:0.#}"
+            ? $"its letters, from x {drawn.Left:0.#} to {drawn.Right:0.#}, run out of {parent.Owner}, from {around.Left:0.#} to {around.Right:0.#}"
             : null;
     }
 

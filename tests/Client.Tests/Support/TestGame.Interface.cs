@@ -11,6 +11,9 @@ public partial class TestGame
     private static readonly float SmallestWindowScale =
         Screen.Letterbox(Screen.SmallestWindowWidth, Screen.SmallestWindowHeight).Height / Screen.Height;
 
+    // Farther than any screen reaches, in design units.
+    private const float Unbounded = 1e6f;
+
     // A label on something that pulses may be caught a little small.
     private const float PulseAllowance = 0.85f;
 
@@ -124,7 +127,11 @@ public partial class TestGame
     private static string? FaultOf(Label label)
     {
         var (layout, onScreen) = (label.Layout, label.TextBounds.Transformed(label.Transform.FlatWorldMatrix));
-        var clip = label.Owner.GetAbove<ScrollView>() == null ? ClipOf(label.Owner).Grow(2) : onScreen.Grow(1);
+        var clip = ClipOf(label.Owner).Grow(2);
+
+        // A list's rows may stand beyond its view the way it scrolls, as scrolling brings them in; not across it.
+        if (label.Owner.GetAbove<ScrollView>() is { } list)
+            clip = list.Axis == Axis.Vertical ? clip with { Bottom = -Unbounded, Height = 2 * Unbounded } : clip with { Left = -Unbounded, Width = 2 * Unbounded };
         var shownSize = layout.FittedSize * MathF.Abs(label.Transform.WorldScale.Y);
         var (pixels, fittedPixels) = (shownSize * SmallestWindowScale, layout.FittedSize * SmallestWindowScale);
         if (fittedPixels < LeastPixels || pixels < LeastPixels * PulseAllowance)

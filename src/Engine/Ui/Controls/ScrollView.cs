@@ -33,6 +33,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public UiRect Viewport { get; }
 
+    /// <summary>The way the content moves.</summary>
+    public Axis Axis => axis;
+
     /// <summary>What scrolls. Rows are added as its children; its length decides how far it can go.</summary>
     public UiRect Content
     {
