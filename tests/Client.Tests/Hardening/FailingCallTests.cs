@@ -12,7 +12,7 @@ namespace Timberkeep.Client.Tests.Hardening;
 /// Each lobby call that a player can make in turn fails while a player first does what makes it, and then touches everything.
 /// Once the calls work again the player finds the way back to the lobby from wherever the touches led, and the money and the
 /// collection on the screen are the services'. Of the 51 lobby calls, the 11 that no player can make are left out, which leaves
-/// 40 calls lost in transport, 39 refused (all but the keep-alive, whose reply carries no result) and 40 whose reply is lost.
+/// 40 calls lost in transport, 39 refused (all but the modes' status, whose reply carries no result) and 40 whose reply is lost.
 /// </summary>
 public abstract class FailingCallTests
 {
