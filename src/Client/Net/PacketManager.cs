@@ -63,7 +63,7 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
     /// <summary>The section of a server text that is tagged with the player's language, or null when it has none.</summary>
     public string? ConvertServerString(string noti)
     {
-        var tag = SettingLoader.SettingData.SelectLanguage.Tag();
+        var tag = SettingLoader.SettingData.SelectLanguage.ServerTextTag();
         return Util.GetMiddleString(noti, $"<{tag}>", $"</{tag}>");
     }
 

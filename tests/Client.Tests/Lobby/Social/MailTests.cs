@@ -53,8 +53,10 @@ public sealed class MailTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Language.Chinese, "中")]
+    [InlineData(Language.ChineseSimplified, "中")]
     [InlineData(Language.ChineseTraditional, "中")]
+    [InlineData(Language.Chinese, "en")]
+    [InlineData(Language.Korean, "한")]
     [InlineData(Language.Japanese, null)]
     [InlineData((Language)14, "en")]
     public void A_mail_is_read_in_the_players_language(Language language, string? expected)
