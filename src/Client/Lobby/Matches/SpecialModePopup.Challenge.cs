@@ -150,7 +150,7 @@ public sealed partial class SpecialModePopup
         {
             if (seemsShort)
                 Log.Error($"EnterChallengeMode Success {DescribeEntryPurse(fee)}");
-            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused, alone: true);
+            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused);
             return;
         }
 
