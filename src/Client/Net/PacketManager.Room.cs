@@ -25,15 +25,14 @@ public sealed partial class PacketManager
     /// Enters the room and, on success, fills both players' match data before it calls back. The opponent of an earlier
     /// match is forgotten, so a room without one has none.
     /// </summary>
-    /// <param name="alone">The room is a challenge, which is played without an opponent.</param>
-    public static void EnterRoom(Action<EnterRoomResponse>? callback, bool alone = false)
+    public static void EnterRoom(Action<EnterRoomResponse>? callback)
     {
         CallGame(game => game.EnterRoomAsync(new() { Request = RoomIdentity }), reply =>
         {
             if (reply.Result == EnterRoomResponse.Types.EnterRoomResult.Success)
             {
                 MatchUserData = null;
-                if (!EnterRoomDataCheck(reply, alone))
+                if (!EnterRoomDataCheck(reply))
                 {
                     Log.Error($"Enter Room Result Error !!! NickName {NickName}");
                     Disconnect();
@@ -49,11 +48,11 @@ public sealed partial class PacketManager
     }
 
     /// <inheritdoc cref="RoomReader.IsComplete"/>
-    public static bool EnterRoomDataCheck(EnterRoomResponse room, bool alone = false)
+    public static bool EnterRoomDataCheck(EnterRoomResponse room)
     {
         if (room.Users.Count < 2)
             Log.Info($"EnterRoomDataCheck UserCount : {room.Users.Count}");
-        return RoomReader.IsComplete(room, UserID, alone);
+        return RoomReader.IsComplete(room, UserID);
     }
 
     public static void PlayStart(Action<StartResponse>? callback)

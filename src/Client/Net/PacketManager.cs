@@ -40,21 +40,16 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
     }
 
     /// <summary>
-    /// Tries the two probe addresses in turn until one answers. An address that is not set has nothing to test, and counts as
-    /// answering.
+    /// Tries the probe addresses that are set, in turn, until one answers. With neither set there is nothing to check, and the
+    /// check passes.
     /// </summary>
     public IEnumerator<Wait> CheckInternetConnection(Action<bool>? callback)
     {
         var settings = BuildSettings.Current;
-        var connected = false;
-        foreach (var address in new[] { settings.FirstProbeUrl, settings.SecondProbeUrl })
+        var addresses = new[] { settings.FirstProbeUrl, settings.SecondProbeUrl }.Where(address => address.Length > 0).ToList();
+        var connected = addresses.Count == 0;
+        foreach (var address in addresses)
         {
-            if (address.Length == 0)
-            {
-                connected = true;
-                break;
-            }
-
             var probe = Track(Web.Get(address));
             yield return Wait.For(probe);
             connected = probe.Result.Succeeded;
@@ -68,7 +63,7 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
     /// <summary>The section of a server text that is tagged with the player's language, or null when it has none.</summary>
     public string? ConvertServerString(string noti)
     {
-        var tag = SettingLoader.SettingData.SelectLanguage.Tag();
+        var tag = SettingLoader.SettingData.SelectLanguage.ServerTextTag();
         return Util.GetMiddleString(noti, $"<{tag}>", $"</{tag}>");
     }
 

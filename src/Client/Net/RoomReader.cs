@@ -10,14 +10,12 @@ internal static class RoomReader
     private const int PotentialSlots = 3;
 
     /// <summary>
-    /// Whether a match can be built from the room: both players, unless the player is alone, with their decks complete,
-    /// on a map that the client can put on the field.
+    /// Whether a match can be built from the room: the player, and an opponent if the room has one, with their decks
+    /// complete, on a map that the client can put on the field. A room may hold the player alone, as a challenge does.
     /// </summary>
-    /// <param name="alone">A challenge is an ordinary room with one player in it; every other room has an opponent too.</param>
-    public static bool IsComplete(EnterRoomResponse room, uint userId, bool alone)
+    public static bool IsComplete(EnterRoomResponse room, uint userId)
     {
         return room.Users.Any(player => player.UserID == userId)
-            && (alone || room.Users.Any(player => player.UserID != userId))
             && room.Users.All(player => player.Towers.Count is > 0 and <= DeckSize && player.Towers.All(entry => entry.Tower != null))
             && CanLoadMap(room.MapTableID);
     }

@@ -88,6 +88,9 @@ internal static partial class BuiltPaths
         ["Core/Utilities/Util.Drawing.cs: Sprite/#"] = null,
         ["Lobby/Social/Missions/AchievementListItem.Layout.cs: Icon/#"] = null,
         ["Lobby/Collection/Info/AbilityTile.cs: Sprite/#"] = null,
+
+        // Named after a table's row class; no class of the game derives from the table base.
+        ["Core/Tables/TableBase.cs: Table/#"] = null,
     };
 
     /// <summary>How many levels a tower's slot shows, which the slot keeps to itself.</summary>

@@ -99,6 +99,7 @@ public partial class ContentTests
     {
         "Sound" => Assets.FindAudio(resource.Path) != null,
         "FontAsset" => Assets.FindText(resource.Path + ".json") != null,
+        "Table" => Util.FindTextResource(resource.Path, ".csv") != null,
         _ => Assets.FindSprite(resource.Path) != null || Assets.FindTemplate(resource.Path) != null,
     };
 }

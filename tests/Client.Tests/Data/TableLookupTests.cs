@@ -141,8 +141,8 @@ public class TableLookupTests
     {
         var table = new ServerTable(path => Util.ParseCsv(path switch
         {
-            "Item" => "item_index,client_id,item_type,item_text\n1,11,2,Axe",
-            "Goods" => "goods_index,client_id,goods_limit,price\n2,22,3,400",
+            "Table/Item" => "item_index,client_id,item_type,item_text\n1,11,2,Axe",
+            "Table/Goods" => "goods_index,client_id,goods_limit,price\n2,22,3,400",
             _ => "quest_index,client_id,task_goal\n3,31,5\n3,32,10",
         }));
 

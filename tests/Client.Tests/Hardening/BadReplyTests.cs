@@ -50,7 +50,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
     };
 
     /// <summary>Rows that refuse what they were sent before the visit is over: a room that no match can be built from, user data that cannot be read.</summary>
-    private static readonly HashSet<string> StopShort = ["opponent-missing", "unknown-map", "room-unknown-result", UnreadableUserData];
+    private static readonly HashSet<string> StopShort = ["unknown-map", "room-unknown-result", UnreadableUserData];
 
     private const string UnreadableUserData = "user-data-unknown-result";
 

@@ -97,6 +97,22 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(PopupMananger.Instance.EtcPopup);
     }
 
+    [Fact]
+    public void Crystals_offered_for_the_day_reach_the_balance_with_the_download_that_follows()
+    {
+        const int giftOfCrystal = 50602;
+        game.Calls.Rewrite<GetShopItemListResponse>("GetShopItemList", list => list.Items[0].ShopTableID = giftOfCrystal);
+        var shop = game.EnterShop();
+        var crystal = TableManager.UserData.Money.ResultCrystal;
+
+        game.Buy(shop.TowerNames[0]);
+        game.CloseWindows();
+
+        Assert.Equal(crystal + TableManager.ShopTable.GetData(giftOfCrystal)!.Content1, TableManager.UserData.Money.ResultCrystal);
+        Assert.Null(Toast);
+        game.AssertAgreesWithServices();
+    }
+
     // The window stays open on what was bought, and the shop marks the tile: both say so where the price was.
     [Theory]
     [InlineData(0, Text.Received)]

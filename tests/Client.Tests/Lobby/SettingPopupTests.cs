@@ -39,6 +39,22 @@ public sealed class SettingPopupTests : IDisposable
         Assert.Equal((false, false), (sounds.PlayBGM, sounds.PlayFX));
     }
 
+    // The Chinese button selects the simplified setting; from the plain or the traditional one that is a change of language.
+    [Theory]
+    [InlineData(Language.Chinese, true)]
+    [InlineData(Language.ChineseTraditional, true)]
+    [InlineData(Language.ChineseSimplified, false)]
+    public void The_Chinese_button_selects_simplified_Chinese_and_starts_over_unless_it_is_already_selected(Language setting, bool startsOver)
+    {
+        game.Speak(setting);
+        OpenSettings();
+
+        game.Tap("Button Language");
+        game.TapText(Text.LanguageChinese);
+
+        Assert.Equal((Language.ChineseSimplified, startsOver), (SettingLoader.SettingData.SelectLanguage, FadeManager.Instance.IsChanging));
+    }
+
     [Fact]
     public void The_links_open_the_pages_of_the_players_language()
     {

@@ -12,7 +12,6 @@ public sealed class GameRoomTests : IDisposable
         ["no users"] = room => room.Users.Clear(),
         ["no own entry"] = room => room.Users[0].UserID++,
         ["six towers"] = room => room.Users[0].Towers.Add(room.Users[0].Towers[0]),
-        ["no opponent"] = room => room.Users.RemoveAt(1),
         ["an opponent without towers"] = room => room.Users[1].Towers.Clear(),
         ["an empty tower"] = room => room.Users[1].Towers[2].Tower = null,
         ["a map the client does not have"] = room => room.MapTableID = 424242,
@@ -55,32 +54,35 @@ public sealed class GameRoomTests : IDisposable
         Assert.Contains(game.Log.Errors, error => error.StartsWith("Map Load Fail ! MapID === ", StringComparison.Ordinal));
     }
 
+    // A room may hold the player alone, whatever the kind of match.
     [Theory]
-    [InlineData(false, 2, true)]
-    [InlineData(false, 1, false)]
-    [InlineData(true, 1, true)]
-    [InlineData(true, 2, true)]
-    public void Only_a_room_played_alone_passes_without_an_opponent_and_no_entry_keeps_an_earlier_one(
-        bool alone, int players, bool accepted)
+    [InlineData(MatchKind.Normal, 2)]
+    [InlineData(MatchKind.Normal, 1)]
+    [InlineData(MatchKind.Cooperation, 1)]
+    public void A_room_with_or_without_an_opponent_is_entered_and_no_entry_keeps_an_earlier_opponent(MatchKind kind, int players)
     {
         var earlier = new UserData { NickName = "Earlier" };
         PacketManager.MatchUserData = earlier;
         game.Calls.Rewrite<EnterRoomResponse>("EnterRoom", room =>
         {
             room.RandomAbility = null;
-            room.Normal = new();
+            if (kind == MatchKind.Normal)
+                room.Normal = new();
+            else
+                room.Cooperation = new();
             while (room.Users.Count > players)
                 room.Users.RemoveAt(1);
         });
         EnterRoomResponse? entered = null;
 
-        PacketManager.EnterRoom(reply => entered = reply, alone);
+        PacketManager.EnterRoom(reply => entered = reply);
         game.RunFor(2);
 
-        Assert.Equal(accepted, entered != null);
-        Assert.Equal(!accepted, Scenes.Active.Name == SceneName.Logo);
+        Assert.NotNull(entered);
+        Assert.NotEqual(SceneName.Logo, Scenes.Active.Name);
         Assert.NotSame(earlier, PacketManager.MatchUserData);
-        Assert.Equal(players == 2 && accepted, PacketManager.MatchUserData != null);
+        Assert.Equal(players == 2, PacketManager.MatchUserData != null);
+        Assert.Equal(players == 1, game.Log.Mentions("EnterRoomDataCheck UserCount : 1"));
     }
 
     [Fact]

@@ -183,9 +183,11 @@ public sealed class StartupTests : IDisposable
     [InlineData("fails", "answers", true)]
     [InlineData("fails", "fails", false)]
     [InlineData("answers", "fails", true)]
-    [InlineData("unset", "fails", true)]
-    [InlineData("fails", "unset", true)]
-    public void The_probes_are_tried_in_turn_and_one_that_is_not_set_counts_as_reachable(string first, string second, bool reachable)
+    [InlineData("unset", "fails", false)]
+    [InlineData("fails", "unset", false)]
+    [InlineData("unset", "answers", true)]
+    [InlineData("unset", "unset", true)]
+    public void The_probes_that_are_set_are_tried_in_turn_and_with_none_set_there_is_nothing_to_fail(string first, string second, bool reachable)
     {
         var probe = game.Services.Endpoints.ProbeUrl;
         string Address(string answer) => answer switch { "answers" => probe, "fails" => probe + "x", _ => "" };

@@ -35,7 +35,7 @@ public sealed partial class OnlineGame
         where T : OnlinePlaySceneManager
     {
         EnterRoomResponse? room = null;
-        PacketManager.EnterRoom(reply => room = reply, alone: scene == SceneName.Challenge);
+        PacketManager.EnterRoom(reply => room = reply);
         WaitUntil(() => room != null);
         ServerArena = Services.Get<GameRooms>().Find(PacketManager.GameRoomID)!.Play(PacketManager.UserID, arena => arena);
         Load(scene);

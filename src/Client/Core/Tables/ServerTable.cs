@@ -1,8 +1,8 @@
 namespace Timberkeep.Core;
 
 /// <summary>
-/// Translates between a server's indexes of items, goods and quests and the client's ids. The game ships no such lists, so it is
-/// made only from lists that are handed to it.
+/// Translates between a server's indexes of items, goods and quests and the client's ids, read from the CSV resources
+/// "Table/Item", "Table/Goods" and "Table/Quest".
 /// </summary>
 public sealed class ServerTable
 {
@@ -10,23 +10,28 @@ public sealed class ServerTable
     private readonly OrderedDictionary<int, ServerGoodsTableData> goods = [];
     private readonly OrderedDictionary<int, List<ServerQuestTableData>> quests = [];
 
-    /// <param name="read">Gives the records of the list of that name: "Item", "Goods" or "Quest".</param>
+    public ServerTable()
+        : this(Util.Read)
+    {
+    }
+
+    /// <param name="read">Gives the records of the resource of that path.</param>
     public ServerTable(Func<string, List<Dictionary<string, object>>> read)
     {
-        foreach (var row in read("Item"))
+        foreach (var row in read("Table/Item"))
         {
             var item = new ServerItemTableData((int)row["item_index"], (int)row["client_id"], (int)row["item_type"], $"{row["item_text"]}");
             items.Upsert(item.item_index, item);
         }
 
-        foreach (var row in read("Goods"))
+        foreach (var row in read("Table/Goods"))
         {
             var good = new ServerGoodsTableData(
                 (int)row["goods_index"], (int)row["client_id"], (int)row["goods_limit"], (int)row["price"]);
             goods.Upsert(good.goods_index, good);
         }
 
-        foreach (var row in read("Quest"))
+        foreach (var row in read("Table/Quest"))
         {
             var step = new ServerQuestTableData((int)row["quest_index"], (int)row["client_id"], (int)row["task_goal"]);
             quests.Append(step.quest_index, step);

@@ -14,9 +14,17 @@ public static partial class Util
     [GeneratedRegex(@"\r\n|\n\r|\n|\r")]
     private static partial Regex LINE_SPLIT_RE { get; }
 
-    /// <summary>Reads a CSV file of the content folder; see <see cref="ParseCsv"/>.</summary>
-    public static List<Dictionary<string, object>> Read(string resourcePath) =>
-        ParseCsv(File.ReadAllText(PathInside(Define.GetStreamingAssetsPath(), resourcePath)));
+    /// <summary>
+    /// Reads a CSV text resource, such as "Table/Item"; see <see cref="ParseCsv"/>. A resource that the game does not ship reads
+    /// as no records, and the error log names it.
+    /// </summary>
+    public static List<Dictionary<string, object>> Read(string resourcePath)
+    {
+        if (FindTextResource(resourcePath, ".csv") is { } text)
+            return ParseCsv(text);
+        Log.Error("Not Found CSV Resource === " + resourcePath);
+        return [];
+    }
 
     /// <summary>One record for each line below the header, keyed by column name. A cell is an int, a float or a string.</summary>
     public static List<Dictionary<string, object>> ParseCsv(string text)

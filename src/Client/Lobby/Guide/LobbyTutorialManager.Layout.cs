@@ -79,6 +79,8 @@ public sealed partial class LobbyTutorialManager
         Stop.Ranges => LobbyPopupManager.Window<TowerPotentialRemakePopup>().Buttons[0],
         Stop.CloseRanges => LobbyPopupManager.Window<TowerPotentialRemakePopup>().Buttons[^1],
         Stop.ConfirmReroll => LobbyPopupManager.Window<TowerPotentialRemakePopup>().Buttons[1],
+        // Until the new options have shown, applying them does nothing.
+        Stop.Apply when LobbyPopupManager.Window<TowerPotentialRemakePopup>().IsRevealing => null,
         Stop.Apply => LobbyPopupManager.Window<TowerPotentialRemakePopup>().Buttons[3],
         Stop.CloseReroll => CloseButtonOf<TowerPotentialRemakePopup>(),
         Stop.CloseTowerInfo => CloseButtonOf<TowerInfoPopup>(),

@@ -189,8 +189,9 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
         }
         else
         {
+            // The code stays in its field, to be tried again or left.
             Log.Error(reply.Result.SchemaName());
-            StartOver(RefusalText(reply.Result == JoinFriendlyMatchResult.NotEnoughResource));
+            MatchEntry.SetLobbyInput(true);
         }
     }
 

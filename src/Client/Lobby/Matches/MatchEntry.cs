@@ -16,8 +16,7 @@ internal static class MatchEntry
 
     /// <summary>Connects to the game server that the lobby has named and enters the room. A refusal closes the connection again.</summary>
     /// <param name="onRefused">Is given the name of the refusal.</param>
-    /// <param name="alone">The room is a challenge, which has no opponent.</param>
-    public static void EnterRoom(Action<EnterRoomResponse> onEntered, Action<string> onRefused, bool alone = false)
+    public static void EnterRoom(Action<EnterRoomResponse> onEntered, Action<string> onRefused)
     {
         PacketManager.InitGameClient();
         PacketManager.EnterRoom(room =>
@@ -30,7 +29,7 @@ internal static class MatchEntry
 
             PacketManager.DisconnectGameClinet();
             onRefused(room.Result.SchemaName());
-        }, alone);
+        });
     }
 
     public static void LogRefusedRoom(string refusal) =>

@@ -150,7 +150,9 @@ public sealed partial class SpecialModePopup
         {
             if (seemsShort)
                 Log.Error($"EnterChallengeMode Success {DescribeEntryPurse(fee)}");
-            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused, alone: true);
+
+            // The input stays off until the room answers: a second tap meanwhile would pay for a second entry.
+            MatchEntry.EnterRoom(_ => LeaveForChallenge(), OnRoomRefused);
             return;
         }
 
@@ -178,14 +180,9 @@ public sealed partial class SpecialModePopup
         SoundManager.Instance.Play(Sound.MatchFound);
     }
 
-    private void OnRoomRefused(string refusal)
+    private static void OnRoomRefused(string refusal)
     {
         MatchEntry.LogRefusedRoom(refusal);
         MatchEntry.SetLobbyInput(true);
-        if (IsOpen)
-            OnClickClose();
-
-        // The entry has been counted all the same.
-        RefreshUI(refreshServerData: true);
     }
 }

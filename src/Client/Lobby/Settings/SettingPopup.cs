@@ -56,7 +56,7 @@ public sealed partial class SettingPopup : PopupWindow
     public void OnClickLanguageSelect(Language type)
     {
         OnClickLanguageSettingPopupVisible(false);
-        if (type.Tag() == Settings.SelectLanguage.Tag())
+        if (type == Settings.SelectLanguage)
             return;
 
         Settings.SelectLanguage = type;

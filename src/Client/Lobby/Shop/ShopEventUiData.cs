@@ -68,7 +68,7 @@ public sealed partial class ShopEventUiData : Component
             LobbyPopupManager.Window<EventGoodsShopPopup>().SetData(row, confirmed =>
             {
                 if (confirmed)
-                    new ShopPurchase(row).Send(OnBought);
+                    new ShopPurchase(row) { TakesPrice = true }.Send(OnBought);
             });
         }
     }

@@ -42,15 +42,20 @@ public sealed class PotentialRerollTests
     }
 
     [Fact]
-    public void TheButtonsWaitForTheRevealButClosingAppliesTheRollAtOnce()
+    public void TheButtonsAndClosingWaitForTheRevealAndClosingAfterItAppliesTheRoll()
     {
         using var game = AtWindow();
         var old = Option;
         game.Tap(Reroll);
         Window.OnClickPotentailConfirm();
         Window.OnClickRollBack();
+        game.PressKey(Key.Back);
         Assert.Equal(0, PacketManager.PendingRequests);
+        Assert.True(TowerInfo.IsOpen);
+        Assert.Equal((old.ID, old.ID), (Option.ID, game.Account.FindTowerOfKind(Fire)!.Potentials[0].ID));
 
+        game.Tap(TowerInfo.RemakeButton);
+        Roll(game);
         game.PressKey(Key.Back);
         Assert.True(TowerInfo.IsOpen);
         Assert.NotEqual(old.ID, Option.ID);

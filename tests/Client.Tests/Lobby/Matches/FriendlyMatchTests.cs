@@ -146,7 +146,6 @@ public sealed class FriendlyMatchTests : IDisposable
     [InlineData("creation lost", true)]
     [InlineData("cancel too late", true)]
     [InlineData("join refused", true)]
-    [InlineData("join refused", false)]
     [InlineData("join lost", false)]
     [InlineData("room refused", true)]
     [InlineData("room refused", false)]
@@ -172,6 +171,20 @@ public sealed class FriendlyMatchTests : IDisposable
         // A random-ability room is a kind known to the game, though not one that friends play.
         string[] unknown = failure == "strange room" ? ["Not Found ExtraInfoCase : None"] : [];
         Assert.Equal(unknown, game.Log.Errors.Where(line => line.StartsWith("Not Found ExtraInfoCase", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_joiner_refused_for_another_reason_than_the_code_stays_at_the_code_with_the_refusal_logged()
+    {
+        game.EnterLobby();
+        Arrange("join refused");
+        Open(game);
+        Join(game, Text.Duel, "123456");
+
+        game.WaitUntil(() => LobbyUIManager.Required.Evs.Enabled);
+        Assert.True(Window.IsShowing(PopupType.CodeInput));
+        Assert.Equal(("123456", null), (Window.InputMatchingCode.Text, PopupMananger.Instance.Toast));
+        Assert.Equal("NotEnoughResource", game.Log.Errors.Last());
     }
 
     [Fact]

@@ -46,8 +46,8 @@ public sealed class MatchmakingTests : IDisposable
 
     [Theory]
     [InlineData("map")]
-    [InlineData("opponent")]
-    public void A_room_without_its_map_or_its_opponent_never_reaches_the_field(string missing)
+    [InlineData("opponent's towers")]
+    public void A_room_without_its_map_or_its_opponents_towers_never_reaches_the_field(string missing)
     {
         game.EnterLobby();
         game.Calls.Rewrite<Game.EnterRoomResponse>("EnterRoom", room =>
@@ -55,7 +55,7 @@ public sealed class MatchmakingTests : IDisposable
             if (missing == "map")
                 room.MapTableID = -1;
             else
-                room.Users.RemoveAt(room.Users.Count - 1);
+                room.Users.Single(player => player.DisplayName != "Keeper").Towers.Clear();
         });
         var scenes = new HashSet<string>();
 
@@ -65,6 +65,21 @@ public sealed class MatchmakingTests : IDisposable
 
         Assert.DoesNotContain(SceneName.Duel, scenes);
         Assert.Contains("Enter Room Result Error !!! NickName Keeper", game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_room_that_holds_the_player_alone_is_played_without_an_opponent()
+    {
+        game.EnterLobby();
+        game.Calls.Rewrite<Game.EnterRoomResponse>("EnterRoom", room => room.Users.Remove(room.Users.Single(player => player.DisplayName != "Keeper")));
+
+        game.Tap("Button Battle");
+        game.MeetComputer();
+        game.RunUntilScene(SceneName.Duel);
+        game.RunFor(5);
+
+        Assert.Null(PacketManager.MatchUserData);
+        Assert.Empty(game.Log.Errors);
     }
 
     [Fact]

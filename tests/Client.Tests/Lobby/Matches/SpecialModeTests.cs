@@ -104,9 +104,10 @@ public sealed class SpecialModeTests : IDisposable
         game.EnterLobby(account => (account.Pass.Owned, account.Wallet.Ticket) = (true, 0));
         game.Calls.Answer("EnterRoom", EnterRoomResult.TimeOut, times: 1);
         game.StartSpecialMode(ChallengeBoard);
-        Assert.True(game.Shows("3 / 4"));
+        game.RunFor(0.5f);
+        Assert.Contains("EnterRoom Fail result2.Result : TimeOut, NickName : Keeper", game.Log.Errors);
+        Assert.True(LobbyPopupManager.Window<SpecialModePopup>().IsOpen && LobbyUIManager.Required.Evs.Enabled);
 
-        game.OpenBoard(ChallengeBoard);
         var start = game.Find("Button Start").Rect.ScreenBounds.Center;
         using (game.Calls.Hang("EnterRoom"))
         {

@@ -78,6 +78,24 @@ public sealed class AttendanceTests : IDisposable
         game.AssertAgreesWithServices();
     }
 
+    [Fact]
+    public void The_lobby_tutorial_waits_for_the_towers_of_a_calendar_closed_early_and_then_leads()
+    {
+        game.LogIn(prepare: account => (account.DaysAttended, account.LastAttendanceDay) = (1, -1));
+        game.LoadLobby(from: SceneName.Tutorial);
+        game.TapText(Text.Ok);
+        var box = LobbyPopupManager.Window<TowerBoxBuyResultPopup>();
+        game.RunUntil(() => box.ResultButtonBG.Active);
+        Assert.False(game.Shows(Text.LobbyTutorialOffer));
+
+        game.TapText(Text.OpenAll);
+        game.TapText(Text.Ok);
+        Assert.False(box.IsOpen);
+        game.RunUntil(() => game.Shows(Text.LobbyTutorialOffer));
+        game.TapText(Text.Yes);
+        game.RunUntil(() => LobbyTutorialManager.Get()!.TutoButtons[0].Active);
+    }
+
     [Theory]
     [InlineData("closed")]
     [InlineData("received earlier")]

@@ -34,9 +34,10 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
-    public void Opening_adds_new_mails_and_removes_those_that_are_gone()
+    public void Opening_adds_new_mails_and_keeps_those_listed_until_the_list_starts_over()
     {
         game.EnterLobby();
+        var welcome = Assert.Single(Rows).Title.Text;
         game.Services.Edit("Keeper", account =>
         {
             account.Mails.Clear();
@@ -46,15 +47,22 @@ public sealed class MailTests : IDisposable
         game.Tap("Button Mail");
 
         Assert.Equal(
-            [("Note", "Hello", Text.Get(Text.MailRead)), ("Odd", "", Text.Get(Text.Receive))],
-            Rows.Select(row => (row.Title.Text, row.Contents.Text, row.ButtonTitle.Text)));
-        Assert.Equal([false, false, true], Rows[1].RewardIcons.Select(icon => icon.Owner.IsLive));
+            [(welcome, Text.Get(Text.Receive)), ("Note", Text.Get(Text.MailRead)), ("Odd", Text.Get(Text.Receive))],
+            Rows.Select(row => (row.Title.Text, row.ButtonTitle.Text)));
+        Assert.Equal(["Hello", ""], Rows.Skip(1).Select(row => row.Contents.Text));
+        Assert.Equal([false, false, true], Rows[2].RewardIcons.Select(icon => icon.Owner.IsLive));
         Assert.Equal(["Not Found Reward Table id === 777"], game.Log.Errors);
+
+        Mailbox.RefreshMailList();
+        game.RunFor(1);
+        Assert.Equal(["Note", "Odd"], Rows.Select(row => row.Title.Text));
     }
 
     [Theory]
-    [InlineData(Language.Chinese, "中")]
+    [InlineData(Language.ChineseSimplified, "中")]
     [InlineData(Language.ChineseTraditional, "中")]
+    [InlineData(Language.Chinese, "en")]
+    [InlineData(Language.Korean, "한")]
     [InlineData(Language.Japanese, null)]
     [InlineData((Language)14, "en")]
     public void A_mail_is_read_in_the_players_language(Language language, string? expected)

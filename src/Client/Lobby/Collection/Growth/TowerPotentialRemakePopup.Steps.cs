@@ -11,7 +11,8 @@ public sealed partial class TowerPotentialRemakePopup
     // About 10 ms of rolling a frame.
     private const int OfflineRollsPerFrame = 4000;
 
-    private bool IsRevealing => ResultUI.ResultFx[0].Owner.Active;
+    /// <summary>The first effect of a result is playing: until it ends, the result can be neither applied nor restored.</summary>
+    public bool IsRevealing => ResultUI.ResultFx[0].Owner.Active;
 
     /// <summary>The id of the message for the first price of a re-roll that the player cannot pay, or 0.</summary>
     public int CheckCost(string logMsg, bool log)

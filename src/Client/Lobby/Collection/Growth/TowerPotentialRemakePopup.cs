@@ -115,9 +115,9 @@ public sealed partial class TowerPotentialRemakePopup : TowerWorkshopPopup
 
     protected override void ClosePopup()
     {
-        // A roll has been paid for, so it is applied even if its effect is still playing.
+        // A result on show is applied as the window closes, unless its first effect is still playing.
         if (ResultUI.ResultPanel.Owner.Active)
-            Apply();
+            OnClickPotentailConfirm();
         InfoPanel.Owner.Active = false;
         ResultUI.Hide();
         base.ClosePopup();

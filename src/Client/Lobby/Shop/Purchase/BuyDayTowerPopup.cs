@@ -82,10 +82,8 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
         }
 
         ShowBought(row);
-        var money = TableManager.UserData.Money;
-        money.ResultGold += reward.AddGold;
-        money.ResultCrystal += reward.AddCash;
-        money.ResultTicket += reward.AddTicket;
+        // Crystals and tickets among the goods show with the download that follows.
+        TableManager.UserData.Money.ResultGold += reward.AddGold;
         LobbyUIManager.Required.SetMoneyFx();
 
         // Gold that was itself the goods is no refund for spare cards.

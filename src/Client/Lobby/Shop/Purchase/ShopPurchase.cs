@@ -13,6 +13,12 @@ internal sealed class ShopPurchase(ShopTableData row)
     /// <summary>Shows a refusal's name to the player as well as logging it.</summary>
     public bool ToastsRefusal { get; init; }
 
+    /// <summary>
+    /// Takes the price off the balances as soon as the purchase succeeds. The windows leave that to the download of the
+    /// player's data that follows their purchases; a shop row bought directly is followed by none.
+    /// </summary>
+    public bool TakesPrice { get; init; }
+
     public void Send(Action<RewardCommonData> onSuccess)
     {
         var input = LobbyUIManager.Required.Evs;
@@ -30,7 +36,8 @@ internal sealed class ShopPurchase(ShopTableData row)
         {
             case PurchaseShopItemResult.Success:
                 check.ReportPaid();
-                Pay();
+                if (TakesPrice)
+                    Pay();
                 onSuccess(reply.RewardData ?? new());
                 break;
             case PurchaseShopItemResult.NotEnoughProperty:

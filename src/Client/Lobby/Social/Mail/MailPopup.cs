@@ -4,7 +4,10 @@ using MailData = Lobby.GetMailListResponse.Types.MailData;
 
 namespace Timberkeep.LobbyScreens;
 
-/// <summary>The mailbox. A mail's rewards are claimed one mail at a time, which removes it.</summary>
+/// <summary>
+/// The mailbox. A mail's rewards are claimed one mail at a time, which removes it. A fetch only adds the mails not listed yet:
+/// what is listed stays for the window's life unless the list is started over.
+/// </summary>
 public sealed partial class MailPopup : PopupWindow
 {
     private readonly Dictionary<int, AchievementListItem> scrollItems = [];
@@ -66,7 +69,7 @@ public sealed partial class MailPopup : PopupWindow
         foreach (var mail in reply.Mails.Where(mail => !scrollItems.ContainsKey(mail.MailID)))
             scrollItems[mail.MailID] = AddRow(mail);
         MailEnd.BringToFront();
-        Remove([.. scrollItems.Keys.Except(reply.Mails.Select(mail => mail.MailID))]);
+        Remove([]);
     }
 
     private AchievementListItem AddRow(MailData mail)
@@ -98,11 +101,11 @@ public sealed partial class MailPopup : PopupWindow
     }
 
     // A mail whose reply was lost may have been received all the same: its reward is in the balances the lobby downloads, and it
-    // is gone from the list.
+    // is gone from the list, which is therefore started over.
     private void CatchUp() => LobbyUIManager.Required.CatchUp(() =>
     {
         if (!IsDestroyed)
-            Initialized();
+            RefreshMailList();
     });
 
     private void Remove(int[] mailIDs)
