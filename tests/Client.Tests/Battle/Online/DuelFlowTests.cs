@@ -123,6 +123,23 @@ public sealed class DuelFlowTests : ScriptedDuel
     }
 
     [Fact]
+    public void A_result_that_comes_again_once_the_first_is_told_credits_and_changes_nothing()
+    {
+        Begin();
+        Script.Send(new ResultData { Score = 30, ChangeScore = 30, Reward = new() { AddGold = 80 } });
+        Client.RunUntil(() => Result.ClickOutButtons[0].Owner.Active);
+        var (money, score) = (TableManager.UserData.Money with { }, TableManager.UserData.RankScore);
+
+        Duel.GameEnd(new MatchResult(BattleResult.Lose, 5, -25, Gold: 1000, 10, false, 0, 0, false));
+        Client.RunFor(4);
+
+        Assert.Equal((money, score), (TableManager.UserData.Money, TableManager.UserData.RankScore));
+        Assert.Equal((true, false), (Result.ClickOutButtons[0].Owner.Active, Result.ClickOutButtons[1].Owner.Active));
+        Client.Tap("Button Out");
+        Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
+    }
+
+    [Fact]
     public void An_outcome_of_a_newer_server_is_logged_shown_as_a_draw_and_lets_the_player_go()
     {
         Begin();
