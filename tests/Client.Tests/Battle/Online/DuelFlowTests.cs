@@ -60,6 +60,19 @@ public sealed class DuelFlowTests : ScriptedDuel
         Assert.Equal(["PlayStart Fail result.Result) : TimeOut, NickName : Keeper"], Client.Log.Errors);
     }
 
+    [Fact]
+    public void A_result_during_the_opening_is_told_without_asking_the_server_to_start()
+    {
+        Open();
+        Script.Send(new ResultData { Result = ResultType.Lose, Score = 20, ChangeScore = -10 });
+        Client.RunUntil(() => Result.ClickOutButtons[1].Owner.Active);
+
+        Assert.Equal(0, Client.Calls.Count("Start"));
+        Assert.False(Duel.DragEventManager.Enabled);
+        Client.Tap("Button Out");
+        Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
+    }
+
     [Theory]
     [InlineData(ResultType.Win, 2, 490, 520, "(+30)", Sound.RankUp, Language.English)]
     [InlineData(ResultType.Win, 3, 90, 120, "(+30)", Sound.CardDeal, Language.Japanese)]
