@@ -60,6 +60,19 @@ public sealed class DuelFlowTests : ScriptedDuel
         Assert.Equal(["PlayStart Fail result.Result) : TimeOut, NickName : Keeper"], Client.Log.Errors);
     }
 
+    [Fact]
+    public void A_result_during_the_opening_is_told_without_asking_the_server_to_start()
+    {
+        Open();
+        Script.Send(new ResultData { Result = ResultType.Lose, Score = 20, ChangeScore = -10 });
+        Client.RunUntil(() => Result.ClickOutButtons[1].Owner.Active);
+
+        Assert.Equal(0, Client.Calls.Count("Start"));
+        Assert.False(Duel.DragEventManager.Enabled);
+        Client.Tap("Button Out");
+        Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
+    }
+
     [Theory]
     [InlineData(ResultType.Win, 2, 490, 520, "(+30)", Sound.RankUp, Language.English)]
     [InlineData(ResultType.Win, 3, 90, 120, "(+30)", Sound.CardDeal, Language.Japanese)]
@@ -120,6 +133,23 @@ public sealed class DuelFlowTests : ScriptedDuel
         Client.Tap("Button Box");
         Client.RunUntilScene(SceneName.Lobby);
         Assert.Empty(Client.Log.Errors);
+    }
+
+    [Fact]
+    public void A_result_that_comes_again_once_the_first_is_told_credits_and_changes_nothing()
+    {
+        Begin();
+        Script.Send(new ResultData { Score = 30, ChangeScore = 30, Reward = new() { AddGold = 80 } });
+        Client.RunUntil(() => Result.ClickOutButtons[0].Owner.Active);
+        var (money, score) = (TableManager.UserData.Money with { }, TableManager.UserData.RankScore);
+
+        Duel.GameEnd(new MatchResult(BattleResult.Lose, 5, -25, Gold: 1000, 10, false, 0, 0, false));
+        Client.RunFor(4);
+
+        Assert.Equal((money, score), (TableManager.UserData.Money, TableManager.UserData.RankScore));
+        Assert.Equal((true, false), (Result.ClickOutButtons[0].Owner.Active, Result.ClickOutButtons[1].Owner.Active));
+        Client.Tap("Button Out");
+        Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
     }
 
     [Fact]
