@@ -49,6 +49,12 @@ public abstract partial class OnlinePlaySceneManager
 
     public void SpawnMonster(int monsterID, int tableID, int maxLife, int life, Vector3 position, bool myArena, bool goldMonster)
     {
+        if (MonsterManager.TakeEndedFirst(monsterID))
+        {
+            Log.Error($"Monster {monsterID} came after its end, and is left off the field");
+            return;
+        }
+
         var type = TableManager.MonsterTable.GetData(tableID)?.Monstertype;
         if (type != Monstertype.SummonSpecial && waveTimerUI != null)
         {
@@ -90,6 +96,7 @@ public abstract partial class OnlinePlaySceneManager
         if (MonsterManager.GetMonster(monsterID) is not { } monster)
         {
             Log.Error($"Not Fount Monster Area : {myArena} / Monster ID : {monsterID}");
+            MonsterManager.NoteEndedFirst(monsterID);
             return;
         }
 
@@ -102,6 +109,7 @@ public abstract partial class OnlinePlaySceneManager
         if (MonsterManager.GetMonster(monsterID) is not { } monster)
         {
             Log.Error($"MonsterDie Not Found Monster MonsterID : {monsterID}");
+            MonsterManager.NoteEndedFirst(monsterID);
             return;
         }
 
