@@ -64,10 +64,18 @@ internal static class RoomReader
                 entry.Tower.TableID, slot, Tier(entry.Tower.Tier), potentials, Prices(entry.AdvanceCost), Prices(entry.SellPrice));
         }
 
-        foreach (var (slot, id) in own.SummonMonsterTableIDs.Index())
+        foreach (var (slot, id) in Slots(own.SummonMonsterTableIDs, MonsterDeck.Size, "monsters"))
             user.RefreshMonsterDeck(user.SelectedMonsterDeckIndex, slot, id);
-        foreach (var (slot, id) in own.EmoticonTableIDs.Index())
+        foreach (var (slot, id) in Slots(own.EmoticonTableIDs, UserData.EmoticonSlots, "emoticons"))
             user.RefreshEmoticonDeck(slot, id);
+    }
+
+    // Ids past a deck's slots have nowhere to go: they are told of in one line.
+    private static IEnumerable<(int Slot, int Id)> Slots(Google.Protobuf.Collections.RepeatedField<int> ids, int slots, string what)
+    {
+        if (ids.Count > slots)
+            Log.Error($"The room gives {ids.Count} {what} for a deck of {slots}, and the first {slots} are taken");
+        return ids.Take(slots).Index();
     }
 
     // One price a level, and the building's before them: more are never looked at, and a price below none is none.
