@@ -189,7 +189,13 @@ internal readonly partial struct MatchEvents(IMatchListener battle)
     private int On(ChallengeWaveData e)
     {
         var seconds = Timer(Body.ChallengeWave, e.ID, e.ExpireDuration, MostSeconds);
-        battle.WaveReady(e.Wave, seconds, Amount(Body.ChallengeWave, e.ID, e.CurrentScore), e.Monsters);
+        IReadOnlyList<ChallengeWaveData.Types.ChallengeWaveMonsterData> monsters = e.Monsters.All(entry => entry.Count >= 0)
+            ? e.Monsters
+            : [.. e.Monsters.Select(entry => new ChallengeWaveData.Types.ChallengeWaveMonsterData(entry)
+            {
+                Count = Amount(Body.ChallengeWave, e.ID, entry.Count, "a monster's Count"),
+            })];
+        battle.WaveReady(e.Wave, seconds, Amount(Body.ChallengeWave, e.ID, e.CurrentScore), monsters);
         return e.ID;
     }
 
