@@ -131,13 +131,16 @@ internal readonly partial struct MatchEvents(IMatchListener battle)
         return e.ID;
     }
 
+    // A monster that the server put nowhere still walks its road, from the start, when its moves come.
     private int On(CreateMonsterData e)
     {
-        if (Skips(Body.CreateMonster, e.ID, Point(e.Position, nameof(e.Position))))
-            return e.ID;
+        var problem = Point(e.Position, nameof(e.Position));
+        if (problem != null)
+            Log.Error($"{Body.CreateMonster} {e.ID}: {problem}, and the start of its road is taken");
+        var place = problem == null ? At(e.Position, e.MyArena) : battle.RoadStart(e.MyArena);
 
         var (maxLife, life) = (Amount(Body.CreateMonster, e.ID, e.MaxLife), Amount(Body.CreateMonster, e.ID, e.Life));
-        battle.SpawnMonster(e.MonsterID, e.MonsterTableID, maxLife, life, At(e.Position, e.MyArena), e.MyArena, e.GoldMonster);
+        battle.SpawnMonster(e.MonsterID, e.MonsterTableID, maxLife, life, place, e.MyArena, e.GoldMonster);
         return e.ID;
     }
 

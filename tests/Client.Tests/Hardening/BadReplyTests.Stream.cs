@@ -40,7 +40,7 @@ public sealed partial class BadReplyTests
         Event("event-attack-without-attack", "AttackTower", "is skipped: Attack is missing", new AttackTowerData { MonsterID = 1 });
         Event("event-attack-without-start", "AttackTower", "is skipped: Positions.From is missing",
             new AttackTowerData { Attack = Shot(), Positions = new() { To = At(0, 0) } });
-        Event("event-monster-without-place", "CreateMonster", "is skipped: Position is missing",
+        Event("event-monster-without-place", "CreateMonster", "Position is missing, and the start of its road is taken",
             new CreateMonsterData { MonsterID = 2, MonsterTableID = Goblin, Life = 1, MaxLife = 1, MyArena = true });
         Event("event-move-without-place", "MoveMonster", "is skipped: DestPosition is missing",
             new MoveMonsterData { MonsterID = 1, MyArena = true, Duration = 1 });
@@ -51,7 +51,7 @@ public sealed partial class BadReplyTests
         {
             var shown = Show(value);
             Event($"event-move-to-{end}", "MoveMonster", $"is skipped: DestPosition is ({shown}, -300)", Move(1, value, -300, 1));
-            Event($"event-monster-at-{end}", "CreateMonster", $"is skipped: Position is (-300, {shown})",
+            Event($"event-monster-at-{end}", "CreateMonster", $"Position is (-300, {shown}), and the start of its road is taken",
                 new CreateMonsterData { MonsterID = 2, MonsterTableID = Goblin, Life = 1, MaxLife = 1, MyArena = true, Position = At(-300, value) });
             Event($"event-attack-at-{end}", "AttackTower", $"is skipped: Position is ({shown}, 300)",
                 new AttackTowerData { Attack = Shot(), Position = At(value, 300) });

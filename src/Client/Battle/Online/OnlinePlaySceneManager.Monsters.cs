@@ -47,6 +47,13 @@ public abstract partial class OnlinePlaySceneManager
         }
     }
 
+    // The opponent's half is the player's turned half a circle about the vertical axis.
+    public Vector3 RoadStart(bool myArena)
+    {
+        var start = MapInfo?.WayPoints is [var first, ..] ? first.Position : Vector3.Zero;
+        return myArena ? start : start with { X = -start.X, Z = -start.Z };
+    }
+
     public void SpawnMonster(int monsterID, int tableID, int maxLife, int life, Vector3 position, bool myArena, bool goldMonster)
     {
         if (MonsterManager.TakeEndedFirst(monsterID))

@@ -30,11 +30,6 @@ public sealed class BadEventTests : ScriptedDuel
             new AttackTowerData { Attack = new() { TowerID = 1, AttackID = 5 }, Positions = new() { To = At(0, 0) } },
             "AttackTower {0} is skipped: Positions.From is missing"
         },
-        {
-            "monster",
-            new CreateMonsterData { MonsterID = 2, MonsterTableID = Goblin, Life = 1, MaxLife = 1 },
-            "CreateMonster {0} is skipped: Position is missing"
-        },
         { "move", new MoveMonsterData { MonsterID = 1, MyArena = true, Duration = 1 }, "MoveMonster {0} is skipped: DestPosition is missing" },
         {
             "area",
@@ -99,16 +94,30 @@ public sealed class BadEventTests : ScriptedDuel
         Assert.Empty(Client.Log.Errors);
     }
 
-    [Theory]
-    [InlineData(float.NaN, -300)]
-    [InlineData(-300, float.PositiveInfinity)]
-    public void A_monster_that_comes_at_no_place_is_logged_and_left_off_the_field(float x, float y)
+    public static TheoryData<string, Game.Vector2?, bool> Nowhere => new()
     {
-        var id = SendNumbered(new CreateMonsterData { MonsterID = 1, MonsterTableID = Goblin, Life = 1, MaxLife = 1, Position = At(x, y) });
+        { "missing", null, true },
+        { "x-nan", At(float.NaN, -300), true },
+        { "y-infinite", At(-300, float.PositiveInfinity), false },
+        { "far", At(-300, -1e9f), false },
+    };
 
-        Assert.Single(Client.Log.Errors, line => line.StartsWith($"CreateMonster {id} is skipped: Position is", StringComparison.Ordinal));
-        Assert.Null(Duel.MonsterManager.GetMonster(1));
-        AssertTheMatchGoesOn("spawn");
+    [Theory]
+    [MemberData(nameof(Nowhere))]
+    public void A_monster_that_comes_at_no_place_starts_from_the_beginning_of_its_road_and_walks_it(string name, Game.Vector2? place, bool mine)
+    {
+        var id = SendNumbered(new CreateMonsterData { MonsterID = 1, MonsterTableID = Goblin, Life = 1, MaxLife = 1, MyArena = mine, Position = place });
+        var monster = MonsterWithId(1);
+        var start = Duel.MapInfo!.WayPoints[0].Position;
+        Assert.Equal(mine ? start : start with { X = -start.X, Z = -start.Z }, monster.Transform.Position);
+        Assert.Single(Client.Log.Errors, line => line.StartsWith($"CreateMonster {id}: Position is", StringComparison.Ordinal));
+
+        var next = Duel.MapInfo.WayPoints[1].Position;
+        Script.Send(new MoveMonsterData { MonsterID = 1, MyArena = mine, DestPosition = At(next.X * 100, next.Z * 100), Duration = 1 });
+        Client.RunFor(0.5f);
+        Assert.True(monster.MoveSpeed > 0, $"{name}: the monster stands at {monster.Transform.Position}.");
+        Assert.True(float.IsFinite(monster.Transform.Position.X) && float.IsFinite(monster.Transform.Position.Z));
+        AssertTheMatchGoesOn(name);
     }
 
     [Theory]
