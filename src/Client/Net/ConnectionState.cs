@@ -67,7 +67,15 @@ internal sealed class ConnectionState : IDisposable
 
     /// <summary>The number of the newest reader of the event stream; older readers are stale.</summary>
     public int ingamePacketID;
+
+    /// <summary>The newest id of an event that has been applied, -1 before the first.</summary>
     public int receivePacketID;
+
+    /// <summary>Every event of the match that has been applied, so that none is applied twice.</summary>
+    public readonly AppliedEvents appliedEvents = new();
+
+    /// <summary>The id that a new stream starts from: the one after the newest applied, or at the top of the ids that one again.</summary>
+    public int ResumePoint => receivePacketID == int.MaxValue ? int.MaxValue : receivePacketID + 1;
 
     public string sceneName = "";
     public string PrevSceneName = "";

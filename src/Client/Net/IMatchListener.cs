@@ -17,6 +17,9 @@ public interface IMatchListener
 
     void SetBossSkillIcon(int abilityTableID, int monsterTableID, bool forced);
 
+    /// <summary>Where the road of an arena begins.</summary>
+    Vector3 RoadStart(bool myArena);
+
     void SpawnMonster(int monsterID, int tableID, int maxLife, int life, Vector3 position, bool myArena, bool goldMonster);
 
     void SetMonsterDestPosition(bool myArena, int monsterID, Vector3 destination, float duration);

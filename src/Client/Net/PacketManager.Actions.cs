@@ -121,6 +121,14 @@ public sealed partial class PacketManager
 
         CallGame(game => game.SummonMonsterAsync(new() { Request = RoomIdentity, MonsterIndex = deckSlot }), reply =>
         {
+            // A cool-down that is no time would leave the button waiting for good; without one the server is asked at once.
+            if (reply.Result == SummonResult.Success && MatchValues.Timer(reply.CoolTime, 0) is var coolTime && coolTime != reply.CoolTime)
+            {
+                Log.Error(
+                    $"SummonMonster Nick Name : {NickName},  CoolTime : {MatchValues.Show(reply.CoolTime)}, and {MatchValues.Show(coolTime)} is taken");
+                reply.CoolTime = coolTime;
+            }
+
             if (reply.Result == SummonResult.NotExistRoom)
                 OnRoomMissing("SummonMonsterResult");
             else if (reply.Result is not (SummonResult.Success or SummonResult.NotEnoughResource or SummonResult.GameEnd))

@@ -16,6 +16,7 @@ public sealed partial class PacketManager
         var state = State;
         (state.tryReconnectCount, state.ingamePacketID, state.lastPacketTime, state.receivePacketID) = (0, 0, 0, -1);
         (state.inGameStart, state.disconnect, state.MatchOver) = (false, false, false);
+        state.appliedEvents.Clear();
         state.DropGameChannel();
         state.gamechannel = ConnectionState.Open(ConnectionState.Join(GameServerAddress, GamePort));
         state.gameClient = state.gamechannel == null ? null : new(state.gamechannel);

@@ -61,7 +61,7 @@ public sealed partial class PacketManager
             State.StreamReaders++;
             try
             {
-                var request = new NotifyInGamePacketRequest { Request = RoomIdentity, StartPacketID = State.receivePacketID + 1 };
+                var request = new NotifyInGamePacketRequest { Request = RoomIdentity, StartPacketID = State.ResumePoint };
                 using var stream = State.stream = client.NotifyInGamePacket(request);
                 RecordStream("InGamePacket Create Info");
                 while (await stream.ResponseStream.MoveNext())
@@ -109,20 +109,30 @@ public sealed partial class PacketManager
             (State.tryReconnectCount, State.lastPacketTime) = (0, SilenceLimitSeconds);
             using var applying = Log.Logger.BeginScope(ApplyingMatchEvents);
             var battle = Battle.OnlinePlaySceneManager.Get() ?? throw new InvalidOperationException("No battle scene is open.");
-            battle.SetWoodAcquisitionRate(message.GainWoodRate);
-            battle.SetWoodInfo(message.MyResourceAmount);
-            for (var i = 0; i < message.Data.Count && !State.disconnect; i++)
+            var events = new MatchEvents(battle);
+            events.TakeWood(message.MyResourceAmount, message.GainWoodRate);
+            var repeats = new Repeats();
+            try
             {
-                var packet = message.Data[i];
-                (inSwitch, lastReceivePacketType) = (true, packet.BodyCase);
-                if (packet.BodyCase == Packet.BodyOneofCase.Result)
+                for (var i = 0; i < message.Data.Count && !State.disconnect; i++)
                 {
-                    EndMatch(battle, packet.Result);
-                    return false;
-                }
+                    var packet = message.Data[i];
+                    (inSwitch, lastReceivePacketType) = (true, packet.BodyCase);
+                    if (packet.BodyCase == Packet.BodyOneofCase.Result)
+                    {
+                        EndMatch(battle, packet.Result);
+                        return false;
+                    }
 
-                if (new MatchEvents(battle).Dispatch(packet) is { } id)
-                    NoteApplied(id);
+                    if (MatchEvents.IdOf(packet) is { } known && State.appliedEvents.Contains(known))
+                        repeats.Note(known);
+                    else if (events.Dispatch(packet) is { } id)
+                        NoteApplied(id);
+                }
+            }
+            finally
+            {
+                repeats.Report();
             }
 
             return !State.disconnect;
@@ -131,10 +141,32 @@ public sealed partial class PacketManager
         // The point to resume from never moves back, or a new stream would repeat what has been applied.
         private static void NoteApplied(int id)
         {
+            State.appliedEvents.Add(id);
             if (id > State.receivePacketID)
                 State.receivePacketID = id;
             else
                 Log.Error($"Event {id} came out of order, after event {State.receivePacketID}.");
+        }
+
+        /// <summary>The events of a message that had been applied before, told in one line however many there are.</summary>
+        private struct Repeats
+        {
+            private int count;
+            private int first;
+            private int last;
+
+            public void Note(int id)
+            {
+                if (count++ == 0)
+                    first = id;
+                last = id;
+            }
+
+            public readonly void Report()
+            {
+                if (count > 0)
+                    Log.Error($"{count} events that had been applied came again, from {first} to {last}, and were skipped.");
+            }
         }
 
         private static void EndMatch(IMatchListener battle, Packet.Types.ResultData result)

@@ -57,14 +57,39 @@ internal static class RoomReader
         {
             var potentials = new PotentialDatas[PotentialSlots];
             foreach (var (index, potential) in entry.Tower.Potentials.Take(PotentialSlots).Index())
-                potentials[index] = new PotentialDatas { ID = potential.PotentialTableID, Power = potential.Value };
-            user.AddPlayTowerIndex(entry.Tower.TableID, slot, entry.Tower.Tier, potentials, [.. entry.AdvanceCost], [.. entry.SellPrice]);
+                potentials[index] = new PotentialDatas { ID = potential.PotentialTableID, Power = Power(potential.Value) };
+            user.AddPlayTowerIndex(
+                entry.Tower.TableID, slot, Tier(entry.Tower.Tier), potentials, Prices(entry.AdvanceCost), Prices(entry.SellPrice));
         }
 
-        foreach (var (slot, id) in own.SummonMonsterTableIDs.Index())
+        foreach (var (slot, id) in Slots(own.SummonMonsterTableIDs, MonsterDeck.Size, "monsters"))
             user.RefreshMonsterDeck(user.SelectedMonsterDeckIndex, slot, id);
-        foreach (var (slot, id) in own.EmoticonTableIDs.Index())
+        foreach (var (slot, id) in Slots(own.EmoticonTableIDs, UserData.EmoticonSlots, "emoticons"))
             user.RefreshEmoticonDeck(slot, id);
+    }
+
+    // Ids past a deck's slots have nowhere to go: they are told of in one line.
+    private static IEnumerable<(int Slot, int Id)> Slots(Google.Protobuf.Collections.RepeatedField<int> ids, int slots, string what)
+    {
+        if (ids.Count > slots)
+            Log.Error($"The room gives {ids.Count} {what} for a deck of {slots}, and the first {slots} are taken");
+        return ids.Take(slots).Index();
+    }
+
+    // One price a level, and the building's before them: more are never looked at, and a price below none is none.
+    private static int[] Prices(IEnumerable<int> prices) =>
+        [.. prices.Take(TableManager.PlayTable.First.Specabil + 1).Select(price => Math.Max(price, 0))];
+
+    // As in the player's own collection, a tier past the table's last is the last.
+    private static int Tier(int tier) => Math.Clamp(tier, 0, TableManager.Potential2Table.MaxTier);
+
+    // A power that is no number would make every price and rate that it changes none; the slot is taken as empty.
+    private static float Power(float power)
+    {
+        if (float.IsFinite(power))
+            return power;
+        Log.Error($"A potential's power is {MatchValues.Show(power)}, and the slot is taken as empty");
+        return 0;
     }
 
     private static UserData ReadOpponent(InGameUserInfo other, UserData user)
@@ -76,7 +101,7 @@ internal static class RoomReader
         opponent.PlayTowerDeck = new TowerDeck();
         foreach (var (slot, entry) in other.Towers.Index())
         {
-            if (user.CreateTowerData(entry.Tower.TableID, entry.Tower.Tier) is { } tower)
+            if (user.CreateTowerData(entry.Tower.TableID, Tier(entry.Tower.Tier)) is { } tower)
                 opponent.PlayTowerDeck.Towers[slot] = tower;
         }
 

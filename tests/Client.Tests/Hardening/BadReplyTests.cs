@@ -384,13 +384,14 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         {
             foreach (var user in reply.Users.Where(user => user.DisplayName != Player).ToList())
                 reply.Users.Remove(user);
-        }), Duel, NoMatch);
+        }), Duel);
         Add("unknown-map", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply => reply.MapTableID = int.MaxValue), Duel, NoMatch);
         Add("unknown-outcome", _ => { }, Duel);
         Add("user-data-unknown-result", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
             reply.Result = (UserDataResponse.Types.UserDataResult)12345));
         Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
             reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel, NoMatch);
+        AddStreamRows((name, tamper) => Add(name, tamper, Events));
         return rows;
     }
 

@@ -157,6 +157,23 @@ public sealed class ScriptedModeTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_with_no_time_to_decide_in_waits_for_the_player_and_counts_no_monster_below_none()
+    {
+        var battle = OpenChallenge();
+        var panel = battle.WaveSetting;
+        game.RunUntilPlay();
+        var wave = Wave(3, (Goblin, -5), (Wolf, 4));
+        wave.ExpireDuration = -1;
+        script.Send(wave);
+        game.RunFor(15);
+
+        Assert.True(panel.IsOpen);
+        Assert.Equal(["4"], VisibleTexts(panel.MonsterEntryCount));
+        Assert.Equal(0, game.Calls.Count("StartChallengeWave"));
+        Assert.Contains(game.Log.Errors, line => line.EndsWith("ExpireDuration is -1 s, and 3600 s is taken", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Each_announcement_shows_only_its_own_monsters_and_the_result_closes_it()
     {
         var battle = OpenChallenge();

@@ -1,4 +1,5 @@
 using Game;
+using Timberkeep.Battle;
 using Timberkeep.Support;
 using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
 
@@ -65,7 +66,7 @@ public sealed class EventStreamTests : ScriptedDuel
         if (logged == "Not receiveGameResult")
             Script.EndStream();
         else
-            Script.Post(new CreateMonsterData { Position = null });
+            BreakOnTheNextMonster();
         Client.WaitUntil(() => !PacketManager.IsReadingEvents);
         Assert.True(Client.Log.Mentions(logged));
         AssertPopupLeadsToTheLogo();
@@ -82,7 +83,7 @@ public sealed class EventStreamTests : ScriptedDuel
         if (logged == "Not receiveGameResult")
             Script.EndStream();
         else if (logged == "inSwitch Exception")
-            Script.Post(new CreateMonsterData { Position = null });
+            BreakOnTheNextMonster();
         else
             Script.Post(new NotifyInGamePacketResponse.Types.InGamePacket());
         Client.WaitUntil(() => Client.Log.Mentions(logged));
@@ -142,6 +143,17 @@ public sealed class EventStreamTests : ScriptedDuel
         Assert.Equal(1, Assert.Single(Duel.MonsterManager.MonstersOf(true)).MonsterID);
         Assert.Equal(1, Client.Calls.Count("Exit"));
         Assert.Empty(Client.Log.Errors);
+    }
+
+    /// <summary>
+    /// Makes the next monster fail in a way that no check of the events foresees: the field has lost the pool that its monsters
+    /// come from.
+    /// </summary>
+    private void BreakOnTheNextMonster()
+    {
+        Duel.PoolManager.Objects.RemoveAll(entry => entry?.Orizinal?.Name == OnlineMonster.Template.Name);
+        Duel.PoolManager.Initialized();
+        Script.Post(Monster(1));
     }
 
     /// <summary>Cuts the stream, which is the first failure, and refuses the reopenings that make up the rest.</summary>

@@ -105,6 +105,37 @@ public sealed class GameRoomTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_of_a_room_that_no_tower_or_deck_can_have_are_taken_as_the_nearest_that_can()
+    {
+        var (last, player) = (TableManager.PlayTable.First.Specabil, PacketManager.UserID);
+        EnterRoomResponse? room = null;
+        game.Calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+        {
+            var own = reply.Users.Single(user => user.UserID == player);
+            var entry = own.Towers[0];
+            entry.AdvanceCost.Clear();
+            entry.AdvanceCost.Add([-5, .. Enumerable.Range(1, last + 40)]);
+            entry.SellPrice.Clear();
+            entry.SellPrice.Add(int.MinValue);
+            entry.Tower.Tier = int.MaxValue;
+            entry.Tower.Potentials.Clear();
+            entry.Tower.Potentials.Add(new Common.TowerPotentialData { PotentialTableID = 40004, Value = float.NaN });
+            own.EmoticonTableIDs.Add(Enumerable.Repeat(60004, 100));
+        });
+        PacketManager.EnterRoom(reply => room = reply);
+        game.RunUntil(() => room != null);
+
+        var tower = TableManager.UserData.PlayTowerDeck!.Towers[0];
+        Assert.Equal([0, .. Enumerable.Range(1, last)], tower.AdvanceCosts);
+        Assert.Equal([0], tower.SellPrices);
+        Assert.Equal(TableManager.Potential2Table.MaxTier, tower.Tier);
+        Assert.Equal(0, tower.Potentials[0].Power);
+        Assert.Equal(
+            ["A potential's power is NaN, and the slot is taken as empty", "The room gives 106 emoticons for a deck of 6, and the first 6 are taken"],
+            game.Log.Errors);
+    }
+
+    [Fact]
     public void Leaving_gives_up_on_a_server_that_does_not_answer()
     {
         game.Calls.Hang("Exit");

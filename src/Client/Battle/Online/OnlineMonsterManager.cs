@@ -9,6 +9,12 @@ public sealed class OnlineMonsterManager(OnlinePlaySceneManager battle)
     private readonly Dictionary<int, OnlineMonster> spawnMonster = [];
     private readonly Dictionary<int, OnlineMonster> upSideSpawnMonster = [];
 
+    // Monsters whose death or arrival came before they did, so that they do not come to stand on the road for good. A stream
+    // that keeps ending monsters that never come does not fill it: the oldest are forgotten.
+    private const int MostEndedFirst = 1024;
+    private readonly HashSet<int> endedFirst = [];
+    private readonly Queue<int> endedFirstOrder = [];
+
     /// <summary>The match's first monster has come.</summary>
     public bool IsSpawnStart { get; private set; }
 
@@ -16,7 +22,22 @@ public sealed class OnlineMonsterManager(OnlinePlaySceneManager battle)
     {
         IsSpawnStart = false;
         spawnMonster.Clear();
+        endedFirst.Clear();
+        endedFirstOrder.Clear();
     }
+
+    /// <summary>Notes a monster that died or arrived before it was made.</summary>
+    public void NoteEndedFirst(int id)
+    {
+        if (!endedFirst.Add(id))
+            return;
+        endedFirstOrder.Enqueue(id);
+        if (endedFirstOrder.Count > MostEndedFirst)
+            endedFirst.Remove(endedFirstOrder.Dequeue());
+    }
+
+    /// <summary>Whether the monster had ended before it came; it is then forgotten, so that a later one of its id can come.</summary>
+    public bool TakeEndedFirst(int id) => endedFirst.Remove(id);
 
     public void SpawnMonster(int id, int tableID, int maxHP, int hp, Vector3 position, bool myArena, bool gold)
     {

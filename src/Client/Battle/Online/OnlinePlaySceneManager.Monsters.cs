@@ -47,8 +47,21 @@ public abstract partial class OnlinePlaySceneManager
         }
     }
 
+    // The opponent's half is the player's turned half a circle about the vertical axis.
+    public Vector3 RoadStart(bool myArena)
+    {
+        var start = MapInfo?.WayPoints is [var first, ..] ? first.Position : Vector3.Zero;
+        return myArena ? start : start with { X = -start.X, Z = -start.Z };
+    }
+
     public void SpawnMonster(int monsterID, int tableID, int maxLife, int life, Vector3 position, bool myArena, bool goldMonster)
     {
+        if (MonsterManager.TakeEndedFirst(monsterID))
+        {
+            Log.Error($"Monster {monsterID} came after its end, and is left off the field");
+            return;
+        }
+
         var type = TableManager.MonsterTable.GetData(tableID)?.Monstertype;
         if (type != Monstertype.SummonSpecial && waveTimerUI != null)
         {
@@ -90,6 +103,7 @@ public abstract partial class OnlinePlaySceneManager
         if (MonsterManager.GetMonster(monsterID) is not { } monster)
         {
             Log.Error($"Not Fount Monster Area : {myArena} / Monster ID : {monsterID}");
+            MonsterManager.NoteEndedFirst(monsterID);
             return;
         }
 
@@ -102,6 +116,7 @@ public abstract partial class OnlinePlaySceneManager
         if (MonsterManager.GetMonster(monsterID) is not { } monster)
         {
             Log.Error($"MonsterDie Not Found Monster MonsterID : {monsterID}");
+            MonsterManager.NoteEndedFirst(monsterID);
             return;
         }
 

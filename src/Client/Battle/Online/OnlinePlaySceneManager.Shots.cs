@@ -63,7 +63,7 @@ public abstract partial class OnlinePlaySceneManager
         if (MonsterManager.GetMonster(monsterID) is { } monster)
         {
             monster.SetDamage(life, shieldLife);
-            DamageText.Show(Hud.Parent, damage + shieldDamage, monster.Transform.Position, monster.Row?.Height ?? 0);
+            DamageText.Show(Hud.Parent, MatchValues.Sum(damage, shieldDamage), monster.Transform.Position, monster.Row?.Height ?? 0);
         }
 
         if (ShotsOf(myArena).Remove(attackID, out var shot) && shot.Exists())

@@ -36,7 +36,7 @@ public sealed class BattleEventTests : ScriptedDuel
             (new ArenaDisplayActionData { Activate = true, Position = new() }, "SetAreaEffect Active Table ID is Wrong"),
             (new ChangeWaveData { Wave = 6, BossAbilityTableID = 99 }, "SetBossSkillIcon === 99"),
             (new Packet(), "Not Found Case"),
-            (new UseEmoticonData { ID = 1, EmoticonTableID = 99 }, "Event 1 came out of order"),
+            (new UseEmoticonData { ID = 1, EmoticonTableID = 99 }, "1 events that had been applied came again, from 1 to 1"),
         ];
         foreach (var (faulty, logged) in cases)
         {
