@@ -83,6 +83,23 @@ public sealed class PurchaseResultTests
     }
 
     [Fact]
+    public void Cards_turned_over_while_the_box_still_deals_leave_it_to_be_opened_whole()
+    {
+        using var game = new OnlineGame();
+        game.EnterLobby();
+        Shop.ResultBuyTowers([.. TableManager.TowerTable.Rows.Take(4).Select(row => Won(row.ID, 1))], resultUI: true);
+        var first = Box.Cards.First();
+        game.RunUntil(() => !first.IsOpend);
+
+        // The rest of the first row is still blank, and blank cards count as open.
+        game.Tap(first.OpenButton);
+        game.RunUntil(() => Box.ResultButtonBG.Active);
+
+        Assert.False(Box.CloseButton.Active);
+        Assert.Contains(Box.Cards, card => !card.IsOpend);
+    }
+
+    [Fact]
     public void A_bought_monster_is_shown_until_its_effect_has_played()
     {
         using var game = new OnlineGame();

@@ -137,6 +137,23 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Contains("PassTable has no stack of gold", game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(PassTrack.Free, true)]
+    [InlineData(PassTrack.Paid, false)]
+    public void A_track_one_step_short_ends_the_steps_and_only_a_short_free_track_is_logged(PassTrack shortTrack, bool logged)
+    {
+        game.EnterLobby();
+        var lastOfShortTrack = TableManager.PassTable.GetDataByType(shortTrack)[^1];
+        var steps = TableManager.PassTable.GetPassCount(PassTrack.Paid);
+        TableManager.PassTable.Load(nameof(PassTableData), TableJson.Write(TableManager.PassTable.Rows.Where(row => row != lastOfShortTrack)));
+
+        game.Tap("Button Pass");
+        game.RunFor(0.5f);
+
+        Assert.Equal(steps - 1, Pass.Steps.Count);
+        Assert.Equal(logged, game.Log.Errors.Contains("!!!!"));
+    }
+
     [Fact]
     public void The_paid_steps_lose_their_locks_once_the_welcome_mail_grants_the_pass()
     {

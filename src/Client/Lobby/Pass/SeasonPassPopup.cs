@@ -119,7 +119,8 @@ public sealed partial class SeasonPassPopup : PopupWindow
         }
 
         var (free, paid) = (TableManager.PassTable.GetDataByType(PassTrack.Free), TableManager.PassTable.GetDataByType(PassTrack.Paid));
-        if (paid.Length < free.Length)
+        // Every paid step needs its free one; the steps end where the free track does.
+        if (free.Length < paid.Length)
             Log.Error("!!!!");
 
         var (view, buyPass) = (ScrollView.Viewport.ScreenBounds, TableManager.UserData.BuyPass);

@@ -52,6 +52,26 @@ public sealed class SpecialModeTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_free_entries_stay_on_the_cards_when_their_refresh_is_refused_or_lost(bool lost)
+    {
+        game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.RandomAbility] = 1);
+        game.OpenPage(MenuType.Event);
+        Assert.True(game.Shows("2 / 3"));
+        if (lost)
+            game.Calls.Fail("GetUserData");
+        else
+            game.Calls.Answer("GetUserData", UserDataResponse.Types.UserDataResult.InvalidUser);
+
+        LobbyPopupManager.Window<SpecialModePopup>().RefreshUI(refreshServerData: true);
+        game.Step();
+
+        // A refusal carries counts of zero, which would ask a fee for entries that are free.
+        Assert.True(game.Shows("2 / 3"));
+    }
+
     [Fact]
     public void A_closed_random_ability_mode_does_not_open()
     {
