@@ -103,7 +103,10 @@ public sealed partial class PacketManager
         }
     }
 
-    /// <summary>A game request. A transport failure raises the server error; a reply after the client has left is dropped.</summary>
+    /// <summary>
+    /// A game request. A transport failure raises the server error; a reply after the client has left is dropped. Without a game
+    /// connection nothing is sent: no room was ever joined, so there is no server to have lost.
+    /// </summary>
     private static void CallGame<TReply>(
         Func<GameService.GameServiceClient, AsyncUnaryCall<TReply>> send,
         Action<TReply> onReply,
@@ -111,13 +114,12 @@ public sealed partial class PacketManager
         Answer answer = Answer.AtOnce,
         [CallerMemberName] string operation = "")
     {
-        if (State.disconnect)
+        if (State.disconnect || State.gameClient is not { } client)
         {
-            Log.Warning($"{operation} was not sent: the game connection is closed.");
+            Log.Warning($"{operation} was not sent: there is no game connection.");
             return;
         }
 
-        var client = State.gameClient;
         Call(state => state.gameClient, send, OnReply, OnFailure, answer);
 
         void OnReply(TReply reply)

@@ -121,6 +121,19 @@ public sealed class PatchTests : IDisposable
         Assert.Null(Stored("Patch/version.txt"));
     }
 
+    [Fact]
+    public void A_list_kept_from_an_earlier_patch_is_not_used_for_the_next_version()
+    {
+        Publish("1.1.0", new PatchData("first", Megabyte, true));
+        Download();
+        Publish("1.2.0", new PatchData("second", Megabyte / 2, true));
+
+        Download();
+
+        Assert.Equal(["first", Manifest, "second", Manifest], Downloads);
+        Assert.Equal(("1.2.0", "0.5M"), (Stored("Patch/version.txt"), patcher.GetSizeText()));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("<html>")]
