@@ -21,6 +21,13 @@ public partial class TestGame
         Assert.True(covers.Count == 0, $"{what}, {area}, is covered by {string.Join(", ", covers)}");
     }
 
+    /// <summary>Fails when what two elements draw, judged as <see cref="AssertUncovered"/> judges it, overlaps.</summary>
+    public static void AssertApart(IUiElement one, IUiElement other, string what)
+    {
+        var (a, b) = (Footprint(one.Rect.Owner), Footprint(other.Rect.Owner));
+        Assert.False(a.Grow(-TouchAllowance).Overlaps(b), $"{what}: {one.Rect.Owner} at {a} overlaps {other.Rect.Owner} at {b}");
+    }
+
     private static bool Drawn(SceneObject node) =>
         node.Get<UiImage>() is { IsRunning: true, Sprite: not null, Alpha: > 0.05f, FillAmount: > 0 }
         || node.Get<Label>() is { IsRunning: true, Alpha: > 0.05f, Text: not "" };
