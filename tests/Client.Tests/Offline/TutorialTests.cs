@@ -27,6 +27,8 @@ public sealed class TutorialTests
         {
             AwaitGuide(game);
             game.Inspect($"tutorial-{language.Tag()}-{tap:00}");
+            if (TestGame.IsVisible(Tutorial.TouchAnnounce))
+                TestGame.AssertApart(Tutorial.TouchAnnounce, Tutorial.Contents.Owner.Parent!, "the prompt to tap and the bubble");
             Assert.True(Tutorial.HaveWood >= 0);
             Assert.Equal(3, Tutorial.Life);
             texts.Add(Tutorial.Contents.Text);
@@ -38,6 +40,22 @@ public sealed class TutorialTests
         game.RunUntilScene(SceneName.Lobby);
         Assert.Single(game.SentEvents(), "Tutorial_Complete");
         Assert.Single(game.SentEvents("attribution"), "tutorial_complete");
+    }
+
+    [Fact]
+    public void ThePromptToTapStaysInSightAsItBlinks()
+    {
+        using var game = Start();
+        AwaitGuide(game);
+        var faintest = 1f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            faintest = MathF.Min(faintest, Tutorial.TouchAnnounce.Owner.Parent!.Get<UiGroup>()?.Opacity ?? 1);
+        }
+
+        Assert.True(TestGame.IsVisible(Tutorial.TouchAnnounce));
+        Assert.InRange(faintest, 0.4f, 0.6f);
     }
 
     [Fact]

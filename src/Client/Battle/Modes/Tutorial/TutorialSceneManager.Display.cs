@@ -26,7 +26,7 @@ public sealed partial class TutorialSceneManager
             return;
         }
 
-        TouchAnnounce.Owner.Active = false;
+        Prompt.Owner.Active = false;
         ScreenBlock.Active = true;
         BringForward(step.Button);
         if (step.Button == TutorialButton.FireTower)
@@ -39,7 +39,7 @@ public sealed partial class TutorialSceneManager
     {
         HideCovers();
         ShowOnly(TutoButtons, TutorialButton.Continue);
-        (ScreenBlock.Active, BG.Active, TouchAnnounce.Owner.Active) = (false, true, true);
+        (ScreenBlock.Active, BG.Active, Prompt.Owner.Active) = (false, true, true);
         Guide.Say(Text.Get(id));
     }
 
