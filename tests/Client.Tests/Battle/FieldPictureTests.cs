@@ -120,7 +120,7 @@ public sealed class FieldPictureTests
     public void No_tower_reaches_into_the_towers_or_badges_on_the_sites_around_it(string map)
     {
         // Design units by which the painted parts of two neighbours may touch.
-        const float allowance = 8;
+        const float allowance = 4;
         using var field = new TestField(map);
         var drawn = field.Slots.Select(_ => new List<(string Name, Rect Box)>()).ToArray();
         var badges = new Rect[field.Slots.Length];
