@@ -31,6 +31,7 @@ public sealed class MainRoadTests
         game.WaitForLog("Window opened: DailyCheckPopup");
         game.Press("Escape");
         game.WaitForLog("The lobby guide shows step 1 of");
+        game.WaitUntilSettled(copy.SkipGuide, []);
         game.Screenshot("desktop-road-4-guide");
         game.ClickUntil(copy.SkipGuide, () => game.Log.Contains("The lobby guide has ended"));
 
@@ -53,6 +54,11 @@ public sealed class MainRoadTests
         game.WaitUntil(() => Regex.Count(game.Log, "Scene unloaded: LoadingScene") == 2, "the loading screen has gone");
         game.WaitForScene("LobbyScene", Regex.Matches(game.Log, "Scene loaded: LobbyScene")[^1].Index);
         game.Screenshot("desktop-road-8-lobby");
+
+        // A window wider than the game shows it whole between bars that carry the scene's colours.
+        game.Resize(1024, 768);
+        game.WaitUntil(game.IsLetterboxed, "the bars beside the lobby show it darkened");
+        game.Screenshot("desktop-road-9-lobby-wide");
         game.Quit();
     }
 }

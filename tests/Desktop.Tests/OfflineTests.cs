@@ -34,6 +34,7 @@ public sealed class OfflineTests
         // Without servers the guide starts at once, over the lobby's single-play button.
         game.WaitForScene("LobbyScene");
         game.WaitForLog("The lobby guide shows step 1 of");
+        game.WaitUntilSettled(copy.SkipGuide, []);
         game.Screenshot("desktop-offline-4-guide");
         game.ClickUntil(copy.SkipGuide, () => game.Says(0, "The lobby guide has ended"));
 
@@ -46,6 +47,9 @@ public sealed class OfflineTests
         var mark = game.Log.Length;
         game.ClickUntil(at.SinglePlay, () => game.Says(mark, "Scene loaded: SinglePlayScene"));
         game.WaitForScene("SinglePlayScene", mark);
+
+        // Taken once the stage's sign has popped up over the dimmed field, not while the scene still fades in.
+        game.WaitForLog(mark, "The stage's opening shows stage 1");
         game.Screenshot("desktop-offline-6-stage-opening");
         game.WaitForLog(mark, "The stage's waves have begun");
         game.WaitForLog(mark, "A monster has got through, 2 lives left");

@@ -20,7 +20,7 @@ public sealed class WindowTests
         Assert.Equal((432, 768), (game.WindowBounds.Width, game.WindowBounds.Height)); // the largest of the game's shape
 
         game.Resize(900, 640);
-        game.WaitUntil(() => IsLetterboxed(game));
+        game.WaitUntil(game.IsLetterboxed);
         game.Click(textTab);
         game.Click(nameInput);
         game.WaitForLog("Taking text");
@@ -102,15 +102,6 @@ public sealed class WindowTests
         game.Screenshot("desktop-lobby");
         game.Quit();
         Assert.Equal(1, Regex.Count(game.Log, "Scene loaded: CreateNameScene"));
-    }
-
-    /// <summary>Whether the bars beside the game show the scene darkened, neither black nor as bright as the game.</summary>
-    private static bool IsLetterboxed(GameProcess game)
-    {
-        var (bars, inside) = (new[] { -10, Screen.Width + 10 }, new[] { 10, Screen.Width - 10 });
-        static int Brightest(SKColor color) => Math.Max(color.Red, Math.Max(color.Green, color.Blue));
-        return bars.Select(x => game.ColorAt(new Vector2(x, 600))).All(bar => bar != SKColors.Black && Brightest(bar) < 140)
-            && inside.All(x => game.ColorAt(new Vector2(x, 600)) != SKColors.Black);
     }
 
     /// <summary>Looks the controls up in a headless copy of the gallery, so that the test survives a change of layout.</summary>

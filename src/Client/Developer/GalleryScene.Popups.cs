@@ -33,7 +33,7 @@ public sealed partial class GalleryScene
                 Sample("One button", () => Popups.OpenOneButtonPopup(Text.Get(Text.ServerMaintenance))),
                 Sample("Two buttons", AskToLinkAccount),
                 Sample("Small", () => Popups.OpenSystemPopup(Text.Get(Text.FriendlyMatchFailed))),
-                Sample("Short toast", () => Popups.TweenPopupOpen(Text.Get(Text.NotEnoughGold))),
+                Sample("Short toast", () => Popups.TweenPopupOpen(Text.Get(Text.NotEnoughGold), refused: true)),
                 Sample("Long toast", () => Popups.TweenPopupOpen(Text.Format(Text.SpareCardsBecameGold, 1200))),
                 Sample("Window", () => OpenAlone(new LanguageSelectPopup())),
                 Sample("Busy", ShowBusy))).Top(64));

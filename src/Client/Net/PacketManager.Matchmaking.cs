@@ -67,7 +67,7 @@ public sealed partial class PacketManager
         if (reply.Result == ReserveResult.Success)
             (GameServerAddress, GamePort, GameRoomID, MatchType) = (reply.GameServerAddress, reply.Port, reply.RoomID, type);
         else if (reply.Result == ReserveResult.InCalculate)
-            PopupMananger.Instance.TweenPopupOpen(Text.Get(Text.SeasonBeingSettled));
+            PopupMananger.Instance.TweenPopupOpen(Text.Get(Text.SeasonBeingSettled), refused: true);
     }
 
     private static void OnJoined(JoinFriendlyMatchResponse reply)

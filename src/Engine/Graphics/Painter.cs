@@ -90,14 +90,16 @@ public sealed partial class Painter : IDisposable
         sprites?.EndFrame();
     }
 
-    /// <summary>Draws one letterboxed frame into a new picture, on the CPU.</summary>
-    public SKImage Picture(int width, int height, Action<Painter> draw)
+    /// <summary>Draws one letterboxed frame into a new picture, on the CPU, and the bars around it if a backdrop is given.</summary>
+    public SKImage Picture(int width, int height, Action<Painter> draw, LetterboxBackdrop? backdrop = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Black);
-        Begin(surface.Canvas, Screen.Letterbox(width, height));
+        var viewport = Screen.Letterbox(width, height);
+        Begin(surface.Canvas, viewport);
         draw(this);
         End();
+        backdrop?.Draw(surface, viewport, new SKSizeI(width, height));
         return surface.Snapshot();
     }
 

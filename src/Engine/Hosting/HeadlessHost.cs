@@ -11,6 +11,7 @@ public class HeadlessHost : IHost, IDisposable
     public const float FrameSeconds = 1 / 60f;
 
     private readonly Painter painter = new();
+    private readonly LetterboxBackdrop backdrop = new();
 
     public HeadlessHost(string contentFolder, string dataFolder, TimeProvider time, int seed = 1)
     {
@@ -51,8 +52,8 @@ public class HeadlessHost : IHost, IDisposable
 
     public void RunFor(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
-    /// <summary>Draws the present frame at <see cref="PixelSize"/>.</summary>
-    public SKImage Capture() => painter.Picture((int)PixelSize.X, (int)PixelSize.Y, Loop.Draw);
+    /// <summary>Draws the present frame at <see cref="PixelSize"/>, with the bars beside the game that a window of another shape shows.</summary>
+    public SKImage Capture() => painter.Picture((int)PixelSize.X, (int)PixelSize.Y, Loop.Draw, backdrop);
 
     public void Dispose()
     {
@@ -64,5 +65,6 @@ public class HeadlessHost : IHost, IDisposable
     {
         Loop.Dispose();
         painter.Dispose();
+        backdrop.Dispose();
     }
 }

@@ -6,6 +6,9 @@ internal enum BreakKind
     /// <summary>Inside a word, a katakana word or a number with its counter, before closing or after opening punctuation.</summary>
     Never,
 
+    /// <summary>Allowed only where nothing else is: inside a highlighted term or a word marked to be kept whole.</summary>
+    Inside,
+
     /// <summary>Allowed, but it splits a Japanese word.</summary>
     Split,
 

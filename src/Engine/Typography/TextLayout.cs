@@ -16,6 +16,10 @@ public sealed partial class TextLayout
 
     private const float Em = FontFace.EmSize;
 
+    // Marks a word that a line should not end inside, as a highlighted term is kept whole.
+    private const string KeepWhole = "<nobr>";
+    private const string KeepWholeEnd = "</nobr>";
+
     // From the top of a line, in ems: puts capitals and digits in the middle of it.
     private const float Baseline = 0.945f;
 
@@ -137,32 +141,46 @@ public sealed partial class TextLayout
         var all = CollectionsMarshal.AsSpan(characters);
         Span<Color> colors = stackalloc Color[8];
         int depth = 0;
+
+        // The letters of one highlighted or kept span share a number, which changes at every tag; 0 is outside any.
+        var (span, kept, spans) = (0, 0, 0);
         for (int index = 0, length; index < all.Length; index += length)
         {
             var rest = all[index..];
             if (!format.Verbatim && depth < colors.Length && ColorTag.TryRead(rest, out Color color, out length))
             {
                 colors[depth++] = color;
+                span = ++spans;
             }
             else if (depth > 0 && rest.StartsWith(ColorTag.End))
             {
                 depth--;
                 length = ColorTag.End.Length;
+                span = depth > 0 || kept > 0 ? ++spans : 0;
+            }
+            else if (!format.Verbatim && rest.StartsWith(KeepWhole))
+            {
+                (kept, length, span) = (kept + 1, KeepWhole.Length, ++spans);
+            }
+            else if (kept > 0 && rest.StartsWith(KeepWholeEnd))
+            {
+                (kept, length) = (kept - 1, KeepWholeEnd.Length);
+                span = depth > 0 || kept > 0 ? ++spans : 0;
             }
             else
             {
                 Rune.DecodeFromUtf16(rest, out Rune rune, out length);
-                AddLetter(rune, index, depth > 0 ? colors[depth - 1] : null);
+                AddLetter(rune, index, depth > 0 ? colors[depth - 1] : null, span);
             }
         }
     }
 
-    private void AddLetter(Rune rune, int index, Color? color)
+    private void AddLetter(Rune rune, int index, Color? color, int span)
     {
         if (rune.Value == '\n' || !Rune.IsControl(rune))
         {
             var glyph = format.Font.Find(rune.Value is '\n' or '\u00a0' ? ' ' : rune.Value);
-            letters.Add(new Letter(glyph, rune.Value, index, color));
+            letters.Add(new Letter(glyph, rune.Value, index, color, span));
             japanese |= LineBreaking.IsJapanese(rune.Value);
         }
     }
@@ -232,6 +250,7 @@ public sealed partial class TextLayout
         Line? lastSentence = null;
         Line? lastPhrase = null;
         Line? lastDetach = null;
+        Line? lastSplit = null;
         Line? lastChance = null;
         Line? lastSyllable = null;
         float pen = 0;
@@ -245,6 +264,8 @@ public sealed partial class TextLayout
             if (i > start && BreakBefore(i) is var kind and not BreakKind.Never)
             {
                 lastChance = new Line(start, i, inked);
+                if (kind >= BreakKind.Split)
+                    lastSplit = lastChance;
                 if (kind >= BreakKind.Detach)
                     lastDetach = lastChance;
                 if (kind >= BreakKind.Phrase)
@@ -263,14 +284,14 @@ public sealed partial class TextLayout
 
             if (pen > limit && i > start)
             {
-                splitsWord |= lastChance is null;
-                splitsPhrase |= lastPhrase is null && lastChance is not null;
+                splitsWord |= lastSplit is null;
+                splitsPhrase |= lastPhrase is null && lastSplit is not null;
 
                 // A line that ends a sentence may be shorter than one that runs on into the next.
                 if (lastSentence is { } sentence && sentence.Width >= limit * SentenceShare)
                     return sentence;
                 endsSentences = false;
-                return lastPhrase ?? lastDetach ?? lastChance ?? SplitWord(start, i, limit, lastSyllable);
+                return lastPhrase ?? lastDetach ?? lastSplit ?? lastChance ?? SplitWord(start, i, limit, lastSyllable);
             }
 
             inked = pen;
@@ -302,11 +323,14 @@ public sealed partial class TextLayout
         return new Line(start, at, width);
     }
 
+    // A highlighted term, or a word marked with <nobr>, is broken only where its line has no other place to end.
     private BreakKind BreakBefore(int i)
     {
         var previous = i >= 2 ? letters[i - 2].CodePoint : 0;
         var next = i + 1 < letters.Count ? letters[i + 1].CodePoint : 0;
-        return LineBreaking.Between(previous, letters[i - 1].CodePoint, letters[i].CodePoint, next, japanese);
+        var kind = LineBreaking.Between(previous, letters[i - 1].CodePoint, letters[i].CodePoint, next, japanese);
+        var (before, after) = (letters[i - 1].Span, letters[i].Span);
+        return kind != BreakKind.Never && after != 0 && after == before ? BreakKind.Inside : kind;
     }
 
     /// <summary>Positions the letters about the middle of the text, y down, at the faces' own size.</summary>
@@ -328,7 +352,7 @@ public sealed partial class TextLayout
         }
     }
 
-    private record struct Letter(Glyph Glyph, int CodePoint, int Index, Color? Color)
+    private record struct Letter(Glyph Glyph, int CodePoint, int Index, Color? Color, int Span)
     {
         public SKPoint Position { get; set; }
 

@@ -120,7 +120,7 @@ public sealed class FieldPictureTests
     public void No_tower_reaches_into_the_towers_or_badges_on_the_sites_around_it(string map)
     {
         // Design units by which the painted parts of two neighbours may touch.
-        const float allowance = 8;
+        const float allowance = 4;
         using var field = new TestField(map);
         var drawn = field.Slots.Select(_ => new List<(string Name, Rect Box)>()).ToArray();
         var badges = new Rect[field.Slots.Length];
@@ -152,6 +152,10 @@ public sealed class FieldPictureTests
         var faults = new List<string>();
         for (var i = 0; i < drawn.Length; i++)
         {
+            // Nor does it leave the screen at the field's sides.
+            faults.AddRange(from a in drawn[i]
+                            where a.Box.Left < Screen.Bounds.Left - allowance || a.Box.Right > Screen.Bounds.Right + allowance
+                            select $"{a.Name} on site {i} leaves the screen at {a.Box.Left:0} to {a.Box.Right:0}");
             for (var j = i + 1; j < drawn.Length; j++)
             {
                 faults.AddRange(from a in drawn[i]
@@ -165,7 +169,7 @@ public sealed class FieldPictureTests
             }
         }
 
-        Assert.Empty(faults.Distinct().Take(12));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(12)));
     }
 
     /// <summary>Where a sprite's painted pixels fall on the screen, in design units, as the field draws it at rest.</summary>

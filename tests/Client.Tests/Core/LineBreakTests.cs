@@ -131,7 +131,7 @@ public sealed partial class LineBreakTests : IDisposable
         return layout;
     }
 
-    [GeneratedRegex("<color=[^>]*>|</color>")]
+    [GeneratedRegex("<color=[^>]*>|</color>|</?nobr>")]
     private static partial Regex ColorTag();
 
     [GeneratedRegex(@"\p{IsHangulSyllables}")]

@@ -139,8 +139,7 @@ public sealed class LobbyAtEverySizeTests : IDisposable
     [MemberData(nameof(Sizes))]
     public void Every_page_and_window_of_the_lobby_is_whole_and_legible(int turn, int width, int height, string size)
     {
-        var area = Screen.Letterbox(width, height);
-        game.PixelSize = new Vector2(area.Width, area.Height);
+        game.PixelSize = new Vector2(width, height);
         game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
         KeepRecords();
         var (seen, strays) = (new List<string>(), new List<string>());
@@ -170,8 +169,7 @@ public sealed class LobbyAtEverySizeTests : IDisposable
     [MemberData(nameof(Sizes))]
     public void Choosing_a_name_is_whole_and_legible(int turn, int width, int height, string size)
     {
-        var area = Screen.Letterbox(width, height);
-        game.PixelSize = new Vector2(area.Width, area.Height);
+        game.PixelSize = new Vector2(width, height);
         var language = Languages[turn];
         game.Speak(language);
         game.Load(SceneName.Logo);

@@ -450,11 +450,8 @@ public sealed class WindowSizeTests : IDisposable
     private static RewardCommonData Cards() =>
         new() { AddTowers = { new RewardCommonData.Types.RewardTowerInfo { TowerTableID = TestField.Archer, Count = 4 } } };
 
-    private static void ResizeTo(TestGame game, int width, int height)
-    {
-        var area = Screen.Letterbox(width, height);
-        game.PixelSize = new Vector2(area.Width, area.Height);
-    }
+    // The picture is of the whole window, bars and all.
+    private static void ResizeTo(TestGame game, int width, int height) => game.PixelSize = new Vector2(width, height);
 
     private void Prepare(int width, int height, string name, int turn = 0)
     {

@@ -20,6 +20,8 @@ public sealed class LobbyGuideTests : IDisposable
         Assert.False(game.Shows("lobby"));
         game.PressKey(Key.Back);
         game.Inspect("lobby-tutorial-offer");
+        foreach (var answer in Tutorial!.CancelButtons.Skip(1))
+            TestGame.AssertUncovered(answer, "the opening's answer");
         game.TapText(Text.Yes);
 
         foreach (var (i, button) in Tutorial!.TutoButtons.Index())

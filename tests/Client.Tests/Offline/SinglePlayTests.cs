@@ -5,6 +5,9 @@ namespace Timberkeep.Client.Tests.Offline;
 
 public sealed class SinglePlayTests
 {
+    // About how tall a boss is drawn, in design units.
+    private const float BossHeight = 120;
+
     private static SinglePlaySceneManager Stage => (SinglePlaySceneManager)LocalPlaySceneManager.Required;
 
     [Theory]
@@ -31,6 +34,13 @@ public sealed class SinglePlayTests
         game.RunUntil(() => Stage.MonsterManager.Monsters.Count(monster => monster.Row!.Monstertype == Monstertype.Boss) == 3, 120);
         game.Inspect($"single-{language.Tag()}-bosses");
         Assert.Equal(3, Stage.Life);
+
+        // The bosses walk a boss's height apart, so that neither their bodies nor their bars and numbers pile up at the gate.
+        game.RunFor(0.5f);
+        var bosses = Stage.MonsterManager.Monsters.Where(monster => monster.Row!.Monstertype == Monstertype.Boss)
+            .Select(monster => BattleCamera.ToScreen(monster.Transform.Position).AsVector2()).ToList();
+        var nearest = bosses.SelectMany((one, index) => bosses.Skip(index + 1).Select(other => Vector2.Distance(one, other))).Min();
+        Assert.True(nearest >= BossHeight, $"two bosses stand {nearest:0} units apart");
 
         game.RunUntil(() => Stage.Life <= 1, 300);
         Assert.False(Stage.ResultUI.Active);

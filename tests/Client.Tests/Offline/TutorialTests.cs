@@ -27,6 +27,10 @@ public sealed class TutorialTests
         {
             AwaitGuide(game);
             game.Inspect($"tutorial-{language.Tag()}-{tap:00}");
+            if (TestGame.IsVisible(Tutorial.TouchAnnounce))
+                TestGame.AssertApart(Tutorial.TouchAnnounce, Tutorial.Contents.Owner.Parent!, "the prompt to tap and the bubble");
+            if (Tutorial.TutoButtons[(int)Offered!.Value].Children.ElementAtOrDefault(0) is { } finger && TestGame.IsVisible(finger))
+                TestGame.AssertApart(finger, Tutorial.Cards.UserName, "the pointing hand and the player's name");
             Assert.True(Tutorial.HaveWood >= 0);
             Assert.Equal(3, Tutorial.Life);
             texts.Add(Tutorial.Contents.Text);
@@ -38,6 +42,22 @@ public sealed class TutorialTests
         game.RunUntilScene(SceneName.Lobby);
         Assert.Single(game.SentEvents(), "Tutorial_Complete");
         Assert.Single(game.SentEvents("attribution"), "tutorial_complete");
+    }
+
+    [Fact]
+    public void ThePromptToTapStaysInSightAsItBlinks()
+    {
+        using var game = Start();
+        AwaitGuide(game);
+        var faintest = 1f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            faintest = MathF.Min(faintest, Tutorial.TouchAnnounce.Owner.Parent!.Get<UiGroup>()?.Opacity ?? 1);
+        }
+
+        Assert.True(TestGame.IsVisible(Tutorial.TouchAnnounce));
+        Assert.InRange(faintest, 0.4f, 0.6f);
     }
 
     [Fact]
@@ -165,10 +185,18 @@ public sealed class TutorialTests
             TapAsTold(game);
     }
 
-    /// <summary>Taps just under the fingertip or, when there is no finger, anywhere.</summary>
+    /// <summary>Taps just past the fingertip, towards what it points at, or, when there is no finger, anywhere.</summary>
     private static void TapAsTold(TestGame game)
     {
-        var finger = Tutorial.TutoButtons[(int)Offered!.Value].Children.ElementAtOrDefault(0);
-        game.Tap(finger == null ? Screen.Size / 2 : finger.Transform.Position.AsVector2() - new Vector2(0, 20));
+        var marker = Tutorial.TutoButtons[(int)Offered!.Value];
+        if (marker.Children.ElementAtOrDefault(0) is not { } finger)
+        {
+            game.Tap(Screen.Size / 2);
+            return;
+        }
+
+        var tip = finger.Transform.Position.AsVector2();
+        var toward = marker.Rect.ScreenBounds.Center - tip;
+        game.Tap(toward.Length() < 20 ? tip : tip + Vector2.Normalize(toward) * 20);
     }
 }

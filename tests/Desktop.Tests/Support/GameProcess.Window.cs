@@ -73,6 +73,15 @@ public sealed partial class GameProcess
 
     public void Restore() => Display.Xdotool("windowmap", "--sync", window);
 
+    /// <summary>Whether the bars beside the game show the scene darkened, neither black nor as bright as the game.</summary>
+    public bool IsLetterboxed()
+    {
+        var (bars, inside) = (new[] { -10, Screen.Width + 10 }, new[] { 10, Screen.Width - 10 });
+        static int Brightest(SKColor color) => Math.Max(color.Red, Math.Max(color.Green, color.Blue));
+        return bars.Select(x => ColorAt(new Vector2(x, 600))).All(bar => bar != SKColors.Black && Brightest(bar) < 140)
+            && inside.All(x => ColorAt(new Vector2(x, 600)) != SKColors.Black);
+    }
+
     public SKColor ColorAt(Vector2 point)
     {
         using var picture = Display.Capture();

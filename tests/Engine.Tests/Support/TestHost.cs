@@ -101,8 +101,37 @@ public class TestHost : HeadlessHost
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         File.WriteAllBytes(path, png.ToArray());
         Log.ThrowIfFailed();
+        AssertBarsShowTheScene(pixels, name);
         CheckScreen(name);
     }
+
+    /// <summary>In a window of another shape the bars beside the game show the scene darkened, never black and never as bright.</summary>
+    private static void AssertBarsShowTheScene(SKPixmap picture, string name)
+    {
+        var viewport = SKRectI.Round(Screen.Letterbox(picture.Width, picture.Height));
+        if (viewport.Left < 2 && viewport.Top < 2)
+            return;
+
+        var (inBars, inGame) = (0, 0);
+        for (var y = 0; y < picture.Height; y += 3)
+        {
+            for (var x = 0; x < picture.Width; x += 3)
+            {
+                var color = picture.GetPixelColor(x, y);
+                var brightness = Math.Max(color.Red, Math.Max(color.Green, color.Blue));
+                if (viewport.Contains(x, y))
+                    inGame = Math.Max(inGame, brightness);
+                else
+                    inBars = Math.Max(inBars, brightness);
+            }
+        }
+
+        Assert.True(inGame == 0 || inBars > 0, $"The bars beside {name} are black.");
+        Assert.True(inBars <= inGame * BarsBrightness + 4, $"The bars beside {name} are as bright as the game: {inBars} beside {inGame}.");
+    }
+
+    // The backdrop takes the scene's colours at about half their brightness.
+    private const float BarsBrightness = 0.5f;
 
     /// <summary>Whatever a game checks on every screen it takes a picture of.</summary>
     protected virtual void CheckScreen(string name)

@@ -40,7 +40,8 @@ public sealed partial class BattleHud
                     BossCorner = Kit.Group(
                         Kit.Label(Text.BossCaption, 22).Tinted(Palette.Red).Size(84, 28).At(-46, 27),
                         Kit.Image("Ui/RoundDark").Size(52).At(-46, -13).With(BossSkillICon = Kit.Image().Scaled(0.8f)),
-                        Kit.Image("Hud/BossFrame").At(40, -4).With(BossIcon = Kit.Icon("Boss", 96).Scaled(0.76f).AtY(1))
+                        // The frame's horns rise above its square, so it stands low enough in the bar for them to stay on the screen.
+                        Kit.Image("Hud/BossFrame").Size(86).At(40, -10).With(BossIcon = Kit.Icon("Boss", 96).Scaled(0.66f).AtY(1))
                     ).Named("Boss").Size(180, 88).At(262, -2).Hidden()
                 ).Named("Top Bar").Height(TopBarHeight + 4).Top(-4),
                 Panel = Kit.Bar(

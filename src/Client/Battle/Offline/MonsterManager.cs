@@ -16,6 +16,9 @@ public sealed class MonsterManager
     // In seconds.
     private float nextWaveWait;
     private float spawnterm;
+
+    // In world units along the road.
+    private const float BossClearance = 1.8f;
     private float spawnWait;
 
     /// <summary>A wave begins. It is called once more for that wave whenever a boss's skill is chosen.</summary>
@@ -94,14 +97,26 @@ public sealed class MonsterManager
         }
 
         spawnWait -= Clock.Delta;
-        if (spawnWait > 0 || !waveMonsters.TryDequeue(out var monster))
+        if (spawnWait > 0 || !waveMonsters.TryPeek(out var monster) || GateIsBlocked(monster))
             return;
 
+        waveMonsters.Dequeue();
         spawnWait = spawnterm;
         monster.Owner.Active = true;
         spawnMonster.Add(monster);
         CallMonsterSpawn?.Invoke(monster);
     }
+
+    // A boss is about as wide as the road and slow, so it waits at the gate until the monster before it has walked that far, and
+    // the monster after a boss waits likewise: released a spawn term apart, they stood over one another, bars and numbers and all.
+    private bool GateIsBlocked(Monster next)
+    {
+        if (spawnMonster.Count == 0 || spawnMonster[^1] is not { } last || !last.Owner.IsLive || last.IsOut)
+            return false;
+        return last.MoveDistance < BossClearance && (IsBoss(next) || IsBoss(last));
+    }
+
+    private static bool IsBoss(Monster monster) => monster.Row?.Monstertype == Monstertype.Boss;
 
     /// <summary>Queues the monsters of the present wave.</summary>
     public void MonsterCreate()

@@ -9,8 +9,11 @@ public static class TowerFit
     /// <summary>The box of every tower picture, in design units. It stands on its site a little above the box's bottom.</summary>
     public static readonly Vector2 ArtBox = new(96, 128);
 
-    /// <summary>Design units by which the boxes of two neighbours may still run into each other: their corners are mostly empty.</summary>
-    public const float Touch = 6;
+    /// <summary>
+    /// Design units that the boxes of two neighbours keep between them. Letting them run into each other, as their mostly empty
+    /// corners seemed to allow, let a tall tower's top reach over the foot of the one behind it.
+    /// </summary>
+    public const float Gap = 6;
 
     /// <summary>The scale of the towers on these sites, which are in a map layout's units: 1 where they lie far enough apart.</summary>
     public static float For(IReadOnlyList<Vector2> sites)
@@ -20,7 +23,7 @@ public static class TowerFit
         {
             for (var j = i + 1; j < sites.Count; j++)
             {
-                var apart = Vector2.Abs(sites[i] - sites[j]) * (MapLayout.WorldScale * Camera.UnitsPerWorldUnit) + new Vector2(Touch);
+                var apart = Vector2.Abs(sites[i] - sites[j]) * (MapLayout.WorldScale * Camera.UnitsPerWorldUnit) - new Vector2(Gap);
 
                 // Two boxes are clear of each other once they are clear side by side or one above the other.
                 fit = MathF.Min(fit, MathF.Max(apart.X / ArtBox.X, apart.Y / ArtBox.Y));

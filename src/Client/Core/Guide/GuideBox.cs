@@ -9,7 +9,9 @@ public sealed class GuideBox : Component
 
     private readonly UiImage bubble;
 
-    public GuideBox() => SceneObject.Ui("Guide").Size(Screen.Width, 260).Hidden().Carrying(this).With(
+    public const float Height = 260;
+
+    public GuideBox() => SceneObject.Ui("Guide").Size(Screen.Width, Height).Hidden().Carrying(this).With(
         bubble = Kit.Image("Ui/Bubble").Size(480, 216).At(104, 6).With(
             Kit.Image("Ui/BubbleTail").Turned(-90).At(-246, 0),
             Contents = Kit.Paragraph("", 30).OnPaper().Fill(28, 18, 28, 22)),

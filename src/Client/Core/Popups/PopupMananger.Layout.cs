@@ -9,6 +9,11 @@ public sealed partial class PopupMananger
 
     private const float ToastPadding = 24;
     private const float ToastFadeSeconds = 0.2f;
+    private const float ToastSide = 32;
+    private const float ToastSignRoom = 64;
+
+    // A refusal's plate is reddened, and its sign is the warning red.
+    private static readonly Color RefusalPlate = Color.Hex(0xffd6cc);
 
     private SceneObject popupLayer = null!;
     private TweenPlayer LoadingTween = null!;
@@ -16,6 +21,8 @@ public sealed partial class PopupMananger
     private TweenPlayer FadeTween1 = null!;
     private TweenPlayer FadeTween2 = null!;
     private Label Contents = null!;
+    private UiImage ToastPlate = null!;
+    private UiImage ToastSign = null!;
     private Label DebugText = null!;
 
     public SceneObject PopupBG { get; private set; } = null!;
@@ -47,9 +54,10 @@ public sealed partial class PopupMananger
     private SceneObject BuildToast()
     {
         var toast = Kit.Group(
-            Kit.Paper().Out(out var plate),
-            Contents = Kit.Paragraph("", 30).OnPaper().Fill(32, ToastPadding, 32, ToastPadding + 4))
+            ToastPlate = Kit.Paper(ToastSign = Kit.Icon("Alert", 48).Tinted(Palette.Red).Left(ToastSide - 8).Hidden()),
+            Contents = Kit.Paragraph("", 30).OnPaper().Fill(ToastSide, ToastPadding, ToastSide, ToastPadding + 4))
             .Named("Toast").Size(640, 100).AtY(180).Hidden();
+        var plate = ToastPlate;
         OpenTween = Owner.Add(new TweenPlayer
         {
             Target = toast,
@@ -64,8 +72,11 @@ public sealed partial class PopupMananger
         return toast;
     }
 
-    private void SetToastText(string text)
+    private void SetToastText(string text, bool refused)
     {
+        ToastSign.Owner.Active = refused;
+        ToastPlate.Color = refused ? RefusalPlate : Color.White;
+        Contents.FillWidth(refused ? ToastSide + ToastSignRoom : ToastSide, ToastSide);
         Contents.Text = text;
         OpenTween.Target.Rect.Height += Contents.NaturalHeight() - Contents.Rect.Height;
     }

@@ -19,11 +19,12 @@ public sealed partial class PopupMananger
     /// Shows a short notice that goes by itself. It stands where it hides no button or text of the window in front, and goes
     /// sooner when that window closes or moves on to another step. It is dropped while another is showing.
     /// </summary>
-    public void TweenPopupOpen(string text)
+    /// <param name="refused">Whether it tells why something was refused, which it shows with a warning sign on a reddened plate.</param>
+    public void TweenPopupOpen(string text, bool refused = false)
     {
         if (OpenTween.IsOpen || toastPending)
             return;
-        SetToastText(text);
+        SetToastText(text, refused);
         toastPending = true;
         toastTimer = Run(ShowToast());
     }

@@ -12,14 +12,19 @@ internal sealed class ToastPlace
     // Candidate heights are tried this far apart, in design units.
     private const float Step = 10;
 
-    // Covering a control is worse than covering text.
+    // Covering a control is worse than covering text, and covering a picture better than either, but not as good as nothing.
     private const float ControlWeight = 4;
+    private const float PictureWeight = 0.25f;
+
+    // A picture larger than this share of the screen is a backdrop rather than something to look at.
+    private const float BackdropShare = 0.25f;
 
     // A blocker this much of the screen's area counts as a layer over everything behind it.
     private const float LayerShare = 0.9f;
 
     private readonly List<Rect> controlBounds = [];
     private readonly List<Rect> textBounds = [];
+    private readonly List<Rect> pictureBounds = [];
     private SceneObject? layer;
 
     /// <summary>Reads what is in sight now, leaving out the toast itself.</summary>
@@ -34,6 +39,7 @@ internal sealed class ToastPlace
         layer = null;
         controlBounds.Clear();
         textBounds.Clear();
+        pictureBounds.Clear();
     }
 
     /// <summary>Whether the layer that was surveyed is still the frontmost.</summary>
@@ -55,7 +61,8 @@ internal sealed class ToastPlace
         for (var y = lowest; y <= highest; y += Step)
         {
             var candidate = new Rect(new Vector2(bounds.Min.X, middle + y * scale - bounds.Height / 2), bounds.Size);
-            var cost = Covered(candidate, controlBounds) * ControlWeight + Covered(candidate, textBounds);
+            var cost = Covered(candidate, controlBounds) * ControlWeight + Covered(candidate, textBounds)
+                + Covered(candidate, pictureBounds) * PictureWeight;
             if (cost < bestCost - 1 || (cost <= bestCost + 1 && MathF.Abs(y - wanted) < MathF.Abs(best - wanted)))
                 (best, bestCost) = (y, cost);
         }
@@ -114,6 +121,10 @@ internal sealed class ToastPlace
             {
                 textBounds.Add(label.TextBounds.Transformed(node.Transform.FlatWorldMatrix));
             }
+            else if (collect && IsPicture(component, node))
+            {
+                pictureBounds.Add(((UiImage)component).DrawnArea.Transformed(node.Rect.FlatWorldMatrix));
+            }
         }
 
         foreach (var child in node.Children)
@@ -122,6 +133,11 @@ internal sealed class ToastPlace
                 Visit(child, toast, collect, ref front);
         }
     }
+
+    // A panel or frame is sliced to its size; a picture is drawn whole.
+    private static bool IsPicture(Component component, SceneObject node) =>
+        component is UiImage { Sprite: { } sprite, Alpha: > 0 } && sprite.Border == Vector4.Zero && node.Transform is UiRect rect
+        && rect.ScreenBounds.Width * rect.ScreenBounds.Height < BackdropShare * Screen.Bounds.Width * Screen.Bounds.Height;
 
     private static bool IsScreenWide(SceneObject node)
     {

@@ -35,8 +35,8 @@ internal static class CollectionEffects
 
     /// <summary>A lock that springs open, and gems, where a tower gains a potential option.</summary>
     public static ParticleEffect OptionAdded() => OnDemand(
-        new ParticleStyle("Icon/Unlock") { Burst = 1, Life = 1.3f, Size = 120, Direction = 90, Speed = 90, Drag = 1.5f },
-        new ParticleStyle(Gem) { Rate = 30, Area = new Vector2(560, 40), Gravity = -160, Life = 0.7f, Size = (14, 26), Palette = Festive });
+        new ParticleStyle("Icon/Unlock") { Burst = 1, Life = 1.3f, Size = 48, Direction = 90, Speed = 90, Drag = 1.5f },
+        new ParticleStyle(Gem) { Rate = 30, Area = new Vector2(60, 40), Gravity = -160, Life = 0.7f, Size = (14, 26), Palette = Festive });
 
     public static ParticleEffect Smoke() => OnDemand(new ParticleStyle("Particle/Smoke")
     {

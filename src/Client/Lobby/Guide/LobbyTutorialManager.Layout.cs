@@ -57,6 +57,9 @@ public sealed partial class LobbyTutorialManager
     // The first place keeps below the lobby's profile and pass cards.
     private const float PlaceBelowCards = 286;
 
+    // The opening's answers stand clear below the guide and his bubble, which the opening shows at the first place.
+    private const float AnswersY = PlaceBelowCards - GuideBox.Height / 2 - 24 - 88 / 2;
+
     /// <summary>Holds the tutorial's buttons, and keeps the pointer from everything else.</summary>
     public SceneObject TutoButtonBG { get; } = Kit.Group().Blocking();
 
@@ -95,8 +98,8 @@ public sealed partial class LobbyTutorialManager
     {
         TutoButtons = [.. Enum.GetValues<Stop>().Select(stop => TutorialButton.Create(() => ControlAt(stop), OnClickTutoButton).Owner)];
         var shade = Kit.Dim();
-        var skip = Kit.Button(Text.Skip, ButtonStyle.Stone, () => OnClickNextTutorialOpen(false)).At(-140, 190).Owner;
-        var accept = Kit.Button(Text.Yes, ButtonStyle.Confirm, () => OnClickNextTutorialOpen(true)).At(140, 190).Owner;
+        var skip = Kit.Button(Text.Skip, ButtonStyle.Stone, () => OnClickNextTutorialOpen(false)).At(-140, AnswersY).Owner;
+        var accept = Kit.Button(Text.Yes, ButtonStyle.Confirm, () => OnClickNextTutorialOpen(true)).At(140, AnswersY).Owner;
         CancelButtons = [shade, skip, accept];
         ShowChoice(false);
 

@@ -23,7 +23,7 @@ internal sealed class PriceCheck(RewardType currency, int price)
     public void ReportRefused()
     {
         if (ErrorStringID != 0)
-            PopupMananger.Instance.TweenPopupOpen(Text.Get(ErrorStringID));
+            PopupMananger.Instance.TweenPopupOpen(Text.Get(ErrorStringID), refused: true);
         else
             Log.Error($"NotEnoughProperty {this}");
     }

@@ -12,7 +12,7 @@ internal static class MatchEntry
 
     public static void SetLobbyInput(bool on) => LobbyUIManager.Required.Evs.Enabled = on;
 
-    public static void Toast(int textId) => PopupMananger.Instance.TweenPopupOpen(Text.Get(textId));
+    public static void Toast(int textId) => PopupMananger.Instance.TweenPopupOpen(Text.Get(textId), refused: true);
 
     /// <summary>Connects to the game server that the lobby has named and enters the room. A refusal closes the connection again.</summary>
     /// <param name="onRefused">Is given the name of the refusal.</param>

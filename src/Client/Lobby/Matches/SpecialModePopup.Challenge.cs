@@ -166,7 +166,7 @@ public sealed partial class SpecialModePopup
         else
         {
             Log.Error(result.SchemaName());
-            PopupMananger.Instance.TweenPopupOpen(result.SchemaName());
+            PopupMananger.Instance.TweenPopupOpen(result.SchemaName(), refused: true);
         }
     }
 

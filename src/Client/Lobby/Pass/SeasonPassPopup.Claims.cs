@@ -50,7 +50,7 @@ public sealed partial class SeasonPassPopup
         }
     }
 
-    private static void Toast(int text) => PopupMananger.Instance.TweenPopupOpen(Text.Get(text));
+    private static void Toast(int text) => PopupMananger.Instance.TweenPopupOpen(Text.Get(text), refused: true);
 
     private void ClaimOnline(bool isPassItem, int index)
     {

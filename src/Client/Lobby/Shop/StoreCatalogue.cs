@@ -18,7 +18,7 @@ public static class StoreCatalogue
         ? PriceOf(row.ShopID)
         : string.Create(CultureInfo.InvariantCulture, $"₩ {row.Price:#,###}");
 
-    public static void AnnounceUnavailable() => PopupMananger.Instance.TweenPopupOpen(Text.Get(Text.StoreUnavailable));
+    public static void AnnounceUnavailable() => PopupMananger.Instance.TweenPopupOpen(Text.Get(Text.StoreUnavailable), refused: true);
 
     private sealed class Prices
     {

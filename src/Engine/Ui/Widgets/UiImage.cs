@@ -26,6 +26,9 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     } = 1;
 
+    /// <summary>Where the sprite is drawn in the rectangle's own space: all of it, or less when it keeps its aspect.</summary>
+    public Rect DrawnArea => Sprite is { } sprite ? Area(sprite) : Rect.Bounds;
+
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize()
     {

@@ -226,5 +226,6 @@ public sealed class DeckEditingTests
         game.TapText(Text.Emoticons);
         game.Tap(Emoticons.CollectionEmoticons.First());
         game.Inspect($"deck-emoticons-{language.Tag()}");
+        TestGame.AssertApart(Emoticons.UseEmoticon, Emoticons.CollectionEmoticons.First(), "the use button and its emoticon");
     }
 }

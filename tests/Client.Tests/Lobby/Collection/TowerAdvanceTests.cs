@@ -30,7 +30,13 @@ public sealed class TowerAdvanceTests
         game.RunFor(1.1f);
         game.Screenshot("advance-flash");
         AwaitResult(game);
+        TestGame.AssertUncovered(Window.ResultConfirm, "the result's OK as the flash fades");
         game.Inspect($"advance-success-{language.Tag()}");
+
+        // The opening lock, 48 units wide, stays off the text of the line that it opens.
+        var lockAt = Window.PotentialOptionAddFXs[0].Transform.Position;
+        var gained = Window.PotentialUIdatas.Single(line => line.Rect.ScreenBounds.Contains(new Vector2(line.Rect.ScreenBounds.Center.X, lockAt.Y))).PotentialName;
+        Assert.True(lockAt.X + 24 < gained.TextBounds.Transformed(gained.Transform.FlatWorldMatrix).Left, $"the lock at {lockAt.X} covers \"{gained.Text}\"");
 
         Assert.Equal(1, game.Calls.Count(Rpc));
         Assert.True(game.Shows(Text.AdvanceSucceeded) && Window.PotentialOptionAddFXs[0].IsPlaying);

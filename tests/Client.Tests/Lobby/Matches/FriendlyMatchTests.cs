@@ -114,10 +114,19 @@ public sealed class FriendlyMatchTests : IDisposable
         {
             var toast = game.Find("Toast").Rect.ScreenBounds;
             var window = Window.RootPanel.Owner;
-            var covered = game.VisibleLabels.Where(label => label.Owner.IsWithin(window)).Select(label => label.Owner)
-                .Concat(window.GetAllBelow<Button>().Where(button => button.IsRunning).Select(button => button.Owner))
-                .Where(thing => thing.Rect.ScreenBounds.Overlaps(toast));
-            Assert.Empty(covered.Select(thing => thing.Path));
+            // Pictures, that is: not the panels and frames, which are sliced, nor a backdrop.
+            var pictures = window.GetAllBelow<UiImage>().Where(image => image is { IsRunning: true, Sprite.Border: var border }
+                && border == Vector4.Zero && image.Rect.ScreenBounds.Width * image.Rect.ScreenBounds.Height < Screen.Width * Screen.Height / 4);
+            var covered = game.VisibleLabels.Where(label => label.Owner.IsWithin(window))
+                .Select(label => (label.Owner.Path, Area: label.TextBounds.Transformed(label.Transform.FlatWorldMatrix)))
+                .Concat(window.GetAllBelow<Button>().Where(button => button.IsRunning).Select(button => (button.Owner.Path, Area: button.Rect.ScreenBounds)))
+                .Concat(pictures.Where(TestGame.IsVisible).Select(image => (image.Owner.Path, Area: image.Rect.ScreenBounds)))
+                .Where(thing => thing.Area.Overlaps(toast));
+            var hidden = covered.Select(thing => thing.Path).ToList();
+            Assert.True(hidden.Count == 0, string.Join('\n', hidden));
+
+            // A refusal carries a warning sign beside its text.
+            Assert.Equal(2, game.Find("Toast").GetAllBelow<UiImage>().Count(TestGame.IsVisible));
         }
     }
 

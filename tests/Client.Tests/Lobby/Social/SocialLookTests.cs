@@ -43,12 +43,15 @@ public class SocialLookTests
 
         game.Tap("Button Missions");
         Inspect("daily");
+        AssertRewardsInTheClear();
         LobbyPopupManager.Window<AchievementPopup>().ScrollView.NormalizedPosition = 0;
         Inspect("daily-end");
         game.TapText(Text.Weekly);
         Inspect("weekly");
+        AssertRewardsInTheClear();
         game.TapText(Text.Achievements);
         Inspect("achievements");
+        AssertRewardsInTheClear();
         game.PressKey(Key.Back);
 
         var news = LobbyPopupManager.Window<NewsPopup>();
@@ -57,6 +60,15 @@ public class SocialLookTests
         Inspect("news");
         news.WebView.LoadURL("");
         Inspect("news-missing");
+
+        static void AssertRewardsInTheClear()
+        {
+            foreach (var row in LobbyPopupManager.Window<AchievementPopup>().RootPanel.Owner.GetAllBelow<AchievementListItem>())
+            {
+                foreach (var icon in row.RewardIcons.Where(TestGame.IsVisible))
+                    TestGame.AssertUncovered(icon.Owner.Parent!, $"a reward of \"{row.Title.Text}\"");
+            }
+        }
 
         void Inspect(string name)
         {

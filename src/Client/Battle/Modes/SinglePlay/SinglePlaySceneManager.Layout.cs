@@ -3,6 +3,7 @@ namespace Timberkeep.Battle.Modes;
 public sealed partial class SinglePlaySceneManager
 {
     private const float OpeningSeconds = 2.2f;
+    private const float SignPopSeconds = 0.5f;
 
     private readonly Label waveReached = Kit.Label("", 60).Tinted(Palette.Gold);
 
@@ -66,8 +67,9 @@ public sealed partial class SinglePlaySceneManager
             .At(0, () =>
             {
                 SoundManager.Instance.Play(Sound.BattleStart);
-                timeline.Tween(0.5f, Ease.OutBack).Scale(sign.Transform, 0.3f, 1);
+                timeline.Tween(SignPopSeconds, Ease.OutBack).Scale(sign.Transform, 0.3f, 1);
             })
+            .At(SignPopSeconds, () => Log.Info($"The stage's opening shows stage {StageFX.Text}"))
             .At(OpeningSeconds - 0.4f, () => timeline.Tween(0.35f, Ease.InQuad).Scale(sign.Transform, 1, 1.4f).Fade(opening, 1, 0));
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class TutorialSceneManager
 {
     private const float FingerTravel = 30;
 
+    // How far the tip stays off what it points at.
+    private const float FingerGap = 12;
+
     private static readonly Color NameColor = Palette.White;
     private static readonly Color MaskNameColor = Palette.Stone;
     private static readonly Color DimmedRateColor = new(0.5f, 0.5f, 0.5f);
@@ -26,7 +29,7 @@ public sealed partial class TutorialSceneManager
             return;
         }
 
-        TouchAnnounce.Owner.Active = false;
+        Prompt.Owner.Active = false;
         ScreenBlock.Active = true;
         BringForward(step.Button);
         if (step.Button == TutorialButton.FireTower)
@@ -39,7 +42,7 @@ public sealed partial class TutorialSceneManager
     {
         HideCovers();
         ShowOnly(TutoButtons, TutorialButton.Continue);
-        (ScreenBlock.Active, BG.Active, TouchAnnounce.Owner.Active) = (false, true, true);
+        (ScreenBlock.Active, BG.Active, Prompt.Owner.Active) = (false, true, true);
         Guide.Say(Text.Get(id));
     }
 
@@ -77,10 +80,35 @@ public sealed partial class TutorialSceneManager
     {
         ShowOnly(TutoButtons, button);
         var finger = FingerTween.Target = ButtonOf(button).Children[0];
-        FingerTween.Move = (finger.Transform.LocalPosition, finger.Transform.LocalPosition - new Vector3(0, FingerTravel, 0));
+        var pointing = Aims(button) ? Aim(ButtonOf(button), finger) : FingerPlacement.Pointing(0);
+        FingerTween.Move = (finger.Transform.LocalPosition, finger.Transform.LocalPosition + new Vector3(pointing * FingerTravel, 0));
         FingerTween.Replay();
         LogWaitingFor(button);
     }
+
+    // The buttons of the panel, which the hand points at from whichever side leaves their neighbours' texts, such as the player's
+    // name, in sight. A building site is pointed at from above, inside its marker.
+    private static bool Aims(TutorialButton button) =>
+        button is TutorialButton.FireCard or TutorialButton.MissileCard or TutorialButton.Golem or TutorialButton.Wyvern or TutorialButton.LevelUp;
+
+    /// <summary>Lays the finger at a side of its marker, its tip a little off it, and gives the way that it points.</summary>
+    private Vector2 Aim(SceneObject marker, SceneObject finger)
+    {
+        var spot = marker.Rect.ScreenBounds.Grow(FingerGap);
+        var (size, tip) = (finger.Rect.Size, finger.Rect.Pivot);
+        var hand = new Rect(-(1 - tip.X) * size.X, -(1 - tip.Y) * size.Y, size.X, size.Y + FingerTravel);
+        var pose = FingerPlacement.Choose(spot, hand, Screen.Bounds, TextsOnShow(), FingerPlacement.FromAboveFirst);
+        finger.Transform.LocalPosition = new Vector3(pose.Tip - marker.Rect.ScreenBounds.Center, 0);
+        finger.Turned(180 + pose.Degrees);
+        finger.Transform.LocalScale = new Vector3(pose.Mirrored ? -1 : 1, 1, 1);
+        return FingerPlacement.Pointing(pose.Degrees);
+    }
+
+    private List<Rect> TextsOnShow() =>
+    [
+        .. Hud.UICanvas.Owner.GetAllBelow<Label>().Where(label => label is { IsRunning: true, Alpha: > 0, Text: not "" })
+            .Select(label => label.TextBounds.Transformed(label.Transform.FlatWorldMatrix)),
+    ];
 
     private static void LogWaitingFor(TutorialButton button) => Log.Info($"The tutorial waits for a tap on {button}");
 

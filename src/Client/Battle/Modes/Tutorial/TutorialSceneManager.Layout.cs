@@ -97,8 +97,16 @@ public sealed partial class TutorialSceneManager
     public Sprite[] GoblinSprites => Guide.Sprites;
 
     /// <summary>The blinking prompt under the guide's bubble.</summary>
-    public Label TouchAnnounce { get; } = Kit.Label(Text.TapToContinue, 26).Hidden()
-        .Carrying(new TweenPlayer { Fade = (1, 0), Duration = 1, Repeat = TweenRepeat.PingPong, OpenOnShow = true });
+    public Label TouchAnnounce { get; } = Kit.Label(Text.TapToContinue, 26);
+
+    // The prompt's dark backing keeps it legible over the bright field, and it fades no further than to be seen at its faintest.
+    private UiImage Prompt => field ??= Kit.Pill(TouchAnnounce.Fill(18, 4, 18, 6)).Size(300, 48).Hidden()
+        .Carrying(new TweenPlayer { Fade = (1, PromptFaintest), Duration = 1, Repeat = TweenRepeat.PingPong, OpenOnShow = true });
+
+    private const float PromptFaintest = 0.45f;
+
+    // Under the guide's bubble, with a gap.
+    private const float PromptY = -GuideBox.Height / 2 - 12;
 
     /// <summary>By <see cref="TutorialButton"/>. The first child of all but the first is its finger.</summary>
     public SceneObject[] TutoButtons { get; }
@@ -183,7 +191,7 @@ public sealed partial class TutorialSceneManager
             Kit.Group([.. UIDarkMasks.Where(cover => cover != lessonCover), .. UIMasksTop, GameMaskOutSiedeSprite]),
             Kit.Group([.. GameMasks, .. Highlights]),
             BG,
-            Guide.With(TouchAnnounce.At(104, -128)),
+            Guide.With(Prompt.At(104, PromptY)),
             ButtonOf(TutorialButton.Continue),
             ScreenBlock,
             Kit.Group([.. TutoButtons.Skip(1)]).Carrying(FingerTween)

@@ -101,7 +101,7 @@ public sealed partial class TutorialSceneManager : LocalPlaySceneManager
     /// <summary>The text about the wave needs a monster to point at, so its step is reached again once there is one.</summary>
     private void AwaitFirstMonster()
     {
-        TouchAnnounce.Owner.Active = false;
+        Prompt.Owner.Active = false;
         Run(StartWave());
         tutoIndex--;
         CloseTutorialContents();

@@ -6,7 +6,13 @@ public sealed partial class EmoticonManager
 
     private const int RowLength = 3;
     private const float TileWidth = 200;
-    private const float UseButtonDrop = 60;
+
+    // A tile's face stands high enough for the use button to fit under it, at the tile's foot.
+    private const float TileHeight = 176;
+    private const float FaceSize = 116;
+    private const float FaceRise = 26;
+    private const float UseButtonHeight = 52;
+    private const float UseButtonDrop = FaceSize / 2 + 4 + UseButtonHeight / 2;
 
     public EmoticonManager()
     {
@@ -20,7 +26,7 @@ public sealed partial class EmoticonManager
         DeckCollider = [.. CurrentEmoticons.Select((player, index) => Slot(player).OnClick(() => OnClickDeck(index)).Rect)];
         ChangeEmoticon = EmoticonPlayer.Create(220).Clickable().Carrying(new EmoticonDragDrop(this));
         UseEmoticon = Kit.Button(Text.Use, ButtonStyle.Confirm, OnClickEmoticonUseReady, 28)
-            .Size(156, 62).AtY(-UseButtonDrop).Popping().Hidden();
+            .Size(156, UseButtonHeight).AtY(-UseButtonDrop).Popping().Hidden();
 
         var deck = Kit.Panel(
             Kit.Grid(RowLength, TileWidth, 160, 12, DeckCollider).Top(22),
@@ -57,8 +63,8 @@ public sealed partial class EmoticonManager
 
     private static Button Tile(int place)
     {
-        var player = EmoticonPlayer.Create(150).AtY(4);
-        return Kit.Card(player).Size(TileWidth, 176).AtX((place - 1) * (TileWidth + 20)).Hidden().OnClick(player.OnClickEmoticon);
+        var player = EmoticonPlayer.Create(FaceSize).AtY(FaceRise);
+        return Kit.Card(player).Size(TileWidth, TileHeight).AtX((place - 1) * (TileWidth + 20)).Hidden().OnClick(player.OnClickEmoticon);
     }
 
     private Button TabButton(int tab, string icon, Caption caption) =>

@@ -35,14 +35,17 @@ public sealed partial class TowerUpgradePopup
     protected override IUiElement BuildPanel()
     {
         var effects = Kit.Group(UpgradeFX, SuccessFX).With(FailFX).Size(0).AtY(44);
+        // The confetti falls behind the card, the buttons stand in front of the flash, which would make them look disabled.
+        var dais = BuildDais(Palette.Gold).Top().With(effects, banner.Bottom(-58));
+        effects.SiblingIndex = TowerDeckUIdata.Owner.SiblingIndex;
         return Kit.Window(Text.AdvanceTitle, null,
             Kit.Column(8, PotentialUIdatas).Top(404),
             copies = Kit.Row(8, Plaque(TowerCost), Plaque(TowerHaveCount)).Height(64).Top(624).Owner,
             Probability.FillWidth().Height(48).Top(700),
-            Kit.Row(20, Cancel, Confirm, ResultConfirm).Bottom(),
             UpgradeFXWhiteBGTween,
-            BuildDais(Palette.Gold).Top().With(effects, banner.Bottom(-58)),
-            Kit.Group(PotentialOptionAddFXs)).Height(964);
+            dais,
+            Kit.Group(PotentialOptionAddFXs),
+            Kit.Row(20, Cancel, Confirm, ResultConfirm).Bottom()).Height(964);
     }
 
     private static UiImage Plaque(Label label) => Kit.Well(label.Fill(12, 4, 12, 6));
@@ -56,6 +59,10 @@ public sealed partial class TowerUpgradePopup
     private void PlaceOptionEffects(int slot)
     {
         foreach (var effect in PotentialOptionAddFXs)
-            effect.Transform.Position = new Vector3(PotentialUIdatas[Math.Max(slot, 0)].Rect.ScreenBounds.Center, 0);
+        {
+            // Over the line's sign, at its left end, where the lock was: its text stays in sight.
+            var line = PotentialUIdatas[Math.Max(slot, 0)].Rect.ScreenBounds;
+            effect.Transform.Position = new Vector3(line.Left + line.Height / 2, line.Center.Y, 0);
+        }
     }
 }

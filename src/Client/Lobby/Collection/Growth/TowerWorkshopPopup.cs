@@ -36,7 +36,7 @@ public abstract class TowerWorkshopPopup : PopupWindow
 
     protected static void SetInput(bool enabled) => LobbyUIManager.Required.Evs.Enabled = enabled;
 
-    protected static void Toast(int textID) => PopupMananger.Instance.TweenPopupOpen(Text.Get(textID));
+    protected static void Toast(int textID) => PopupMananger.Instance.TweenPopupOpen(Text.Get(textID), refused: true);
 
     /// <summary>Takes over the information window's card, and gives its owned tower.</summary>
     protected TowerData? CopyCard()

@@ -46,7 +46,7 @@ internal sealed class ShopPurchase(ShopTableData row)
             default:
                 Log.Error(reply.Result.SchemaName());
                 if (ToastsRefusal)
-                    PopupMananger.Instance.TweenPopupOpen(reply.Result.SchemaName());
+                    PopupMananger.Instance.TweenPopupOpen(reply.Result.SchemaName(), refused: true);
                 break;
         }
     }

@@ -27,8 +27,8 @@ public sealed partial class ShopGoodsResultPopup
             Kit.Glow(560, Palette.Paper),
             MonsterDisplayParent.Size(400).AtY(-70).With(Kit.Image("Shop/Pedestal").AtY(-58), MonsterBodyParent, MonsterFX),
             EmoticonPlayer,
+            BuyComplete,
             goodsName.Width(640).AtY(-280),
-            banner,
-            BuyComplete);
+            banner);
     }
 }

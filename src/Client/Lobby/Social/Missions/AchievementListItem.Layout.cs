@@ -7,8 +7,12 @@ public sealed partial class AchievementListItem
     private const float RewardIconWidth = 44;
 
     // A reward's icon sticks out past the left end of its pill, so the pills stand apart by more than that.
-    private const float RewardOverhang = 8;
-    private const float RewardGap = 12;
+    private const float RewardOverhang = 4;
+    private const float RewardGap = 8;
+
+    // Three rewards and the claim button share the row's width.
+    private const float RewardWidth = 100;
+    private const float ClaimWidth = 120;
 
     private readonly UiImage emblem = Kit.Image();
     private readonly UiImage emblemLight = Kit.Rays(150, Palette.Gold);
@@ -31,8 +35,8 @@ public sealed partial class AchievementListItem
             Contents.Aligned(TextAlign.Left).FillWidth(TextLeft, 16),
             Kit.Group(
                 Kit.Row(RewardGap, rewardChips).Left(TextLeft + RewardOverhang),
-                gauge.Width(134).Right(14),
-                ConfirmButton.Size(134, 64).Right(14)).Height(70),
+                gauge.Width(ClaimWidth).Right(14),
+                ConfirmButton.Size(ClaimWidth, 64).Right(14)).Height(70),
             Kit.Spacer(12)).FillWidth(10).Carrying(this);
     }
 
@@ -53,7 +57,7 @@ public sealed partial class AchievementListItem
     public IReadOnlyList<Label> RewardCounts { get; } = [.. Enumerable.Range(0, RewardSlots).Select(_ => Kit.Label("", 22))];
 
     private static SceneObject BuildChip(UiImage icon, Label count) =>
-        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(102, 40).Hidden().Owner;
+        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(RewardWidth, 40).Hidden().Owner;
 
     private static string EmblemOf(AchievementGoal goal) => goal switch
     {

@@ -83,10 +83,10 @@ public sealed partial class SeasonResultPopup
             PrevWhiteFX.At(-SideX, SeasonGradeBoard.BadgeY),
             CurrentWhiteFX.At(SideX, SeasonGradeBoard.BadgeY));
         RewardBoard.Size(300).AtY(RewardY).Hidden().With(
+            confetti,
             RewardIcon.Scaled(1.9f).AtY(42).Hidden(),
             NumberPrinter.Scaled(1.4f).AtY(-52),
             ShopEffects.Glitter(300, 240, 5),
-            confetti,
             RewardWhiteFX.AtY(42));
         GetRewardButton = Kit.Button(Text.Receive, ButtonStyle.Main, OnClickClose, 40).Size(340, 104).AtY(-520).Popping().Hidden();
         return Kit.Group(light, board, ribbon, RewardTitle.AtY(-112), laurel, RewardBoard, GetRewardButton);

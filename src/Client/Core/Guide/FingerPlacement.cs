@@ -1,4 +1,4 @@
-namespace Timberkeep.LobbyScreens;
+namespace Timberkeep.Core;
 
 /// <summary>
 /// Where a pointing hand goes: its tip on one side of a control, the whole hand on the screen and over no text, so that it covers
@@ -6,8 +6,11 @@ namespace Timberkeep.LobbyScreens;
 /// </summary>
 internal static class FingerPlacement
 {
-    // From below first: a window's buttons sit at its foot, with nothing to read under them.
-    private static readonly float[] Turns = [180, 0, -90, 90];
+    /// <summary>From below first: a window's buttons sit at its foot, with nothing to read under them.</summary>
+    public static readonly float[] FromBelowFirst = [180, 0, -90, 90];
+
+    /// <summary>From above first: the battle's buttons sit at the screen's foot.</summary>
+    public static readonly float[] FromAboveFirst = [0, -90, 90, 180];
 
     // From the middle of a side towards its corners.
     private static readonly float[] Along = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
@@ -18,11 +21,12 @@ internal static class FingerPlacement
     /// <param name="spot">What is pointed at, in screen units.</param>
     /// <param name="hand">What the hand covers while it points down with its tip at the origin, its bob included.</param>
     /// <param name="texts">The boxes of the letters that the hand must leave in sight.</param>
-    public static Pose Choose(Rect spot, Rect hand, Rect screen, IReadOnlyList<Rect> texts)
+    /// <param name="turns">The turns to try, in the order of preference; <see cref="FromBelowFirst"/> if none are given.</param>
+    public static Pose Choose(Rect spot, Rect hand, Rect screen, IReadOnlyList<Rect> texts, float[]? turns = null)
     {
         Pose? best = null;
         var least = float.MaxValue;
-        foreach (var degrees in Turns)
+        foreach (var degrees in turns ?? FromBelowFirst)
         {
             foreach (var along in Along)
             {
@@ -45,6 +49,13 @@ internal static class FingerPlacement
         }
 
         return best ?? new Pose(TipOn(spot, 0, 0.5f), 0, false);
+    }
+
+    /// <summary>Which way a hand laid so points, as a unit vector: down when it is not turned.</summary>
+    public static Vector2 Pointing(float degrees)
+    {
+        var radians = degrees * MathF.PI / 180;
+        return new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
     }
 
     private static Vector2 TipOn(Rect spot, float degrees, float along) => degrees switch

@@ -1,12 +1,12 @@
 using SkiaSharp;
 
-namespace Timberkeep.Desktop.Windowing;
+namespace Timberkeep.Engine;
 
 /// <summary>
 /// Fills the bars beside the letterboxed game with the frame itself, enlarged, blurred and darkened, so that a window of
 /// another shape shows the scene's own colours around it instead of black.
 /// </summary>
-internal sealed class LetterboxBackdrop : IDisposable
+public sealed class LetterboxBackdrop : IDisposable
 {
     // The copy is kept this many times smaller than the game in two steps, which blurs it for next to nothing.
     private const int FirstReduction = 4;

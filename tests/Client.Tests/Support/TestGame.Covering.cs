@@ -1,0 +1,39 @@
+namespace Timberkeep.Client.Tests;
+
+public partial class TestGame
+{
+    // Art that only touches an element's edge does not hide it.
+    private const float TouchAllowance = 3;
+
+    /// <summary>
+    /// Fails, naming what is in the way, when a picture or a text drawn in front of an element overlaps it. A label is judged by its
+    /// letters, anything else by its rectangle; what the element holds is its own.
+    /// </summary>
+    public static void AssertUncovered(IUiElement element, string what)
+    {
+        var target = element.Rect.Owner;
+        var area = Footprint(target).Grow(-TouchAllowance);
+        var covers = VisibleObjects().SkipWhile(node => node != target).Skip(1)
+            .Where(node => !node.IsWithin(target) && Drawn(node))
+            .Where(node => Footprint(node).Intersect(ClipOf(node)).Overlaps(area))
+            .Select(node => $"{node} at {Footprint(node)}")
+            .ToList();
+        Assert.True(covers.Count == 0, $"{what}, {area}, is covered by {string.Join(", ", covers)}");
+    }
+
+    /// <summary>Fails when what two elements draw, judged as <see cref="AssertUncovered"/> judges it, overlaps.</summary>
+    public static void AssertApart(IUiElement one, IUiElement other, string what)
+    {
+        var (a, b) = (Footprint(one.Rect.Owner), Footprint(other.Rect.Owner));
+        Assert.False(a.Grow(-TouchAllowance).Overlaps(b), $"{what}: {one.Rect.Owner} at {a} overlaps {other.Rect.Owner} at {b}");
+    }
+
+    private static bool Drawn(SceneObject node) =>
+        node.Get<UiImage>() is { IsRunning: true, Sprite: not null, Alpha: > 0.05f, FillAmount: > 0 }
+        || node.Get<Label>() is { IsRunning: true, Alpha: > 0.05f, Text: not "" };
+
+    private static Rect Footprint(SceneObject node) =>
+        node.Get<Label>() is { IsRunning: true, Text: not "" } label ? label.TextBounds.Transformed(label.Transform.FlatWorldMatrix)
+        : node.Get<UiImage>() is { } image ? image.DrawnArea.Transformed(node.Rect.FlatWorldMatrix)
+        : node.Rect.ScreenBounds;
+}
