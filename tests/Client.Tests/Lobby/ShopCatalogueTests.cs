@@ -102,13 +102,15 @@ public sealed class ShopCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void An_end_time_that_stays_in_the_past_is_asked_about_once()
+    public void An_end_time_that_has_passed_when_it_comes_is_asked_about_again_a_minute_later()
     {
         var past = BinaryDateTime.Write(game.FakeTime.GetUtcNow().AddMinutes(-1));
         game.Calls.Rewrite<GetShopItemListResponse>(List, list => list.NextRefreshTime = list.NextWeeklyRefreshTime = past);
 
         Assert.True(game.EnterShop().IsInitialized);
-
+        game.RunFor(55);
+        Assert.Equal(1, game.Calls.Count(List));
+        game.RunFor(10);
         Assert.Equal(2, game.Calls.Count(List));
     }
 

@@ -14,7 +14,7 @@ public sealed partial class SpecialModePopup
 
     // Set from the start of a load until the board is complete.
     private Routine? initScrollData;
-    private DateTime? reloadedEndTime;
+    private readonly EndTimeWatch challengeEnd = new();
 
     /// <summary>When the week's challenge ends; null when the server's time could not be read.</summary>
     public DateTime? ChallengeModeEndTime { get; private set; }
@@ -32,6 +32,7 @@ public sealed partial class SpecialModePopup
             PacketManager.GetChallengeModeData(reply =>
             {
                 ChallengeModeEndTime = Util.ReadServerTime(reply.EndTime, "ChallengeMode EndTime");
+                challengeEnd.Arrived(ChallengeModeEndTime);
                 (myData, rankDatas) = (ToRankData(reply.MyData ?? new()), [.. reply.RankList.Select(ToRankData)]);
                 ShowDeck(reply.TowerDeckTableID);
                 packetReceive = true;
@@ -70,15 +71,8 @@ public sealed partial class SpecialModePopup
             return;
 
         TimeLeft.ShowLeft(ChallengeModeEndTime);
-        if (ChallengeModeEndTime is not { } end)
-            return;
-
-        // A server that is late with its new season answers with the same end time, which must not start another load.
-        if (end <= Clock.UtcNow && reloadedEndTime != end && MatchEntry.IsOnline)
-        {
-            reloadedEndTime = end;
+        if (challengeEnd.Due() && MatchEntry.IsOnline)
             LoadChallenge();
-        }
     }
 
     private void LoadChallenge()
