@@ -57,9 +57,7 @@ internal static class UserDataReader
 
     private static void ReadMonsters(UserDataResponse reply, UserData user)
     {
-        user.HaveSummonMonsterIDs.Clear();
-        foreach (var id in reply.Monsters)
-            user.AddMonsterInfo(id);
+        UserData.FillOnce(user.HaveSummonMonsterIDs, reply.Monsters, "Already MonsterInfo!!!");
 
         foreach (var (deckIndex, deck) in reply.MonsterDecks.Index())
         {
@@ -70,9 +68,7 @@ internal static class UserDataReader
 
     private static void ReadEmoticons(UserDataResponse reply, UserData user)
     {
-        user.HaveEmoticonIDs.Clear();
-        foreach (var id in reply.Emoticons)
-            user.AddEmoticon(id);
+        UserData.FillOnce(user.HaveEmoticonIDs, reply.Emoticons, "Already Have Emoticon!!!");
 
         var deck = reply.EmoticonDeck ?? new EmoticonDeckData();
         foreach (var (slot, id) in deck.Slots().Index())
