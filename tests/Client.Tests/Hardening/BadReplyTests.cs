@@ -3,6 +3,7 @@ using Lobby;
 using Timberkeep.Battle;
 using Timberkeep.Battle.Modes;
 using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
 using Timberkeep.Protocol;
 using Timberkeep.Support;
 using Xunit.Abstractions;
@@ -16,7 +17,7 @@ namespace Timberkeep.Client.Tests.Hardening;
 /// the calendar, indices and ids that point at nothing, empty lists and long texts in every script. Each row ends in the lobby, at
 /// the logo or at a message, with the input on, and every screen on the way has every label inside its box.
 /// </summary>
-public sealed class BadReplyTests(ITestOutputHelper output)
+public sealed partial class BadReplyTests(ITestOutputHelper output)
 {
     private const string Lobby = "lobby";
     private const string Duel = "duel";
@@ -153,12 +154,19 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             game.RunUntilScene(SceneName.Lobby);
             return true;
         },
+        [DeckVisit] = SwitchDecksThenPlay,
+        [ClaimVisit] = ClaimRewards,
+        [MinuteVisit] = KeepWindowOpen,
     };
 
     /// <summary>Starts the game as a returning player would, and tells whether the lobby came up with nothing to say.</summary>
-    private static bool StartUp(OnlineGame game, Language language, string name)
+    private static bool StartUp(OnlineGame game, Language language, string name, Action<Account>? prepare = null)
     {
-        game.CreateAccount().Edit(account => account.LastAttendanceDay = account.Day);
+        game.CreateAccount().Edit(account =>
+        {
+            account.LastAttendanceDay = account.Day;
+            prepare?.Invoke(account);
+        });
         game.Speak(language);
         game.Load(SceneName.Logo);
         game.RunUntilScene(SceneName.Title);
@@ -344,6 +352,7 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             reply.Result = (UserDataResponse.Types.UserDataResult)12345));
         Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
             reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel);
+        AddReplyRows(Add);
         return rows;
     }
 
