@@ -14,7 +14,7 @@ namespace Timberkeep.Net;
 /// <item>a count of things left, done, won, dealt or waiting is not below none;</item>
 /// <item>a day of the attendance calendar is one of its days (or -1, before the first), and a tower's tier one of the tiers, taken
 /// as the nearest that is;</item>
-/// <item>a fraction or a percentage is a number, within its range, and a potential's power that is not a number is none;</item>
+/// <item>a fraction or a percentage is a number, within its range, and a potential's power that is no number or below none is none;</item>
 /// </list>
 /// Ids that name nothing are left to the tables, which every screen asks, times to <see cref="Util.ReadServerTime"/>, and a game
 /// server's address to <see cref="ConnectionState.Open"/>, which the room's entry asks. Only
@@ -197,8 +197,9 @@ internal static class LobbyReplies
     {
         foreach (var potential in potentials)
         {
-            if (!float.IsFinite(potential.Value))
-                (potential.Value, _) = (0, notes.Add("Potentials.Value", potential.Value, "is no number, and the slot is taken as empty"));
+            // A power of none marks an empty slot, and one below none or that is no number can only be taken as the same.
+            if (!float.IsFinite(potential.Value) || potential.Value < 0)
+                (potential.Value, _) = (0, notes.Add("Potentials.Value", potential.Value, "is no power, and the slot is taken as empty"));
         }
     }
 
