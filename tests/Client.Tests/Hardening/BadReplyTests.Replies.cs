@@ -57,6 +57,18 @@ public sealed partial class BadReplyTests
             }, DeckVisit);
         }
 
+        add("decks-too-many", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+        {
+            var (towers, monsters) = (reply.Decks[0], reply.MonsterDecks[0]);
+            towers.Towers.Add(towers.Towers);
+            monsters.MonsterTableIDs.Add(monsters.MonsterTableIDs);
+            for (var deck = 0; deck < 50; deck++)
+            {
+                reply.Decks.Add(towers.Clone());
+                reply.MonsterDecks.Add(monsters.Clone());
+            }
+        }), Lobby);
+
         foreach (var (end, steps) in new Dictionary<string, int> { ["minus-one"] = -1, ["most"] = int.MaxValue })
         {
             add($"pass-claim-steps-{end}", calls => calls.Rewrite<ReceivePassRewardResponse>("ReceivePassReward", reply =>
@@ -66,6 +78,20 @@ public sealed partial class BadReplyTests
         add("mail-claim-unknown-towers", calls => calls.Rewrite<ReceiveMailResponse>("ReceiveMail", reply =>
             (reply.Reward ??= new()).AddTowers.Add(new Common.RewardCommonData.Types.RewardTowerInfo { TowerTableID = int.MaxValue, Count = int.MinValue })),
             ClaimVisit);
+
+        foreach (var (end, value) in new Dictionary<string, float> { ["nan"] = float.NaN, ["infinity"] = float.PositiveInfinity, ["below-none"] = -1e9f })
+        {
+            add($"ranking-percent-{end}", calls => calls.Rewrite<RankListResponse>("GetRankList", reply =>
+                (reply.MyRank, reply.MyRankPercent) = (1000, value)), Lobby);
+            add($"tower-fractions-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply =>
+            {
+                foreach (var tower in reply.Towers)
+                {
+                    tower.BonusAdvanceRate = value;
+                    tower.Potentials.Insert(0, new Common.TowerPotentialData { PotentialTableID = 40001, Value = value });
+                }
+            }), Lobby);
+        }
 
         // Each reply names an end a second later than the one before, and all of them long past.
         foreach (var list in PastEnds.Keys)
