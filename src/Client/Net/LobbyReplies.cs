@@ -189,7 +189,10 @@ internal static class LobbyReplies
 
     private static void Tower(Lobby.TowerData tower, Notes notes)
     {
-        tower.BonusAdvanceRate = notes.Within(tower.BonusAdvanceRate, 0, 1, "Towers.BonusAdvanceRate");
+        // A bonus may take the tier's own chance away as well as add to it, and a whole chance is the most either way.
+        tower.BonusAdvanceRate = float.IsFinite(tower.BonusAdvanceRate)
+            ? notes.Within(tower.BonusAdvanceRate, -1, 1, "Towers.BonusAdvanceRate")
+            : notes.None(tower.BonusAdvanceRate, "Towers.BonusAdvanceRate");
         Potentials(tower.Potentials, notes);
     }
 
@@ -235,6 +238,12 @@ internal static class LobbyReplies
             if (fit != value)
                 Add(field, value, $"lies outside {least} to {most}, and is taken as {fit}");
             return fit;
+        }
+
+        public float None(float value, string field)
+        {
+            Add(field, value, "is no number, and is taken as none");
+            return 0;
         }
 
         public float Within(float value, float least, float most, string field)
