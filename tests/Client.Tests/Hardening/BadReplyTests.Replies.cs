@@ -201,11 +201,13 @@ public sealed partial class BadReplyTests
 
         var before = game.Calls.Count(rpc);
         open(game);
-        game.RunFor(60);
+        game.RunFor(61);
         game.Screenshot($"bad-{name}-a-minute-later");
         Assert.InRange(game.Calls.Count(rpc) - before, 0, MostFetchesInAMinute);
         if (rpc == "GetRankList")
             Assert.NotEmpty(LobbyPopupManager.Window<RankPopup>().Items);
+        if (rpc == "GetChallengeModeData")
+            Assert.NotEmpty(LobbyPopupManager.Window<SpecialModePopup>().Owner.GetAllBelow<RankScrollItem>());
         game.CloseWindows();
         game.OpenPage(MenuType.Lobby);
         return true;

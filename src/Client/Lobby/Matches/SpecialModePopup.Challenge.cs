@@ -23,7 +23,6 @@ public sealed partial class SpecialModePopup
 
     public IEnumerator<Wait> ScrollViewInit()
     {
-        ClearRows();
         var myData = default(RankData);
         RankData[] rankDatas = [];
         var packetReceive = !MatchEntry.IsOnline;
@@ -43,6 +42,8 @@ public sealed partial class SpecialModePopup
         yield return Wait.Frame;
         yield return Wait.Until(() => packetReceive);
 
+        // The board that stood stays on show until the new one takes its place.
+        ClearRows();
         foreach (var (index, reward) in TableManager.ChallengeRewardTable.Rows.Index().Where(row => row.Item.Minrank != 0))
             items.Add(RewardRow(index, reward, index < rankDatas.Length ? rankDatas[index] : null));
         if (ShowOwnStanding(myData))
