@@ -20,12 +20,18 @@ public sealed partial class PacketManager
     public static void GetPassRewardInfo(Action<GetPassRewardInfoResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetPassRewardInfoAsync(Identity), callback, onFailure);
 
-    public static void ReceivePassReward(bool free, int index, Action<ReceivePassRewardResponse>? callback, Action? onFailure = null) =>
+    /// <summary>Claims a step. The steps received that the reply names are checked against the claim and the steps held before it.</summary>
+    public static void ReceivePassReward(bool free, int index, Action<ReceivePassRewardResponse>? callback, Action? onFailure = null)
+    {
+        var money = TableManager.UserData.Money;
+        var held = (money.LastFreeRewardIndex, money.LastPaidRewardIndex);
         CallLobby(
             lobby => lobby.ReceivePassRewardAsync(new() { User = Identity, IsFreeReward = free, RewardIndex = index }),
             callback,
             onFailure,
-            Traits.NamedInLog);
+            Traits.NamedInLog,
+            apply: reply => LobbyReplies.MendClaim(reply, free, index, held));
+    }
 
     public static void GetPassStackRewardCount(Action<GetPassStackRewardCountResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetPassStackRewardCountAsync(Identity), callback, onFailure, Traits.NamedInLog);

@@ -78,11 +78,18 @@ public sealed partial class PacketManager
 
         void OnReply(TReply reply)
         {
-            EndHoldsInput();
+            var heldInput = EndHoldsInput();
             var result = ResultNumber(reply);
             if (result == ExpiredSessionResult || (result == InvalidUserResult && traits.HasFlag(Traits.NeedsValidUser)))
             {
                 Restart();
+                return;
+            }
+
+            // A reply that cannot be read tells no more than one that never came.
+            if (!LobbyReplies.Check(reply))
+            {
+                Unanswered(heldInput);
                 return;
             }
 
@@ -95,6 +102,11 @@ public sealed partial class PacketManager
         {
             var heldInput = EndHoldsInput();
             Log.Error(traits.HasFlag(Traits.NamedInLog) ? FailureLine(operation, failure) : failure.Message);
+            Unanswered(heldInput);
+        }
+
+        void Unanswered(bool heldInput)
+        {
             if (traits.HasFlag(Traits.RestartOnFailure))
             {
                 Restart();

@@ -48,35 +48,39 @@ internal static class UserDataReader
                 tower.ID, tower.TableID, Math.Max(0, tower.Count), Math.Clamp(tower.Tier, 0, lastTier), tower.Potentials, tower.BonusAdvanceRate);
         }
 
-        foreach (var (deckIndex, deck) in reply.Decks.Index())
+        foreach (var (deckIndex, deck) in Fitting(reply.Decks, UserData.DeckCount, "Decks").Index())
         {
-            foreach (var (slot, instanceId) in deck.Towers.Index())
+            foreach (var (slot, instanceId) in Fitting(deck.Towers, TowerDeck.Size, "Decks.Towers").Index())
                 user.RefreshTowerDeck(deckIndex, slot, instanceId);
         }
     }
 
     private static void ReadMonsters(UserDataResponse reply, UserData user)
     {
-        user.HaveSummonMonsterIDs.Clear();
-        foreach (var id in reply.Monsters)
-            user.AddMonsterInfo(id);
+        UserData.FillOnce(user.HaveSummonMonsterIDs, reply.Monsters, "Already MonsterInfo!!!");
 
-        foreach (var (deckIndex, deck) in reply.MonsterDecks.Index())
+        foreach (var (deckIndex, deck) in Fitting(reply.MonsterDecks, UserData.DeckCount, "MonsterDecks").Index())
         {
-            foreach (var (slot, id) in deck.MonsterTableIDs.Index())
+            foreach (var (slot, id) in Fitting(deck.MonsterTableIDs, MonsterDeck.Size, "MonsterDecks.MonsterTableIDs").Index())
                 user.RefreshMonsterDeck(deckIndex, slot, id);
         }
     }
 
     private static void ReadEmoticons(UserDataResponse reply, UserData user)
     {
-        user.HaveEmoticonIDs.Clear();
-        foreach (var id in reply.Emoticons)
-            user.AddEmoticon(id);
+        UserData.FillOnce(user.HaveEmoticonIDs, reply.Emoticons, "Already Have Emoticon!!!");
 
         var deck = reply.EmoticonDeck ?? new EmoticonDeckData();
         foreach (var (slot, id) in deck.Slots().Index())
             user.RefreshEmoticonDeck(slot, id);
+    }
+
+    /// <summary>The entries that have a place to go; the rest are logged in one line and left out.</summary>
+    private static IEnumerable<T> Fitting<T>(IReadOnlyCollection<T> entries, int places, string field)
+    {
+        if (entries.Count > places)
+            Log.Error($"UserDataResponse.{field}: {entries.Count} entries where there are {places}, and the rest are left out");
+        return entries.Take(places);
     }
 
     private static void ReadScore(ScoreData score, UserData user)

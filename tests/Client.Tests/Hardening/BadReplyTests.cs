@@ -4,6 +4,7 @@ using Lobby;
 using Timberkeep.Battle;
 using Timberkeep.Battle.Modes;
 using Timberkeep.LobbyScreens;
+using Timberkeep.LocalServices.Accounts;
 using Timberkeep.Protocol;
 using Timberkeep.Support;
 using Xunit.Abstractions;
@@ -199,12 +200,19 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
             game.RunUntilScene(SceneName.Lobby);
             return true;
         },
+        [DeckVisit] = SwitchDecksThenPlay,
+        [ClaimVisit] = ClaimRewards,
+        [MinuteVisit] = KeepWindowOpen,
     };
 
     /// <summary>Starts the game as a returning player would, and tells whether the lobby came up with nothing to say.</summary>
-    private static bool StartUp(OnlineGame game, Language language, string name)
+    private static bool StartUp(OnlineGame game, Language language, string name, Action<Account>? prepare = null)
     {
-        game.CreateAccount().Edit(account => account.LastAttendanceDay = account.Day);
+        game.CreateAccount().Edit(account =>
+        {
+            account.LastAttendanceDay = account.Day;
+            prepare?.Invoke(account);
+        });
         game.Speak(language);
         game.Load(SceneName.Logo);
         game.RunUntilScene(SceneName.Title);
@@ -392,6 +400,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
             reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel, NoMatch);
         AddStreamRows((name, tamper) => Add(name, tamper, Events));
+        AddReplyRows((name, tamper, visit) => Add(name, tamper, visit));
         return rows;
     }
 

@@ -1,3 +1,4 @@
+using Lobby;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
 
@@ -114,6 +115,21 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Equal(("0", "9400", gold + 600), (Pass.StackGold.Text, Pass.RemailGold.Text, game.Account.Wallet.Gold));
         Assert.False(IsLit(vault));
         game.AssertAgreesWithServices();
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, "10000", "0")]
+    [InlineData(int.MinValue, -1, "0", "10000")]
+    public void Stack_counts_are_read_between_none_and_a_full_vault(int waiting, int received, string stacked, string left)
+    {
+        game.Calls.Rewrite<GetPassStackRewardCountResponse>("GetPassStackRewardCount", reply =>
+            (reply.StackCount, reply.ReceivedStackCount) = (waiting, received));
+
+        Open(stars: 435, new() { Owned = true, FreeStepsReceived = 40, PaidStepsReceived = 40 });
+
+        Assert.True(Pass.IsOpen);
+        Assert.Equal((stacked, left), (Pass.StackGold.Text, Pass.RemailGold.Text));
+        Assert.Contains(game.Log.Errors, error => error.StartsWith("GetPassStackRewardCountResponse.StackCount: ", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -81,6 +81,20 @@ public sealed class ShopCatalogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-5, "0/3", true)]
+    [InlineData(7, "7/3", false)]
+    [InlineData(int.MaxValue, "99+", false)]
+    public void What_is_left_of_a_package_is_the_servers_count_from_none_up(int left, string shown, bool soldOut)
+    {
+        game.Calls.Rewrite<GetShopItemListResponse>(List, list => list.LimitItems[0].RemainCount = left);
+
+        var shop = game.EnterShop();
+
+        Assert.Equal((shown, soldOut), (shop.RemainingNumbers[0].Text, shop.WeeklyProducs[0].FullIcon.Greyscale));
+        game.Inspect($"shop-weekly-left-{left}");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Passing_a_refresh_time_restocks_once(bool endOfWeek)
@@ -102,13 +116,15 @@ public sealed class ShopCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void An_end_time_that_stays_in_the_past_is_asked_about_once()
+    public void An_end_time_that_has_passed_when_it_comes_is_asked_about_again_a_minute_later()
     {
         var past = BinaryDateTime.Write(game.FakeTime.GetUtcNow().AddMinutes(-1));
         game.Calls.Rewrite<GetShopItemListResponse>(List, list => list.NextRefreshTime = list.NextWeeklyRefreshTime = past);
 
         Assert.True(game.EnterShop().IsInitialized);
-
+        game.RunFor(55);
+        Assert.Equal(1, game.Calls.Count(List));
+        game.RunFor(10);
         Assert.Equal(2, game.Calls.Count(List));
     }
 

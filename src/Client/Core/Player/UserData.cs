@@ -138,6 +138,28 @@ public sealed partial class UserData
             LimitedGoodsList.TryAdd(shopTableID, time);
     }
 
+    /// <summary>
+    /// Refills a list of owned ids from a server's, in its order, each id once. The ids that come again are logged in one line,
+    /// with how many there were.
+    /// </summary>
+    public static void FillOnce(List<int> owned, IReadOnlyCollection<int> ids, string complaint)
+    {
+        owned.Clear();
+        owned.Capacity = Math.Max(owned.Capacity, ids.Count);
+        var seen = new HashSet<int>(ids.Count);
+        var (again, first) = (0, 0);
+        foreach (var id in ids)
+        {
+            if (seen.Add(id))
+                owned.Add(id);
+            else if (again++ == 0)
+                first = id;
+        }
+
+        if (again > 0)
+            Log.Error($"{complaint} :: {again} repeated, the first TableID === {first}");
+    }
+
     private static void AddOnce(List<int> owned, int tableID, string complaint)
     {
         if (owned.Contains(tableID))

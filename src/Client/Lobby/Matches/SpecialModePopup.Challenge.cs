@@ -14,7 +14,7 @@ public sealed partial class SpecialModePopup
 
     // Set from the start of a load until the board is complete.
     private Routine? initScrollData;
-    private DateTime? reloadedEndTime;
+    private readonly EndTimeWatch challengeEnd = new();
 
     /// <summary>When the week's challenge ends; null when the server's time could not be read.</summary>
     public DateTime? ChallengeModeEndTime { get; private set; }
@@ -23,7 +23,6 @@ public sealed partial class SpecialModePopup
 
     public IEnumerator<Wait> ScrollViewInit()
     {
-        ClearRows();
         var myData = default(RankData);
         RankData[] rankDatas = [];
         var packetReceive = !MatchEntry.IsOnline;
@@ -32,6 +31,7 @@ public sealed partial class SpecialModePopup
             PacketManager.GetChallengeModeData(reply =>
             {
                 ChallengeModeEndTime = Util.ReadServerTime(reply.EndTime, "ChallengeMode EndTime");
+                challengeEnd.Arrived(ChallengeModeEndTime);
                 (myData, rankDatas) = (ToRankData(reply.MyData ?? new()), [.. reply.RankList.Select(ToRankData)]);
                 ShowDeck(reply.TowerDeckTableID);
                 packetReceive = true;
@@ -42,6 +42,8 @@ public sealed partial class SpecialModePopup
         yield return Wait.Frame;
         yield return Wait.Until(() => packetReceive);
 
+        // The board that stood stays on show until the new one takes its place.
+        ClearRows();
         foreach (var (index, reward) in TableManager.ChallengeRewardTable.Rows.Index().Where(row => row.Item.Minrank != 0))
             items.Add(RewardRow(index, reward, index < rankDatas.Length ? rankDatas[index] : null));
         if (ShowOwnStanding(myData))
@@ -70,15 +72,8 @@ public sealed partial class SpecialModePopup
             return;
 
         TimeLeft.ShowLeft(ChallengeModeEndTime);
-        if (ChallengeModeEndTime is not { } end)
-            return;
-
-        // A server that is late with its new season answers with the same end time, which must not start another load.
-        if (end <= Clock.UtcNow && reloadedEndTime != end && MatchEntry.IsOnline)
-        {
-            reloadedEndTime = end;
+        if (challengeEnd.Due() && MatchEntry.IsOnline)
             LoadChallenge();
-        }
     }
 
     private void LoadChallenge()

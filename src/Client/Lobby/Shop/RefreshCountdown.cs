@@ -4,12 +4,12 @@ namespace Timberkeep.LobbyScreens;
 internal sealed class RefreshCountdown(SceneObject section, Label label)
 {
     private readonly DaysHoursLabel display = new(label, Text.DaysHoursLeft);
-    private DateTime? reported;
+    private readonly EndTimeWatch watch = new();
 
-    /// <summary>
-    /// Updates the label, and returns true once for each end time that has passed.
-    /// A server whose clock is behind ours answers a rebuild with the same time again.
-    /// </summary>
+    /// <summary>Takes the end that the list just fetched names; the maximum date and time for none.</summary>
+    public void Arrived(DateTime endTime) => watch.Arrived(endTime == DateTime.MaxValue ? null : endTime);
+
+    /// <summary>Updates the label, and tells when the list should be fetched again for this section.</summary>
     public bool Tick(DateTime endTime)
     {
         if (!section.Active)
@@ -23,10 +23,6 @@ internal sealed class RefreshCountdown(SceneObject section, Label label)
 
         var remaining = endTime - Clock.UtcNow;
         display.Show(Math.Max(remaining.Days, 0), Math.Max(remaining.Hours, 1));
-        if (remaining > TimeSpan.Zero || reported == endTime)
-            return false;
-
-        reported = endTime;
-        return true;
+        return watch.Due();
     }
 }

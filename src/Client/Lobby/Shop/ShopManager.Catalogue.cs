@@ -59,6 +59,9 @@ public sealed partial class ShopManager
         InitCrystalShop();
         InitGoldShop();
         InitLimitedGoods();
+        eventCountdown.Arrived(EventGoodsEndTime);
+        weeklyCountdown.Arrived(WeeklyProductEndTime);
+        newbieCountdown.Arrived(NewbieProductEndTime);
         IsInitialized = true;
     }
 

@@ -3,6 +3,8 @@ namespace Timberkeep.LobbyScreens;
 // Fills the sections whose goods cost real money.
 public sealed partial class ShopManager
 {
+    private const int MostShownLeft = 99;
+
     private static void ShowMonthlyAmount(ShopNumberPrinter printer, Label label, int rewardID, int amount, bool bought)
     {
         var isMoney = rewardID is RewardTable.CrystalID or RewardTable.GoldID;
@@ -19,9 +21,10 @@ public sealed partial class ShopManager
         var rows = Pick(ShopType.WeeklyProduct, WeeklyProducs.Length, row => weeklyProductBuyCount.ContainsKey(row.ID), "주간 패키지 상점");
         foreach (var (i, row) in rows.Index())
         {
-            // What is left of a week's purchases lies between none and all of them, whatever a server says.
-            var remaining = Math.Clamp(weeklyProductBuyCount.GetValueOrDefault(row.ID, row.Available), 0, Math.Max(row.Available, 0));
-            RemainingNumbers[i].Text = $"{remaining}/{row.Available}";
+            // The count left is the server's, beyond the week's too, as far as the tag can show it; one below none was taken as
+            // none where the list came in.
+            var remaining = weeklyProductBuyCount.GetValueOrDefault(row.ID, row.Available);
+            RemainingNumbers[i].Text = remaining > MostShownLeft ? $"{MostShownLeft}+" : $"{remaining}/{row.Available}";
             ShowPackage(WeeklyProducs[i], row, remaining <= 0, ProductValue[i], WeeklyProductBuyButtons[i]);
             WeeklyHelpButton.Active |= row.Value == 0;
         }

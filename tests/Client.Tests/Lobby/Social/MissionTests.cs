@@ -65,6 +65,24 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(("0/10", 3), (Row(SummonTen).FillCount.Text, Order(0).IndexOf(SummonTen)));
     }
 
+    [Theory]
+    [InlineData(12, "12/10", true)]
+    [InlineData(-3, "0/10", false)]
+    [InlineData(int.MaxValue, "2.14B/10", true)]
+    public void Progress_is_shown_as_the_server_counts_it_from_none_up(int count, string shown, bool done)
+    {
+        game.Calls.Rewrite<GetAchievementListResponse>(Fetch, reply =>
+        {
+            foreach (var mission in reply.List.Where(mission => mission.AchievementTableID == SummonTen))
+                mission.Count = count;
+        });
+        game.EnterLobby();
+        Open();
+
+        Assert.Equal((shown, done), (Row(SummonTen).FillCount.Text, Row(SummonTen).ConfirmButton.Owner.Active));
+        game.Inspect($"missions-progress-{count}");
+    }
+
     [Fact]
     public void The_next_step_of_a_chain_takes_the_place_of_the_claimed_one()
     {

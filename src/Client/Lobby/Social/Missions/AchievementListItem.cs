@@ -41,8 +41,8 @@ public sealed partial class AchievementListItem : Component
 
         var finished = task.Maxcount == 0 || destCompleteCount >= task.Maxcount;
         ConfirmFill.FillAmount = finished ? 1 : (float)destCompleteCount / task.Maxcount;
-        // Progress is shown between none and the goal, whatever a server counts.
-        FillCount.Text = $"{Math.Clamp(destCompleteCount, 0, Math.Max(task.Maxcount, 0))}/{task.Maxcount}";
+        // The count is the server's, past the goal too; one below none was taken as none where the list came in.
+        FillCount.Text = $"{Amounts.Brief(destCompleteCount)}/{task.Maxcount}";
         ShowButton(finished, Text.Receive);
 
         foreach (var (slot, amount) in task.Rewardamount.Index())

@@ -18,8 +18,7 @@ public sealed partial class RankPopup : PopupWindow
     private TimeSpan timespan;
     private double rankListStartTime;
     private bool timeInit;
-    private DateTime refreshTime;
-    private DateTime? reloadedRefreshTime;
+    private readonly EndTimeWatch refresh = new();
     private long? shownSeconds;
 
     // Tells a reply whether the player has closed the window since it was asked for.
@@ -87,6 +86,7 @@ public sealed partial class RankPopup : PopupWindow
     /// <summary>Counts down to the next refresh of the list; without a time, shows none and never refreshes by itself.</summary>
     public void TimeInit(DateTime? endTime)
     {
+        refresh.Arrived(endTime);
         if (endTime is null)
         {
             (timeInit, shownSeconds) = (false, null);
@@ -94,7 +94,6 @@ public sealed partial class RankPopup : PopupWindow
             return;
         }
 
-        refreshTime = endTime.Value;
         timespan = endTime.Value - Clock.UtcNow;
         rankListStartTime = Clock.RealNow;
         timeInit = true;
@@ -122,16 +121,11 @@ public sealed partial class RankPopup : PopupWindow
 
         var left = LimitedGoodsItem.Remaining(rankListStartTime, timespan);
         ShowTimeLeft((long)left.TotalSeconds);
-        if (left > TimeSpan.Zero)
+        if (!refresh.Due())
             return;
 
-        // A server whose clock is behind ours answers with the same time again, which must not start another load.
+        // The rows stay on show until the new list takes their place.
         timeInit = false;
-        if (reloadedRefreshTime == refreshTime)
-            return;
-
-        reloadedRefreshTime = refreshTime;
-        DestroyItems();
         if (PacketManager.Instance.UsingServer)
             GetRankData();
     }
