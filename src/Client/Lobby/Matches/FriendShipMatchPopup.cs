@@ -53,7 +53,7 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
         CoopEnterCount.Owner.Active = tickets > 0;
         CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), fee.Dailyfree);
         CoopEnterCost.Owner.Active = tickets <= 0;
-        CoopEnterCost.SetNumber(fee.Costvalue);
+        Amounts.Show(CoopEnterCost, fee.Costvalue);
         TowerDeckUIdata.SetSprite(coopCostIcon, fee.Costicon);
     }
 

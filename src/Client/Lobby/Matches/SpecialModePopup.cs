@@ -43,8 +43,8 @@ public sealed partial class SpecialModePopup : PopupWindow
         }
 
         CostParents[type].Active = ChallengeCosts[type].Owner.Active = Costs[type].Enabled = true;
-        Costs[type].SetNumber(fee.Costvalue);
-        ChallengeCosts[type].SetNumber(fee.Costvalue);
+        Amounts.Show(Costs[type], fee.Costvalue);
+        Amounts.Show(ChallengeCosts[type], fee.Costvalue);
         TowerDeckUIdata.SetSprite(PriceIcons[type], fee.Costicon);
         TowerDeckUIdata.SetSprite(ChallengeCostIcons[type], fee.Costicon);
     }

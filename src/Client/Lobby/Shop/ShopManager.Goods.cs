@@ -17,7 +17,7 @@ public sealed partial class ShopManager
                 continue;
 
             GoodsIndex[i] = row.ID;
-            GoodsCounts[i].SetNumber(row.Content1, prefix: "x");
+            Amounts.Show(GoodsCounts[i], row.Content1, prefix: "x");
             PriceIcons[i].ShowPicture($"Sprite/{row.Priceicon}");
             PriceIcons[i].Owner.Active = row.Price != 0;
             GoodsPrice[i].Text = row.Price != 0 ? $"{row.Price}" : Text.Get(Text.Free);

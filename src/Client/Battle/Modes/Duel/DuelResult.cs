@@ -28,7 +28,7 @@ public sealed partial class DuelResult : Component
         ShowOutcome(result, life);
         ShowGrade(before);
         FitScore(user.RankScore, result.Score);
-        GradePoint.SetNumber(user.RankScore);
+        Amounts.Show(GradePoint, user.RankScore);
         yield return Wait.Seconds(BeatSeconds);
 
         SetNumber(user.RankScore, result.Score, BeatSeconds);
@@ -57,7 +57,7 @@ public sealed partial class DuelResult : Component
             return;
 
         numberCounter.CustomUpdate(Clock.Delta);
-        GradePoint.SetNumber((int)numberCounter.Current);
+        Amounts.Show(GradePoint, (int)numberCounter.Current);
         if (numberCounter.Complete)
             numberCounter = null;
     }
@@ -69,10 +69,10 @@ public sealed partial class DuelResult : Component
         foreach (var (index, heart) in ResultHeartIcons.Index())
             heart.Owner.Active = index < life;
 
-        GradeChangePoint.SetNumber(result.ChangeScore, prefix: result.ChangeScore > 0 ? "(+" : "(", suffix: ")");
+        Amounts.ShowChange(GradeChangePoint, result.ChangeScore, "(", ")");
         GradeChangePoint.Color = result.ChangeScore < 0 ? Palette.Red : Palette.Green;
-        RewardGold.SetNumber(result.Gold);
-        RewardCrystal.SetNumber(result.Crystal);
+        Amounts.Show(RewardGold, result.Gold);
+        Amounts.Show(RewardCrystal, result.Crystal);
         AnnouceReward.Owner.Active = result.LimitCrystalReward;
         PopupMananger.Instance.PlayPopupOpenAnimation(ResultUIBG);
     }
@@ -97,7 +97,7 @@ public sealed partial class DuelResult : Component
 
         float WidthOf(int points)
         {
-            GradePoint.SetNumber(points);
+            Amounts.Show(GradePoint, points);
             return GradePoint.Layout.Extent.X;
         }
     }

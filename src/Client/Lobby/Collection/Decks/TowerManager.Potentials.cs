@@ -27,7 +27,7 @@ public sealed partial class TowerManager
         return PotentialTextColors[Math.Clamp((int)(position / (100f / bands) + BandTolerance), 0, bands - 1)];
     }
 
-    public static string GetMeanPositionString(float position) => $"{Text.Get(Text.Potential)}:{position:N1}%";
+    public static string GetMeanPositionString(float position) => $"{Text.Get(Text.Potential)}:{Amounts.Percent(position)}";
 
     /// <inheritdoc cref="TowerGrowth.GetNextPotentialPower"/>
     public static float GetNextPotentialPower(int towerClass, int tier, int addID, float position) =>

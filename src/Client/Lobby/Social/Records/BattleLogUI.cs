@@ -34,7 +34,7 @@ public sealed class BattleLogUI : IUiElement
     {
         PlayerName.Text = side.DisplayName;
         grade.Show(side.Score);
-        Amounts.Show(GradePoint, side.Score, ScoreWidth, format: "");
+        Amounts.Show(GradePoint, side.Score, ScoreWidth);
         foreach (var (slot, icon) in TowerIcons.Index())
         {
             if (side.TowerDatas.ElementAtOrDefault(slot) is { TableID: not 0 } tower)
