@@ -42,13 +42,13 @@ public static class Countdowns
     /// no sentence needs around it, and "Ended" once it has passed.
     /// </summary>
     /// <param name="leastHours">The hours shown when the hours part is below it, as a shop that counts an hour begun.</param>
-    public static string DaysHours(TimeSpan left, int sentence, int leastHours = 0)
+    public static string DaysHours(TimeSpan left, int timeFormat, int leastHours = 0)
     {
         if (left <= TimeSpan.Zero)
             return Text.Get(Text.Ended);
         if (left.TotalDays > LongestDays)
             return $"{LongestDays}d+";
-        return Text.Format(sentence, left.Days, Math.Max(left.Hours, leastHours));
+        return Text.Format(timeFormat, left.Days, Math.Max(left.Hours, leastHours));
     }
 
     private static int WriteEnded(Span<char> text)

@@ -59,7 +59,7 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
         var tickets = User.SpecialModeData.CoopTicketCount;
         CoopEnterCount.Owner.Active = tickets > 0;
-        CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), fee.Dailyfree);
+        CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), Amounts.Brief(fee.Dailyfree));
         CoopEnterCost.Owner.Active = tickets <= 0;
         Amounts.Show(CoopEnterCost, fee.Costvalue);
         coopCurrency.Sprite = Assets.FindSprite($"Sprite/{fee.Costicon}");

@@ -38,7 +38,7 @@ public sealed partial class SpecialModePopup : PopupWindow
         if (tickets > 0)
         {
             FreeTitles[type].Active = ChallengeCounts[type].Owner.Active = true;
-            ChallengeCounts[type].Text = Text.Format(Text.FreeEntries, tickets, User.BuyPass ? fee.Passfree : fee.Dailyfree);
+            ChallengeCounts[type].Text = Text.Format(Text.FreeEntries, Amounts.Brief(tickets), Amounts.Brief(User.BuyPass ? fee.Passfree : fee.Dailyfree));
             return;
         }
 

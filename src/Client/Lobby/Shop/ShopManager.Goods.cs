@@ -108,7 +108,7 @@ public sealed partial class ShopManager
         Fill(TowerShopItemUIs, OpenSection(ShopType.Tower), (slot, row) =>
         {
             slot.ItemIcon.ShowPicture($"Sprite/{row.Itemicon}");
-            slot.Content1?.Text = Text.Format(Text.CardCount, row.Content1);
+            slot.Content1?.Text = Text.Format(Text.CardCount, Amounts.Brief(row.Content1));
         });
 
     private void InitGoldShop() =>
