@@ -79,6 +79,24 @@ public sealed class AttendanceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(6, 6)]
+    [InlineData(int.MaxValue, 6)]
+    [InlineData(-1, -1)]
+    [InlineData(int.MinValue, -1)]
+    public void Days_past_the_board_tick_every_day_and_frame_the_last_and_days_before_it_frame_none(int index, int framed)
+    {
+        game.Calls.Rewrite<Lobby.GetAttendanceDataResponse>("GetAttendanceData", reply => reply.CurrentAttendanceIndex = index);
+        game.EnterLobby();
+        game.Tap("Button Menu");
+        game.Tap("Menu Calendar");
+
+        Assert.Equal(framed >= 0 ? 7 : 0, Ticked);
+        Assert.Equal(framed >= 0, Calendar.TodayCheck.Owner.Active);
+        if (framed >= 0)
+            Assert.Equal(Calendar.RewardItems[framed].Rect.ScreenBounds.Center, Calendar.TodayCheck.ScreenBounds.Center);
+    }
+
+    [Theory]
     [InlineData("closed")]
     [InlineData("received earlier")]
     [InlineData("state lost")]

@@ -45,6 +45,10 @@ public sealed partial class DailyCheckPopup : PopupWindow
     {
         var days = TableManager.RollbookTable.Rows;
         var lastReceived = canReceive ? getIndex - 1 : getIndex;
+
+        // A day past the board is a board claimed to its end, which frames its last day; one before it frames none.
+        var today = Math.Min(getIndex, Math.Min(days.Count, RewardItems.Count) - 1);
+        TodayCheck.Owner.Active = today >= 0;
         foreach (var (i, cell) in RewardItems.Index())
         {
             if (i >= days.Count)
@@ -53,7 +57,7 @@ public sealed partial class DailyCheckPopup : PopupWindow
                 return;
             }
 
-            if (i == getIndex)
+            if (i == today)
                 FrameToday(cell);
             if (TableManager.RewardTable.GetData(days[i].Rewardid) is not { } reward)
             {
