@@ -41,8 +41,22 @@ public static class Amounts
     }
 
     /// <summary>A change, which may go either way: "+30", "-15", "0", grouped and shortened as any amount.</summary>
-    public static void ShowChange(Label label, long change, string prefix = "", string suffix = "")
-        => Write(label, change, change > 0 ? prefix + "+" : prefix, suffix);
+    /// <param name="brief">Shortened from ten thousand on, as <see cref="ShowBrief"/> writes amounts.</param>
+    public static void ShowChange(Label label, long change, string prefix = "", string suffix = "", bool brief = false)
+    {
+        prefix = change > 0 ? prefix + "+" : prefix;
+        if (brief)
+            WriteBrief(label, change, prefix, suffix);
+        else
+            Write(label, change, prefix, suffix);
+    }
+
+    /// <summary>
+    /// An amount that cannot be below zero, shortened from ten thousand on whatever room it has: for a line whose amounts would
+    /// otherwise have to shrink below a readable size. Writes without allocating.
+    /// </summary>
+    public static void ShowBrief(Label label, long amount, string prefix = "", string suffix = "") =>
+        WriteBrief(label, Math.Max(0, amount), prefix, suffix);
 
     /// <summary>A place in a ranking: from 1 up, and "-" for one that is not (no place, or a server's fault).</summary>
     public static void ShowPlace(Label label, long place)
@@ -100,6 +114,21 @@ public static class Amounts
 
         amount.TryFormat(text, out var plain, Full, CultureInfo.InvariantCulture);
         return plain;
+    }
+
+    private static void WriteBrief(Label label, long amount, string prefix, string suffix)
+    {
+        if (Math.Abs((double)amount) < 10_000)
+        {
+            label.SetNumber(amount, Full, prefix, suffix);
+            return;
+        }
+
+        Span<char> text = stackalloc char[prefix.Length + 24 + suffix.Length];
+        prefix.CopyTo(text);
+        var written = prefix.Length + Shorten(amount, text[prefix.Length..]);
+        suffix.CopyTo(text[written..]);
+        label.SetText(text[..(written + suffix.Length)]);
     }
 
     // In full while it fits on one line at the smallest size, else shortened, the prefix and suffix kept either way.
