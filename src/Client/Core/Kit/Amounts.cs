@@ -58,6 +58,9 @@ public static class Amounts
     public static void ShowBrief(Label label, long amount, string prefix = "", string suffix = "") =>
         WriteBrief(label, Math.Max(0, amount), prefix, suffix);
 
+    /// <summary>An amount that may be below zero, as a part worked out from others: "-2", grouped and shortened as any amount.</summary>
+    public static void ShowSigned(Label label, long amount) => Write(label, amount, "", "");
+
     /// <summary>A place in a ranking: from 1 up, and "-" for one that is not (no place, or a server's fault).</summary>
     public static void ShowPlace(Label label, long place)
     {

@@ -73,7 +73,8 @@ public sealed partial class CoopSceneManager : TwoPlayerSceneManager
         (dropBoxTowerTableID, dropBoxTowerCount) = (result.RewardID, result.RewardCount);
         var waveScore = TableManager.PlayTable.GetData(PlayTable.CoopID) is { } play ? BattleFormulas.CoopWaveScore(play, CurrentWave) : 0;
         Amounts.Show(WaveScore, waveScore);
-        Amounts.Show(MonsterScore, result.Score - waveScore);
+        // The result less the waves' share, which a short run can leave below zero.
+        Amounts.ShowSigned(MonsterScore, result.Score - waveScore);
     }
 
     protected override IEnumerator<Wait> SetResultUIVisible(MatchResult result)
