@@ -44,7 +44,8 @@ public sealed partial class DailyCheckPopup : PopupWindow
     public void InitItems()
     {
         var days = TableManager.RollbookTable.Rows;
-        var lastReceived = canReceive ? getIndex - 1 : getIndex;
+        // Wide enough that the day before the least index a server may send is still before it.
+        var lastReceived = canReceive ? getIndex - 1L : getIndex;
 
         // A day past the board is a board claimed to its end, which frames its last day; one before it frames none.
         var today = Math.Min(getIndex, Math.Min(days.Count, RewardItems.Count) - 1);
