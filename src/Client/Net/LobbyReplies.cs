@@ -14,7 +14,8 @@ namespace Timberkeep.Net;
 /// <item>a count of things left, done, won, dealt or waiting is not below none;</item>
 /// <item>a day of the attendance calendar is one of its days (or -1, before the first), and a tower's tier one of the tiers, taken
 /// as the nearest that is;</item>
-/// <item>a fraction or a percentage is a number, within its range, and a potential's power that is no number or below none is none;</item>
+/// <item>a fraction is a number within its range; a percentage outside its range is unknown, and shows as such; a potential's power
+/// that is no number or below none is none;</item>
 /// </list>
 /// Ids that name nothing are left to the tables, which every screen asks, times to <see cref="Util.ReadServerTime"/>, and a game
 /// server's address to <see cref="ConnectionState.Open"/>, which the room's entry asks. Only
@@ -76,7 +77,7 @@ internal static class LobbyReplies
                 return true;
 
             case RankListResponse { Result: RankListResponse.Types.RankListResult.Success } ranking:
-                ranking.MyRankPercent = notes.Within(ranking.MyRankPercent, 0, 100, nameof(ranking.MyRankPercent));
+                ranking.MyRankPercent = notes.Share(ranking.MyRankPercent, nameof(ranking.MyRankPercent));
                 return true;
 
             case GetShopItemListResponse { Result: GetShopItemListResponse.Types.GetShopItemListResult.Success } shop:
@@ -244,6 +245,16 @@ internal static class LobbyReplies
         {
             Add(field, value, "is no number, and is taken as none");
             return 0;
+        }
+
+        /// <summary>A percentage of all players: one outside none to all of them is the server's fault, and is taken as unknown.</summary>
+        public float Share(float value, string field)
+        {
+            if (value is >= 0 and <= 100)
+                return value;
+            if (!float.IsNaN(value))
+                Add(field, value, "lies outside 0 to 100, and is taken as unknown");
+            return float.NaN;
         }
 
         public float Within(float value, float least, float most, string field)

@@ -99,6 +99,12 @@ public sealed class BattleRecordTests : IDisposable
         EnterWithRecords();
         OpenRecords();
         var (towers, info) = (Records.Items[0].OtherUserLog.TowerIcons, LobbyPopupManager.Window<TowerInfoPopup>());
+
+        // The empty slots show the back of a card, as the deck page does, without a tier.
+        var tiers = Records.Items[0].OtherUserLog.TowerTiers;
+        Assert.Equal(
+            [(true, "Sprite/card_back", ""), (true, "Sprite/card_back", "")],
+            new[] { 2, 4 }.Select(slot => (towers[slot].Enabled, towers[slot].Sprite?.Name, tiers[slot].Text)));
         game.Tap(towers[2].Owner.Parent!);
         game.Tap(towers[4].Owner.Parent!);
         Assert.False(info.IsOpen);

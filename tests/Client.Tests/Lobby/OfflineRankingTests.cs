@@ -13,7 +13,7 @@ public sealed class OfflineRankingTests
 
         ranking.OpenWindow();
         game.Inspect("ranking-offline");
-        Assert.Equal((100, "1960", "serverData"), (ranking.Items.Count, ranking.Items[^1].Score.Text, ranking.CurrentRank.Text));
+        Assert.Equal((100, "1,960", "serverData"), (ranking.Items.Count, ranking.Items[^1].Score.Text, ranking.CurrentRank.Text));
         game.Tap(ranking.Items[2]);
         Assert.True(game.Shows("다른유저"));
 

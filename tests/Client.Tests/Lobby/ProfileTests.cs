@@ -27,10 +27,10 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(position, ProfilePopup.AutoScrollTarget(score, maxScore: 1000), 0.0001f);
 
     [Theory]
-    [InlineData(Language.English, 640, 0.256f)]
-    [InlineData(Language.Korean, 0, 0)]
-    [InlineData(Language.Japanese, 2700, 1)]
-    public void The_own_profile_shows_the_place_on_the_road_and_builds_it_once(Language language, int score, float fill)
+    [InlineData(Language.English, 640, "640", 0.256f)]
+    [InlineData(Language.Korean, 0, "0", 0)]
+    [InlineData(Language.Japanese, 2700, "2,700", 1)]
+    public void The_own_profile_shows_the_place_on_the_road_and_builds_it_once(Language language, int score, string shownScore, float fill)
     {
         game.Speak(language);
         game.EnterLobby(account =>
@@ -43,7 +43,7 @@ public sealed class ProfileTests : IDisposable
         OpenOwn(tap: false);
         game.Inspect($"profile-{language.Tag()}");
 
-        Assert.Equal(["41", "17", "6", "5", $"{score}"], new[]
+        Assert.Equal(["41", "17", "6", "5", shownScore], new[]
         {
             Profile.Wins.Text, Profile.WinsRatio.Text, Profile.RandomModWinCount.Text, Profile.HaveTowerCount.Text, Profile.CurrentScore.Text,
         });
@@ -142,6 +142,18 @@ public sealed class ProfileTests : IDisposable
         game.RunFor(0.5f);
         Assert.False(Profile.IsOpen);
         Assert.Equal(["InvalidUser"], game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_own_profile_shows_the_grade_of_the_accounts_score_when_the_statistics_disagree()
+    {
+        var lobby = game.EnterLobby(account => account.SetScore(2700));
+        game.Calls.Rewrite<GetUserStatisticsResponse>("GetUserStatistics", reply => reply.Score = 0);
+        OpenOwn();
+
+        Assert.Equal(("2,700", lobby.MyInfoUI.GradeTitle.Text), (Profile.GradePoint.Text, Profile.GradeTitle.Text));
+        Assert.Equal(("2,700", 1f), (Profile.CurrentScore.Text, Profile.RankScorekGuage.FillAmount));
+        Assert.Contains(game.Log.Errors, line => line.StartsWith("Miss Match RankScore", StringComparison.Ordinal));
     }
 
     private void OpenOwn(bool tap = true)

@@ -28,7 +28,7 @@ public sealed class RankingTests : IDisposable
         Open(Ranking, "Social Ranking");
         game.Inspect($"ranking-{language.Tag()}");
         Assert.Equal([true, true, true, false], Ranking.Items.Take(4).Select(row => row.RakIcon.Enabled && !row.Rank.Enabled));
-        Assert.Equal(("2500", "2500"), (Ranking.RankScore.Text, Ranking.TopScore.Text));
+        Assert.Equal(("2,500", "2,500"), (Ranking.RankScore.Text, Ranking.TopScore.Text));
 
         var (profile, rival) = (LobbyPopupManager.Window<ProfilePopup>(), Ranking.Items.Last(row => row.PlayerName.Text != "Keeper"));
         game.Tap(rival);
@@ -39,14 +39,18 @@ public sealed class RankingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, "100")]
-    [InlineData(250, "12.3%")]
-    public void The_own_place_and_the_time_to_the_refresh_are_shown(int place, string shown)
+    [InlineData(100, 12.34f, "100")]
+    [InlineData(250, 12.34f, "12.3%")]
+    [InlineData(0, 12.34f, "-")]
+    [InlineData(int.MinValue, 12.34f, "-")]
+    [InlineData(250, 2_147_483_648f, "-")]
+    [InlineData(250, -0.5f, "-")]
+    public void The_own_place_and_the_time_to_the_refresh_are_shown(int place, float percent, string shown)
     {
         game.EnterLobby();
         game.Calls.Rewrite<RankListResponse>("GetRankList", reply =>
         {
-            (reply.MyRank, reply.MyRankPercent) = (place, 12.34f);
+            (reply.MyRank, reply.MyRankPercent) = (place, percent);
             reply.NextRefreshTime = BinaryDateTime.Write(game.FakeTime.GetUtcNow() + new TimeSpan(1, 2, 3, 4, 500));
         });
         Open(Ranking, "Social Ranking");
@@ -64,7 +68,7 @@ public sealed class RankingTests : IDisposable
         Open(Ranking, "Social Ranking");
         var rows = Ranking.Items.Count;
         game.RunFor(6);
-        Assert.Equal((2, rows, "00:00:00"), (game.Calls.Count("GetRankList"), Ranking.Items.Count, Ranking.RefreshTime.Text));
+        Assert.Equal((2, rows, Text.Get(Text.Ended)), (game.Calls.Count("GetRankList"), Ranking.Items.Count, Ranking.RefreshTime.Text));
     }
 
     [Fact]

@@ -107,12 +107,12 @@ public sealed class SeasonPassTests : IDisposable
         game.RunFor(2);
         game.TapText(Text.OpenAll);
         game.TapText(Text.Ok);
-        Assert.Equal(("600", "10000", true), (Pass.StackGold.Text, Pass.RemailGold.Text, IsLit(vault)));
+        Assert.Equal(("600", "10,000", true), (Pass.StackGold.Text, Pass.RemailGold.Text, IsLit(vault)));
         var gold = game.Account.Wallet.Gold;
 
         TapTwice(vault);
 
-        Assert.Equal(("0", "9400", gold + 600), (Pass.StackGold.Text, Pass.RemailGold.Text, game.Account.Wallet.Gold));
+        Assert.Equal(("0", "9,400", gold + 600), (Pass.StackGold.Text, Pass.RemailGold.Text, game.Account.Wallet.Gold));
         Assert.False(IsLit(vault));
         game.AssertAgreesWithServices();
     }

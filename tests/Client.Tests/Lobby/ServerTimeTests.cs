@@ -65,15 +65,15 @@ public sealed class ServerTimeTests : IDisposable
     [InlineData("shop", AllOnes)]
     [InlineData("ranking", PastTheCalendar)]
     [InlineData("challenge", AllOnes)]
-    public void A_window_whose_time_cannot_be_read_opens_with_no_countdown_and_asks_only_once(string window, long time)
+    public void A_window_whose_time_cannot_be_read_opens_with_the_one_placeholder_and_asks_only_once(string window, long time)
     {
-        var (rpc, open, countdown, none) = window switch
+        var (rpc, open, countdown) = window switch
         {
-            "pass" => Arrange<GetPassRewardInfoResponse>("GetPassRewardInfo", reply => reply.ExpireTime = time, OpenPass, () => Pass.Timer, ""),
-            "shop" => Arrange<GetShopItemListResponse>("GetShopItemList", ShopTimes, OpenNewbieShop, () => Shop.NewbieProductRefreshTime, ""),
-            "ranking" => Arrange<RankListResponse>("GetRankList", reply => reply.NextRefreshTime = time, OpenRanking, () => Ranking.RefreshTime, "--:--:--"),
+            "pass" => Arrange<GetPassRewardInfoResponse>("GetPassRewardInfo", reply => reply.ExpireTime = time, OpenPass, () => Pass.Timer),
+            "shop" => Arrange<GetShopItemListResponse>("GetShopItemList", ShopTimes, OpenNewbieShop, () => Shop.NewbieProductRefreshTime),
+            "ranking" => Arrange<RankListResponse>("GetRankList", reply => reply.NextRefreshTime = time, OpenRanking, () => Ranking.RefreshTime),
             _ => Arrange<GetChallengeModeDataResponse>(
-                "GetChallengeModeData", reply => reply.EndTime = time, OpenChallenge, () => Challenge.RemainTime, "-"),
+                "GetChallengeModeData", reply => reply.EndTime = time, OpenChallenge, () => Challenge.RemainTime),
         };
         game.EnterLobby();
         open();
@@ -81,7 +81,7 @@ public sealed class ServerTimeTests : IDisposable
 
         game.RunFor(3);
 
-        Assert.Equal((none, asked), (countdown().Text, game.Calls.Count(rpc)));
+        Assert.Equal(("-", asked), (countdown().Text, game.Calls.Count(rpc)));
         Assert.Equal(window == "shop" ? 3 : 1, UnreadableLines);
 
         void ShopTimes(GetShopItemListResponse list)
@@ -103,11 +103,11 @@ public sealed class ServerTimeTests : IDisposable
 
     private int UnreadableLines => game.Log.Entries.Count(entry => entry.Message.StartsWith("Unreadable time", StringComparison.Ordinal));
 
-    private (string, Action, Func<Label>, string) Arrange<T>(string rpc, Action<T> change, Action open, Func<Label> countdown, string none)
+    private (string, Action, Func<Label>) Arrange<T>(string rpc, Action<T> change, Action open, Func<Label> countdown)
         where T : Google.Protobuf.IMessage
     {
         game.Calls.Rewrite(rpc, change);
-        return (rpc, open, countdown, none);
+        return (rpc, open, countdown);
     }
 
     private void OpenChallenge() => game.OpenBoard(SpecialModePopup.ChallengeBoard);

@@ -7,13 +7,13 @@ public sealed partial class OnlineGame
 {
     /// <summary>Logs in with a new account and arrives in an idle lobby.</summary>
     /// <param name="prepare">Changes the account before the client downloads it.</param>
-    /// <param name="calendar">Leaves today's attendance reward to be claimed, so that the calendar opens.</param>
+    /// <param name="calendar">Leaves today's attendance reward to be claimed, so that the calendar opens; else it has been claimed.</param>
     public LobbyUIManager EnterLobby(Action<Account>? prepare = null, bool calendar = false, string name = "Keeper")
     {
         LogIn(name, account =>
         {
             if (!calendar)
-                account.LastAttendanceDay = account.Day;
+                (account.LastAttendanceDay, account.DaysAttended) = (account.Day, Math.Max(account.DaysAttended, 1));
             prepare?.Invoke(account);
         });
         return LoadLobby();

@@ -53,7 +53,7 @@ public sealed partial class BattleHud : Component
 
     public void ShowWood(int amount)
     {
-        CurrentWood.SetNumber(wood = amount);
+        Amounts.Show(CurrentWood, wood = amount);
         for (var i = 0; i < cardCosts.Length; i++)
         {
             var (card, affordable) = (GameDeckUIDatas[i], !DimsCards || wood >= cardCosts[i]);
@@ -69,7 +69,7 @@ public sealed partial class BattleHud : Component
     {
         if (woodRateCaption.Length == 0)
             woodRateCaption = Text.Get(Text.WoodRateCaption) + " : ";
-        WoodAcquisitionGrowthRate.SetNumber(percent, prefix: woodRateCaption, suffix: "%");
+        Amounts.Show(WoodAcquisitionGrowthRate, percent, prefix: woodRateCaption, suffix: "%");
     }
 
     public void ShowWave(int wave, bool isNew)

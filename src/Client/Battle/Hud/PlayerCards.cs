@@ -22,7 +22,7 @@ public sealed partial class PlayerCards
     internal static void Show(string name, int score, Label nameLabel, UiImage icon, Label number, Label points)
     {
         nameLabel.Text = name;
-        Amounts.Show(points, score, format: "");
+        Amounts.Show(points, score);
         if (TableManager.RankTable.GetDataByScore(score) is { } grade)
             ShowGrade(icon, number, grade.Rankicon, grade.RankNumber);
     }

@@ -74,7 +74,7 @@ public sealed class SummonButtons
         SetCost(index, cost);
     }
 
-    public void SetCost(int index, int cost) => MonsterReqWoodCostTexts[index].SetNumber(costs[index] = cost);
+    public void SetCost(int index, int cost) => Amounts.Show(MonsterReqWoodCostTexts[index], costs[index] = cost);
 
     public void SetSummonCoolTime(float coolTime, int index) => (summonCoolStartTimes[index], summonCoolTimes[index]) = (Now(), coolTime);
 

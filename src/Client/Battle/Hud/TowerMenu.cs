@@ -56,8 +56,8 @@ public sealed class TowerMenu : Component
     {
         TowerLevelUp.Owner.Active = levelUpCost != null;
         topLevelTag.Owner.Active = levelUpCost == null;
-        LevelUpCost.SetNumber(cost = levelUpCost ?? 0, prefix: "-");
-        SalePrice.SetNumber(salePrice, prefix: "+");
+        Amounts.Show(LevelUpCost, cost = levelUpCost ?? 0, prefix: "-");
+        Amounts.Show(SalePrice, salePrice, prefix: "+");
     }
 
     public void ShowWhetherAffordable(int wood) => LevelUpCost.Color = wood < cost ? Palette.Red : Palette.White;

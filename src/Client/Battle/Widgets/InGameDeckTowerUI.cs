@@ -23,7 +23,7 @@ public sealed class InGameDeckTowerUI
         SetSprite(Mask, row.maskicon, _native: false);
         SetSprite(Frame, row.Boundaryicon, _native: true);
         SetSprite(Reflection, row.reflectionicon, _native: true);
-        ReqWood.SetNumber(cost);
+        Amounts.Show(ReqWood, cost);
     }
 
     /// <param name="_spriteName">Named without "Sprite/".</param>

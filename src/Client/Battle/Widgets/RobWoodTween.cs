@@ -11,7 +11,7 @@ public sealed class RobWoodTween : FloatingNumber
 
     public void SetRobWood(int _robCount, Vector3 _startposition, float _scaleFactor)
     {
-        WoodCoount.SetNumber(_robCount, prefix: "+");
+        Amounts.Show(WoodCoount, _robCount, prefix: "+");
         Rise(_startposition, lift: 55 * _scaleFactor, travel: 30 * _scaleFactor);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class TowerDeckUIdata : Component
         ShowPictures(row, owned?.Tier ?? row.Initialtier);
         SetGrey(owned == null);
         Infos.Active = owned != null && owned.Tier != TableManager.Potential2Table.MaxTier;
-        Cost.SetNumber(row.Reqwood);
+        Amounts.Show(Cost, row.Reqwood);
         ShowCostRow(owned != null);
         if (owned == null)
         {
@@ -79,7 +79,7 @@ public sealed partial class TowerDeckUIdata : Component
         ShowPictures(row, tower.Tier);
         SetGrey(false);
         Infos.Active = false;
-        Cost.SetNumber(row.Reqwood);
+        Amounts.Show(Cost, row.Reqwood);
         ShowCostRow(costVisible);
         ShowProgress(row, tower.Tier, TableManager.UserData.GetTowerData(tower.TableID)?.Count ?? 0, ArrowScale);
     }
@@ -96,7 +96,7 @@ public sealed partial class TowerDeckUIdata : Component
         var tier = owned?.Tier ?? row.Initialtier;
         ShowPictures(row, tier);
         SetGrey(soldOut);
-        Cost.SetNumber(row.Reqwood);
+        Amounts.Show(Cost, row.Reqwood);
         ShowProgress(row, tier, owned?.Count ?? copiesOfNewTower, ShopArrowScale);
     }
 
@@ -112,7 +112,8 @@ public sealed partial class TowerDeckUIdata : Component
         }
 
         ShowPictures(row, tier != 0 ? tier : TableManager.UserData.GetTowerData(towerID)?.Tier ?? row.Initialtier);
-        Count?.SetNumber(count, prefix: "x");
+        if (Count != null)
+            Amounts.Show(Count, count, prefix: "x");
     }
 
     /// <summary>Shows an empty slot: the back of a card.</summary>

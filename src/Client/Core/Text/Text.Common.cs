@@ -92,6 +92,8 @@ public static partial class Text
     public const int Weekly = 900221;
     public const int TermsOfService = 900222;
     public const int PrivacyPolicy = 900223;
+    public const int Ended = 900224;
+    public const int InDeck = 900225;
     public const int Receive = 120003;
     public const int Free = 600046;
     public const int SecondsUnit = 130100;

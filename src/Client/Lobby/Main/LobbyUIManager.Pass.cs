@@ -48,7 +48,7 @@ public sealed partial class LobbyUIManager
         void DrawGauge(int step, int paidOutSteps)
         {
             PassInfo.StarCollectPosition.SetNumber(step);
-            PassInfo.FillCount.SetNumber(haveStar % PassInfo.StarsPerStep, suffix: " / 10");
+            Amounts.Show(PassInfo.FillCount, haveStar % PassInfo.StarsPerStep, suffix: " / 10");
             PassInfo.StarCollectFill.FillAmount = (float)haveStar / PassInfo.StarsPerStep - paidOutSteps;
         }
 

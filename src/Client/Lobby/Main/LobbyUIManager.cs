@@ -59,9 +59,9 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
         var tickets = User.SpecialModeData.CoopTicketCount;
         CoopEnterCount.Owner.Active = tickets > 0;
-        CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), fee.Dailyfree);
+        CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), Amounts.Brief(fee.Dailyfree));
         CoopEnterCost.Owner.Active = tickets <= 0;
-        CoopEnterCost.SetNumber(fee.Costvalue);
+        Amounts.Show(CoopEnterCost, fee.Costvalue);
         coopCurrency.Sprite = Assets.FindSprite($"Sprite/{fee.Costicon}");
     }
 
@@ -206,6 +206,6 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
 
         // The trophy, the score and the grade's name keep to the width of the name above them.
         var room = MyInfoUI.NickName.Transform is UiRect name ? name.Width - ScoreRowIcon - 2 * ScoreRowSpacing : float.PositiveInfinity;
-        Amounts.Show(MyInfoUI.GradePoint, User.RankScore, room - MyInfoUI.GradeTitle.Layout.Extent.X, format: "");
+        Amounts.Show(MyInfoUI.GradePoint, User.RankScore, room - MyInfoUI.GradeTitle.Layout.Extent.X);
     }
 }

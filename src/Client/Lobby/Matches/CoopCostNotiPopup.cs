@@ -42,7 +42,7 @@ public sealed class CoopCostNotiPopup : PopupWindow
         if (MatchEntry.FindFee(SpecialFeeTable.CoopID) is not { } fee)
             return;
 
-        CoopCost.SetNumber(fee.Costvalue, prefix: "x");
+        Amounts.Show(CoopCost, fee.Costvalue, prefix: "x");
         currency.Sprite = Assets.FindSprite($"Sprite/{fee.Costicon}");
         ReOpen();
     }

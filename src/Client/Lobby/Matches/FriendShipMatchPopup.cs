@@ -51,9 +51,9 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
 
         var tickets = TableManager.UserData.SpecialModeData.CoopTicketCount;
         CoopEnterCount.Owner.Active = tickets > 0;
-        CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), fee.Dailyfree);
+        CoopEnterCount.Text = Text.Format(Text.CoopFreeEntries, Amounts.Brief(tickets), Amounts.Brief(fee.Dailyfree));
         CoopEnterCost.Owner.Active = tickets <= 0;
-        CoopEnterCost.SetNumber(fee.Costvalue);
+        Amounts.Show(CoopEnterCost, fee.Costvalue);
         TowerDeckUIdata.SetSprite(coopCostIcon, fee.Costicon);
     }
 

@@ -8,7 +8,7 @@ namespace Timberkeep.LobbyScreens;
 // The challenge board: the week's deck, the ranking with its rewards, the time left, and the way into the challenge.
 public sealed partial class SpecialModePopup
 {
-    private const string NoValue = "-";
+    private const string NoValue = Amounts.NoValue;
 
     private readonly List<RankScrollItem> items = [];
 
@@ -19,7 +19,7 @@ public sealed partial class SpecialModePopup
     /// <summary>When the week's challenge ends; null when the server's time could not be read.</summary>
     public DateTime? ChallengeModeEndTime { get; private set; }
 
-    private DaysHoursLabel TimeLeft => field ??= new(RemainTime, Text.DaysHoursLeft, NoValue);
+    private DaysHoursLabel TimeLeft => field ??= new(RemainTime, Text.DaysHoursLeft);
 
     public IEnumerator<Wait> ScrollViewInit()
     {
@@ -113,8 +113,8 @@ public sealed partial class SpecialModePopup
 
         row.PlayerName.Owner.Active = row.Score.Owner.Parent!.Active = holder != null;
         row.PlayerName.Text = holder?.UserDisplayName ?? "";
-        Amounts.Show(row.Score, holder?.Score ?? 0, format: "");
-        row.RewardCount.SetNumber(reward.Rewardamount);
+        Amounts.Show(row.Score, holder?.Score ?? 0);
+        Amounts.Show(row.RewardCount, reward.Rewardamount);
         TowerDeckUIdata.SetSprite(row.RewardIcon, reward.Rewardicon);
         return row;
     }
@@ -122,9 +122,9 @@ public sealed partial class SpecialModePopup
     private bool ShowOwnStanding(RankData myData)
     {
         var isRanked = myData.Score != 0;
-        Amounts.Show(Score, myData.Score, format: "");
+        Amounts.Show(Score, myData.Score);
         if (isRanked)
-            Amounts.Show(MyRank, myData.Rank, format: "");
+            Amounts.ShowPlace(MyRank, myData.Rank);
         else
             MyRank.Text = NoValue;
         if (TableManager.ChallengeRewardTable.GetDataByRank(myData.Rank) is not { } reward)
@@ -133,7 +133,10 @@ public sealed partial class SpecialModePopup
             return false;
         }
 
-        Reward.Text = isRanked ? $"{reward.Rewardamount}" : NoValue;
+        if (isRanked)
+            Amounts.Show(Reward, reward.Rewardamount);
+        else
+            Reward.Text = NoValue;
         TowerDeckUIdata.SetSprite(RewardIcon, reward.Rewardicon);
         RewardIcon.Enabled = isRanked;
         return true;

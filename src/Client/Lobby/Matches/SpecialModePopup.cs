@@ -38,13 +38,13 @@ public sealed partial class SpecialModePopup : PopupWindow
         if (tickets > 0)
         {
             FreeTitles[type].Active = ChallengeCounts[type].Owner.Active = true;
-            ChallengeCounts[type].Text = Text.Format(Text.FreeEntries, tickets, User.BuyPass ? fee.Passfree : fee.Dailyfree);
+            ChallengeCounts[type].Text = Text.Format(Text.FreeEntries, Amounts.Brief(tickets), Amounts.Brief(User.BuyPass ? fee.Passfree : fee.Dailyfree));
             return;
         }
 
         CostParents[type].Active = ChallengeCosts[type].Owner.Active = Costs[type].Enabled = true;
-        Costs[type].SetNumber(fee.Costvalue);
-        ChallengeCosts[type].SetNumber(fee.Costvalue);
+        Amounts.Show(Costs[type], fee.Costvalue);
+        Amounts.Show(ChallengeCosts[type], fee.Costvalue);
         TowerDeckUIdata.SetSprite(PriceIcons[type], fee.Costicon);
         TowerDeckUIdata.SetSprite(ChallengeCostIcons[type], fee.Costicon);
     }

@@ -46,7 +46,7 @@ public sealed class PassItem : IUiElement
     {
         var isCurrency = reward.Type <= RewardType.Cash;
         Contents1.Owner.Active = !isCurrency;
-        Contents1.SetNumber(count, prefix: "x");
+        Amounts.Show(Contents1, count, prefix: "x");
         Contents2.Text = isCurrency ? Contents1.Text : Text.Get(reward.StringID);
         Contents2.FontSize = isCurrency ? 32 : 24;
 

@@ -56,8 +56,8 @@ public sealed partial class SeasonPassPopup : PopupWindow
 
     public void RefreshPassGold()
     {
-        StackGold.SetNumber(MainScreen.PassInfo.GetGold);
-        RemailGold.SetNumber(PassInfo.MaxStackGold - MainScreen.PassInfo.StackGold);
+        Amounts.Show(StackGold, MainScreen.PassInfo.GetGold);
+        Amounts.Show(RemailGold, PassInfo.MaxStackGold - MainScreen.PassInfo.StackGold);
 
         // An empty vault's button stays quiet; it still answers a tap by saying what the gold waits for.
         var filled = MainScreen.PassInfo.GetGold > 0;

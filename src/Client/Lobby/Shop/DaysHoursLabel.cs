@@ -1,30 +1,35 @@
 namespace Timberkeep.LobbyScreens;
 
-/// <summary>Writes days and hours into a label. It may be told every frame: the text is made only when they change.</summary>
-internal sealed class DaysHoursLabel(Label label, int timeFormat, string none = "")
+/// <summary>
+/// Writes the days and hours left into a label, as every countdown is written. It may be told every frame: the text is made only
+/// when what it shows changes.
+/// </summary>
+/// <param name="leastHours">The hours shown while the hours part is below it.</param>
+public sealed class DaysHoursLabel(Label label, int timeFormat, int leastHours = 0)
 {
+    // Days and hours while running; (-1, 0) once ended, (int.MaxValue, 0) past the longest countdown, null without a time.
     private (int Days, int Hours)? shown;
 
-    /// <summary>The days and hours left until a time, never below zero; without a time, the text that shows none.</summary>
+    /// <summary>The days and hours left until a time; without one, the placeholder of a countdown whose end could not be read.</summary>
     public void ShowLeft(DateTime? end)
     {
         if (end is not { } time)
         {
-            if (shown != null || label.Text != none)
-                (shown, label.Text) = (null, none);
+            if (shown != null || label.Text != Countdowns.Unknown)
+                (shown, label.Text) = (null, Countdowns.Unknown);
             return;
         }
 
-        var left = time - Clock.UtcNow;
-        Show(Math.Max(0, left.Days), Math.Max(0, left.Hours));
+        Show(time - Clock.UtcNow);
     }
 
-    public void Show(int days, int hours)
+    public void Show(TimeSpan left)
     {
-        if (shown == (days, hours))
+        var key = left <= TimeSpan.Zero ? (-1, 0) : left.TotalDays > 999 ? (int.MaxValue, 0) : (left.Days, left.Hours);
+        if (shown == key)
             return;
 
-        shown = (days, hours);
-        label.Text = Text.Format(timeFormat, days, hours);
+        shown = key;
+        label.Text = Countdowns.DaysHours(left, timeFormat, leastHours);
     }
 }

@@ -3,7 +3,7 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>The time until a section of the shop gets new goods.</summary>
 internal sealed class RefreshCountdown(SceneObject section, Label label)
 {
-    private readonly DaysHoursLabel display = new(label, Text.DaysHoursLeft);
+    private readonly DaysHoursLabel display = new(label, Text.DaysHoursLeft, leastHours: 1);
     private readonly EndTimeWatch watch = new();
 
     /// <summary>Takes the end that the list just fetched names; the maximum date and time for none.</summary>
@@ -22,7 +22,7 @@ internal sealed class RefreshCountdown(SceneObject section, Label label)
         }
 
         var remaining = endTime - Clock.UtcNow;
-        display.Show(Math.Max(remaining.Days, 0), Math.Max(remaining.Hours, 1));
+        display.Show(remaining);
         return watch.Due();
     }
 }

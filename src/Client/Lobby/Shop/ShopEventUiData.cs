@@ -78,7 +78,8 @@ public sealed partial class ShopEventUiData : Component
         if (printer != null)
             printer.SetNumber(amount, type == RewardType.Gold);
         else
-            label?.SetNumber(amount, prefix: type is >= RewardType.Tower_common and <= RewardType.Towers ? "x" : "");
+            if (label != null)
+                Amounts.Show(label, amount, prefix: type is >= RewardType.Tower_common and <= RewardType.Towers ? "x" : "");
     }
 
     private void ShowHeading(ShopTableData row)

@@ -38,7 +38,7 @@ public sealed class ShopImteUI
         else
         {
             PriceIcon.ShowPicture($"Sprite/{row.Priceicon}");
-            Price.SetNumber(row.Price);
+            Amounts.Show(Price, row.Price);
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class ShopManager
                 continue;
 
             GoodsIndex[i] = row.ID;
-            GoodsCounts[i].SetNumber(row.Content1, prefix: "x");
+            Amounts.Show(GoodsCounts[i], row.Content1, prefix: "x");
             PriceIcons[i].ShowPicture($"Sprite/{row.Priceicon}");
             PriceIcons[i].Owner.Active = row.Price != 0;
             GoodsPrice[i].Text = row.Price != 0 ? $"{row.Price}" : Text.Get(Text.Free);
@@ -108,7 +108,7 @@ public sealed partial class ShopManager
         Fill(TowerShopItemUIs, OpenSection(ShopType.Tower), (slot, row) =>
         {
             slot.ItemIcon.ShowPicture($"Sprite/{row.Itemicon}");
-            slot.Content1?.Text = Text.Format(Text.CardCount, row.Content1);
+            slot.Content1?.Text = Text.Format(Text.CardCount, Amounts.Brief(row.Content1));
         });
 
     private void InitGoldShop() =>

@@ -12,7 +12,7 @@ public sealed partial class ShopManager
         if (isMoney)
             printer.SetNumber(amount, rewardID == RewardTable.GoldID);
         else
-            label.SetNumber(amount, prefix: "x");
+            Amounts.Show(label, amount, prefix: "x");
         printer.SetSoldOut(bought);
     }
 

@@ -105,7 +105,7 @@ public sealed partial class ShopManager : Component
         if (ChangeGold <= 0)
             return;
 
-        PopupMananger.Instance.TweenPopupOpen(Text.Format(Text.SpareCardsBecameGold, ChangeGold));
+        PopupMananger.Instance.TweenPopupOpen(Text.Format(Text.SpareCardsBecameGold, Amounts.InFull(ChangeGold)));
         ChangeGold = 0;
     }
 

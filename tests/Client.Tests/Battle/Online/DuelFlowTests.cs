@@ -74,12 +74,14 @@ public sealed class DuelFlowTests : ScriptedDuel
     }
 
     [Theory]
-    [InlineData(ResultType.Win, 2, 490, 520, "(+30)", Sound.RankUp, Language.English)]
-    [InlineData(ResultType.Win, 3, 90, 120, "(+30)", Sound.CardDeal, Language.Japanese)]
-    [InlineData(ResultType.Lose, 0, 505, 490, "(-15)", Sound.CardDeal, Language.Chinese)]
-    [InlineData(ResultType.Draw, 1, 250, 250, "(0)", null, Language.Korean)]
+    [InlineData(ResultType.Win, 2, 490, 520, "490", "520", "(+30)", Sound.RankUp, Language.English)]
+    [InlineData(ResultType.Win, 3, 90, 120, "90", "120", "(+30)", Sound.CardDeal, Language.Japanese)]
+    [InlineData(ResultType.Lose, 0, 505, 490, "505", "490", "(-15)", Sound.CardDeal, Language.Chinese)]
+    [InlineData(ResultType.Draw, 1, 250, 250, "250", "250", "(0)", null, Language.Korean)]
+    [InlineData(ResultType.Win, 1, 1_234_812, int.MaxValue, "1.23M", "2.14B", "(+2.14B)", null, Language.English)]
     public void The_result_counts_the_score_changes_the_grade_and_only_then_lets_the_player_go(
-        ResultType outcome, int life, int before, int after, string change, int? gradeSound, Language language)
+        ResultType outcome, int life, int before, int after, string shownBefore, string shownAfter, string change, int? gradeSound,
+        Language language)
     {
         Begin(account => account.SetScore(before), language);
         var (money, won) = (TableManager.UserData.Money with { }, outcome == ResultType.Win);
@@ -95,7 +97,7 @@ public sealed class DuelFlowTests : ScriptedDuel
 
         Client.RunUntil(() => Duel.ResultUI.Active);
         Assert.True(Client.Hears(won ? Sound.Victory : Sound.Defeat));
-        Assert.Equal(($"{before}", change), (Result.GradePoint.Text, Result.GradeChangePoint.Text));
+        Assert.Equal((shownBefore, change), (Result.GradePoint.Text, Result.GradeChangePoint.Text));
         Duel.OnClickOut();
         Assert.False(FadeManager.Instance.IsChanging);
         if (gradeSound is { } sound)
@@ -103,7 +105,7 @@ public sealed class DuelFlowTests : ScriptedDuel
 
         Client.RunUntil(() => Result.ClickOutButtons[won ? 0 : 1].Owner.Active);
         Client.Inspect($"duel-result-{outcome}-{language.Tag()}");
-        Assert.Equal(($"{after}", after), (Result.GradePoint.Text, TableManager.UserData.RankScore));
+        Assert.Equal((shownAfter, after), (Result.GradePoint.Text, TableManager.UserData.RankScore));
         Assert.Equal(TableManager.RankTable.GetDataByScore(after)!.RankNumber, Result.GradeNumber.Text);
         Assert.Equal((life, won), (Result.StarIcons.Count(star => star.Owner.Active), Result.ResultHeartBoard.Active));
         Assert.Equal(life == 3, Result.AnnouceReward.Owner.Active);

@@ -61,6 +61,7 @@ public sealed class InformationWindowTests
         using var game = AtDeckPage();
         game.OpenTower(Fire);
         Assert.Equal((false, true, true), (TowerInfo.UseButton.Interactable, TowerInfo.UpgradeButton.Interactable, TowerInfo.RemakeButton.Interactable));
+        Assert.Equal((Text.Get(Text.InDeck), Text.Get(Text.Advance)), (TowerInfo.UseButton.Label.Text, TowerInfo.UpgradeButton.Label.Text));
         Assert.False(TowerInfo.ChangeInfo.Owner.Active);
         Assert.EndsWith("%", TowerInfo.PotentialOptionPosition.Text);
         game.Inspect("tower-info");
@@ -69,6 +70,7 @@ public sealed class InformationWindowTests
         game.OpenTower(Witch);
         Assert.False(TowerInfo.UseButton.Interactable || TowerInfo.UpgradeButton.Interactable || TowerInfo.RemakeButton.Interactable
             || TowerInfo.Tier.Enabled);
+        Assert.Equal(Text.Get(Text.NotOwned), TowerInfo.UseButton.Label.Text);
         Assert.True(game.Shows(PotentialLine.Unknown));
         Assert.DoesNotContain("%", TowerInfo.PotentialOptionPosition.Text);
 

@@ -123,11 +123,12 @@ public sealed class TowerAdvanceTests
         });
         game.Tap(Window.Confirm);
         AwaitResult(game);
-        Assert.Equal(Text.Format(Text.SpareCardsBecameGold, game.Account.Wallet.Gold), Toast);
+        Assert.Equal(Text.Format(Text.SpareCardsBecameGold, Amounts.InFull(game.Account.Wallet.Gold)), Toast);
 
         game.Tap(Window.ResultConfirm);
         Assert.True(TowerInfo.IsOpen);
         Assert.False(TowerInfo.UpgradeButton.Interactable);
+        Assert.Equal(Text.Get(Text.Max), TowerInfo.UpgradeButton.Label.Text);
     }
 
     [Fact]

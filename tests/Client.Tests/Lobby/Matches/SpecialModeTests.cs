@@ -115,7 +115,7 @@ public sealed class SpecialModeTests : IDisposable
         Assert.Equal(1, game.Calls.Count("GetChallengeModeData"));
         game.RunFor(8);
         Assert.Equal(2, game.Calls.Count("GetChallengeModeData"));
-        Assert.Equal(Text.Format(Text.DaysHoursLeft, 0, 0), modes.RemainTime.Text);
+        Assert.Equal(Text.Get(Text.Ended), modes.RemainTime.Text);
     }
 
     [Fact]

@@ -97,6 +97,26 @@ public sealed class AttendanceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(6, false, 6)]
+    [InlineData(int.MaxValue, false, 6)]
+    [InlineData(-1, false, -1)]
+    [InlineData(int.MinValue, false, -1)]
+    [InlineData(int.MinValue, true, -1)]
+    public void Days_past_the_board_tick_every_day_and_frame_the_last_and_days_before_it_frame_none(int index, bool due, int framed)
+    {
+        game.Calls.Rewrite<Lobby.GetAttendanceDataResponse>("GetAttendanceData", reply =>
+            (reply.CurrentAttendanceIndex, reply.CanReceiveReward) = (index, due));
+        game.EnterLobby();
+        game.Tap("Button Menu");
+        game.Tap("Menu Calendar");
+
+        Assert.Equal(framed >= 0 ? 7 : 0, Ticked);
+        Assert.Equal(framed >= 0, Calendar.TodayCheck.Owner.Active);
+        if (framed >= 0)
+            Assert.Equal(Calendar.RewardItems[framed].Rect.ScreenBounds.Center, Calendar.TodayCheck.ScreenBounds.Center);
+    }
+
+    [Theory]
     [InlineData("closed")]
     [InlineData("received earlier")]
     [InlineData("state lost")]

@@ -26,8 +26,8 @@ public sealed class SeasonResultTests : IDisposable
         Assert.Equal((true, false, 2), (Result.IsOpen, lobby.PanelLobby.Active, PacketManager.SeasonNumber));
 
         game.RunUntil(() => Result.GetRewardButton.Owner.Active);
-        Assert.Equal(("2600", false), (Result.PrevScore.Text, Result.PrevGradeNumber.Enabled));
-        Assert.Equal(("1550", true), (Result.CurrentScore.Text, Result.CurrentGradeNumber.Enabled));
+        Assert.Equal(("2,600", false), (Result.PrevScore.Text, Result.PrevGradeNumber.Enabled));
+        Assert.Equal(("1,550", true), (Result.CurrentScore.Text, Result.CurrentGradeNumber.Enabled));
         Assert.Equal(0, game.Calls.Count("ReceiveAttendanceReward"));
 
         game.PressKey(Key.Back);

@@ -76,7 +76,7 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
     protected override void OnGameEnd(MatchResult result)
     {
         WaveSetting.Close();
-        ResultGold.SetNumber(result.Gold);
+        Amounts.Show(ResultGold, result.Gold);
         CreditRewards(result);
     }
 
@@ -86,5 +86,5 @@ public sealed class CLPSceneManager : OnlineModeSceneManager
         yield break;
     }
 
-    private void ShowScore(int points) => Score.SetNumber(points, prefix: Text.Get(Text.ScoreCaption));
+    private void ShowScore(int points) => Amounts.Show(Score, points, prefix: Text.Get(Text.ScoreCaption));
 }

@@ -26,9 +26,9 @@ public sealed partial class WaveSettingPanel : Component
     {
         terms = waveTerms;
         WaveTitle.Text = Text.Format(Text.WaveNumber, terms.Wave);
-        StackScore.SetNumber(terms.Score);
-        CurrentScore.SetNumber(terms.Score, prefix: Text.Get(Text.ScoreCaption));
-        SettingWoodRate.SetNumber(terms.WoodRate, suffix: "%");
+        Amounts.Show(StackScore, terms.Score);
+        Amounts.Show(CurrentScore, terms.Score, prefix: Text.Get(Text.ScoreCaption));
+        Amounts.Show(SettingWoodRate, terms.WoodRate, suffix: "%");
         Choose(0);
 
         SceneObject[] entered =
@@ -97,7 +97,7 @@ public sealed partial class WaveSettingPanel : Component
         foreach (var (slot, (row, count)) in ofKind.Take(icons.Length).Index())
         {
             icons[slot].Sprite = Assets.FindSprite($"Monster/{row!.challengeicon}");
-            counts[slot].SetNumber(count);
+            Amounts.Show(counts[slot], count);
             if (count != 0)
                 entered.Add(icons[slot].Owner);
         }
@@ -111,10 +111,10 @@ public sealed partial class WaveSettingPanel : Component
     {
         changeWood = Math.Max(0, Math.Min(wood, terms.Wood));
         InputText.Text = changeWood.ToString(CultureInfo.InvariantCulture);
-        ChangeScore.SetNumber(terms.Score + changeWood);
-        SettingChangeWoodRate.SetNumber(PreviewedRate(), suffix: "%");
-        woodBefore.SetNumber(terms.Wood);
-        CurrentWoodScore.SetNumber(terms.Wood - changeWood);
+        Amounts.Show(ChangeScore, terms.Score + changeWood);
+        Amounts.Show(SettingChangeWoodRate, PreviewedRate(), suffix: "%");
+        Amounts.Show(woodBefore, terms.Wood);
+        Amounts.Show(CurrentWoodScore, terms.Wood - changeWood);
     }
 
     private void ShowTime(int seconds)

@@ -20,7 +20,7 @@ public sealed partial class CoopSceneManager : TwoPlayerSceneManager
         if (remainLife != uiLife)
             ScreenDamagePlay();
         Life = uiLife = remainLife;
-        CoopScore.SetNumber(score);
+        Amounts.Show(CoopScore, score);
     }
 
     public override void ChangeSummonMonster(bool myArena, int index, int tableID, int cost)
@@ -72,8 +72,9 @@ public sealed partial class CoopSceneManager : TwoPlayerSceneManager
     {
         (dropBoxTowerTableID, dropBoxTowerCount) = (result.RewardID, result.RewardCount);
         var waveScore = TableManager.PlayTable.GetData(PlayTable.CoopID) is { } play ? BattleFormulas.CoopWaveScore(play, CurrentWave) : 0;
-        WaveScore.SetNumber(waveScore);
-        MonsterScore.SetNumber(result.Score - waveScore);
+        Amounts.Show(WaveScore, waveScore);
+        // The result less the waves' share, which a short run can leave below zero.
+        Amounts.ShowSigned(MonsterScore, result.Score - waveScore);
     }
 
     protected override IEnumerator<Wait> SetResultUIVisible(MatchResult result)

@@ -14,6 +14,9 @@ public sealed partial class DuelResult : Component
 
     private NumberCounter? numberCounter;
 
+    // Scores too long for the line in full are shortened, so that their type need not shrink below a readable size.
+    private bool briefScores;
+
     /// <summary>On the way this makes the result's score the player's.</summary>
     public IEnumerator<Wait> Tell(MatchResult result, int life)
     {
@@ -27,8 +30,8 @@ public sealed partial class DuelResult : Component
 
         ShowOutcome(result, life);
         ShowGrade(before);
-        FitScore(user.RankScore, result.Score);
-        GradePoint.SetNumber(user.RankScore);
+        FitScore(user.RankScore, result);
+        ShowScore(user.RankScore);
         yield return Wait.Seconds(BeatSeconds);
 
         SetNumber(user.RankScore, result.Score, BeatSeconds);
@@ -57,7 +60,7 @@ public sealed partial class DuelResult : Component
             return;
 
         numberCounter.CustomUpdate(Clock.Delta);
-        GradePoint.SetNumber((int)numberCounter.Current);
+        ShowScore((int)numberCounter.Current);
         if (numberCounter.Complete)
             numberCounter = null;
     }
@@ -69,37 +72,50 @@ public sealed partial class DuelResult : Component
         foreach (var (index, heart) in ResultHeartIcons.Index())
             heart.Owner.Active = index < life;
 
-        GradeChangePoint.SetNumber(result.ChangeScore, prefix: result.ChangeScore > 0 ? "(+" : "(", suffix: ")");
         GradeChangePoint.Color = result.ChangeScore < 0 ? Palette.Red : Palette.Green;
-        RewardGold.SetNumber(result.Gold);
-        RewardCrystal.SetNumber(result.Crystal);
+        Amounts.Show(RewardGold, result.Gold);
+        Amounts.Show(RewardCrystal, result.Crystal);
         AnnouceReward.Owner.Active = result.LimitCrystalReward;
         PopupMananger.Instance.PlayPopupOpenAnimation(ResultUIBG);
     }
 
     /// <summary>
-    /// Scores from the far ends of their type would push the change out of the well: past its width the change gives up size first,
-    /// then the score, each no further than the smallest legible size.
+    /// Scores from the far ends of their type would push the change out of the well: past its width the scores and the change are
+    /// shortened first, then the change gives up size, then the score, each no further than the smallest legible size.
     /// </summary>
-    private void FitScore(int from, int to)
+    private void FitScore(int from, MatchResult result)
     {
         const float Margin = 16;
         (GradePoint.FontSize, GradeChangePoint.FontSize) = (ScoreSize, ChangeSize);
         var room = scoreWell.Rect.Width - ScoreLeft - Margin - TrophySize - 2 * ScoreSpacing;
-        var score = Math.Max(WidthOf(from), WidthOf(to));
-        var change = GradeChangePoint.Layout.Extent.X;
-        if (score + change <= room)
+        if (Fits(brief: false) || Fits(brief: true))
             return;
 
+        var (score, change) = (Math.Max(WidthOf(from), WidthOf(result.Score)), GradeChangePoint.Layout.Extent.X);
         GradeChangePoint.FontSize = Math.Max(Label.SmallestSize, ChangeSize * room / (score + change));
         change = GradeChangePoint.Layout.Extent.X;
         GradePoint.FontSize = Math.Max(Label.SmallestSize, ScoreSize * Math.Min(1, (room - change) / score));
 
+        bool Fits(bool brief)
+        {
+            briefScores = brief;
+            Amounts.ShowChange(GradeChangePoint, result.ChangeScore, "(", ")", brief);
+            return Math.Max(WidthOf(from), WidthOf(result.Score)) + GradeChangePoint.Layout.Extent.X <= room;
+        }
+
         float WidthOf(int points)
         {
-            GradePoint.SetNumber(points);
+            ShowScore(points);
             return GradePoint.Layout.Extent.X;
         }
+    }
+
+    private void ShowScore(int points)
+    {
+        if (briefScores)
+            Amounts.ShowBrief(GradePoint, points);
+        else
+            Amounts.Show(GradePoint, points);
     }
 
     private void ShowGrade(RankTableData? grade)

@@ -31,7 +31,7 @@ public sealed class ScoreResult : Component
         Owner.Active = true;
         PopupMananger.Instance.PlayPopupOpenAnimation(Rect);
         SoundManager.Instance.Play(Sound.Victory);
-        this.Tween(CountSeconds, Ease.OutCubic).Each(share => Score.SetNumber((int)Math.Round((double)score * share)));
+        this.Tween(CountSeconds, Ease.OutCubic).Each(share => Amounts.Show(Score, (int)Math.Round((double)score * share)));
     }
 
     private static TweenPlayer Stamp() =>

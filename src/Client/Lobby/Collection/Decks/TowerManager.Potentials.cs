@@ -8,7 +8,7 @@ public sealed partial class TowerManager
 
     /// <summary>Equal bands of positions, from the worst to the best. They are made for paper.</summary>
     public static IReadOnlyList<Color> PotentialTextColors { get; } =
-        [Color.Hex(0x66708a), Color.Hex(0x1c6fd4), Color.Hex(0x8038e0), Color.Hex(0xdd6200)];
+        [Color.Hex(0x2f8a3c), Color.Hex(0x1c6fd4), Color.Hex(0x8038e0), Color.Hex(0xdd6200)];
 
     /// <summary>An option's power with its unit; empty for an unknown option.</summary>
     public static string GetPotentialString(int potential1Table, float power) =>
@@ -27,7 +27,7 @@ public sealed partial class TowerManager
         return PotentialTextColors[Math.Clamp((int)(position / (100f / bands) + BandTolerance), 0, bands - 1)];
     }
 
-    public static string GetMeanPositionString(float position) => $"{Text.Get(Text.Potential)}:{position:N1}%";
+    public static string GetMeanPositionString(float position) => $"{Text.Get(Text.Potential)}:{Amounts.Percent(position)}";
 
     /// <inheritdoc cref="TowerGrowth.GetNextPotentialPower"/>
     public static float GetNextPotentialPower(int towerClass, int tier, int addID, float position) =>

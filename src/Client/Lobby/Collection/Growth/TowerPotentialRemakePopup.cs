@@ -53,9 +53,9 @@ public sealed partial class TowerPotentialRemakePopup : TowerWorkshopPopup
         if (TierRowOf(tower) is not { } row)
             return;
 
-        ResultUI.RollBackCostGold.SetNumber(row.Returncostamount);
-        CostGold.SetNumber(row.Resetcost1amount);
-        CostCrystal.SetNumber(row.Resetcost2amount);
+        Amounts.Show(ResultUI.RollBackCostGold, row.Returncostamount);
+        Amounts.Show(CostGold, row.Resetcost1amount);
+        Amounts.Show(CostCrystal, row.Resetcost2amount);
     }
 
     /// <summary>Sets the re-rolled options beside those that the tower had.</summary>
@@ -75,8 +75,8 @@ public sealed partial class TowerPotentialRemakePopup : TowerWorkshopPopup
         }
 
         var (before, after) = (prevData.PotentialPositionsAverage, remakeTower.PotentialPositionsAverage);
-        uiData.ResultPrevPotentialPosition.Text = $"{before:N1}%";
-        uiData.ResultPotentialPosition.Text = $"{after:N1}%";
+        uiData.ResultPrevPotentialPosition.Text = Amounts.Percent(before);
+        uiData.ResultPotentialPosition.Text = Amounts.Percent(after);
         uiData.ResultPotentialPosition.Color = after < before ? Palette.Red : Palette.Green;
         uiData.Highlight(^1);
         SoundManager.Instance.Play(Sound.PotentialRemade);

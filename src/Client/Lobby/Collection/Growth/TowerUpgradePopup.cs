@@ -121,7 +121,7 @@ public sealed partial class TowerUpgradePopup : TowerWorkshopPopup
         TowerCost.Text = Text.Get(Text.CardsNeededCaption) + row.Reqamount;
         TowerHaveCount.Text = Text.Get(Text.CardsOwnedCaption) + tower.Count;
         TowerHaveCount.Color = tower.Count < row.Reqamount ? Palette.Red : Palette.Green;
-        GoldCost.SetNumber(row.Advcostamount);
+        Amounts.Show(GoldCost, row.Advcostamount);
         Probability.Enabled = Cancel.Owner.Active = Confirm.Owner.Active = !isResult;
         ResultConfirm.Owner.Active = isResult;
     }

@@ -50,6 +50,6 @@ public sealed class MonsterGuideUI : IUiElement
         MonsterIcon.Sprite = Assets.FindSprite($"Monster/{row.monstericon}");
         MonsterIcon.SetNativeSize();
         MonsterIcon.Greyscale = !have;
-        CostWood.SetNumber(row.Reqwood);
+        Amounts.Show(CostWood, row.Reqwood);
     }
 }

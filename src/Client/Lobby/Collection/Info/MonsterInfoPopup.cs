@@ -33,7 +33,7 @@ public sealed partial class MonsterInfoPopup : PopupWindow
         StartPreview(row);
         AbilityInfoSetting(TableManager.MonsterTable.GetMonsterAbilDatas(row.ID) ?? []);
         costPanel.Active = row.Monstertype == Monstertype.SummonSpecial;
-        CostWood.SetNumber(row.Reqwood);
+        Amounts.Show(CostWood, row.Reqwood);
         Describe(row);
         WindowFrame.Fit(RootPanel, sections);
     }

@@ -5,6 +5,9 @@ public sealed class PotentialLine : IUiElement
 {
     public const string Unknown = "???";
 
+    // A slot not yet open is written quieter than an option, which is in the colour of its position.
+    private static readonly Color LockedColor = Color.Hex(0x8a8478);
+
     private readonly UiImage gem = Kit.Image("Collection/Gem").Left(12);
     private readonly UiImage padlock = Kit.Icon("Lock", 38).Left(13);
 
@@ -37,7 +40,7 @@ public sealed class PotentialLine : IUiElement
     public void ShowName(PotentialDatas option) =>
         Draw(TowerManager.GetPotentialName(option.ID), TowerManager.GetPotentialColor(option.PotentialPosition), locked: false);
 
-    public void ShowLocked(string text) => Draw(text, Color.Black, locked: true);
+    public void ShowLocked(string text) => Draw(text, LockedColor, locked: true);
 
     private void Draw(string text, Color color, bool locked)
     {

@@ -15,9 +15,14 @@ public sealed partial class TowerInfoPopup : PopupWindow
         var owned = TableManager.UserData.GetTowerData(row.ID);
         TowerDeckUIdata.CopyData(data);
         actions.Active = true;
+        var atTop = owned != null && owned.Tier >= TableManager.Potential2Table.MaxTier;
         UseButton.Interactable = owned != null && !isDeckTower;
-        UpgradeButton.Interactable = owned != null && owned.Tier < TableManager.Potential2Table.MaxTier;
+        UpgradeButton.Interactable = owned != null && !atTop;
         RemakeButton.Interactable = owned != null;
+
+        // A grey button says why it is grey.
+        UseButton.Label.Text = Text.Get(owned == null ? Text.NotOwned : isDeckTower ? Text.InDeck : Text.Use);
+        UpgradeButton.Label.Text = Text.Get(atTop ? Text.Max : Text.Advance);
         Describe(row, owned);
     }
 

@@ -126,7 +126,7 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
         var card = TowerBuyResultUIData;
         card.SetData(towerID, 0);
         card.SetVisible(towerID != 0);
-        card.TowerCount.SetNumber(row.Content1, prefix: "x");
+        Amounts.Show(card.TowerCount, row.Content1, prefix: "x");
         card.Frame.Greyscale = card.Reflect.Greyscale = card.TowerIcon.Greyscale = soldOut;
         infoButton.Owner.Active = towerID != 0;
 

@@ -20,7 +20,7 @@ public sealed class TowerShopPopup : ShopPopup
 
         foreach (var (i, chance) in new[] { box.Normal, box.Advanced, box.Rare, box.Hero }.Index())
             Probability[i].Text = Text.Format(Text.ChanceCommon + i, chance);
-        cardCount.Text = Text.Format(Text.CardCount, row.Content1);
+        cardCount.Text = Text.Format(Text.CardCount, Amounts.Brief(row.Content1));
         ShopCountAnnounce.Text = Text.Get(Text.TowerBoxContents);
         SoundManager.Instance.Play(Sound.BoxAppear);
         OpenWindow();

@@ -41,7 +41,7 @@ public sealed partial class TowerBuyResultUIData : Component
         maxTier = (TableManager.UserData.GetTowerData(towerID)?.Tier ?? row.Initialtier) == TableManager.Potential2Table.MaxTier;
         face.SetShopGoodsData(towerID, soldOut: false, copiesOfNewTower: count);
         UpgradeArrow.Rect.LocalScale = Vector3.One;
-        Amounts.Show(TowerCount, count, format: "", prefix: "x");
+        Amounts.Show(TowerCount, count, prefix: "x");
         towerName.Text = Text.Get(row.StringID);
     }
 

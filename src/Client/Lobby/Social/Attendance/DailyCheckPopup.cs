@@ -44,7 +44,12 @@ public sealed partial class DailyCheckPopup : PopupWindow
     public void InitItems()
     {
         var days = TableManager.RollbookTable.Rows;
-        var lastReceived = canReceive ? getIndex - 1 : getIndex;
+        // Wide enough that the day before the least index a server may send is still before it.
+        var lastReceived = canReceive ? getIndex - 1L : getIndex;
+
+        // A day past the board is a board claimed to its end, which frames its last day; one before it frames none.
+        var today = Math.Min(getIndex, Math.Min(days.Count, RewardItems.Count) - 1);
+        TodayCheck.Owner.Active = today >= 0;
         foreach (var (i, cell) in RewardItems.Index())
         {
             if (i >= days.Count)
@@ -53,7 +58,7 @@ public sealed partial class DailyCheckPopup : PopupWindow
                 return;
             }
 
-            if (i == getIndex)
+            if (i == today)
                 FrameToday(cell);
             if (TableManager.RewardTable.GetData(days[i].Rewardid) is not { } reward)
             {

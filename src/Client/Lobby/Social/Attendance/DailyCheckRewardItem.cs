@@ -43,7 +43,7 @@ public sealed class DailyCheckRewardItem : Component
         RewardIcon.Scaled(size);
         if (rewardIconMove)
             RewardIcon.AtY(CardY);
-        Amount.SetNumber(amount, prefix: "x");
+        Amounts.Show(Amount, amount, prefix: "x");
         ShowReceived(check);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class AchievementListItem
     private void ShowReward(int slot, string? picture, int amount)
     {
         rewardChips[slot].Active = picture != null;
-        RewardCounts[slot].SetNumber(amount);
+        Amounts.Show(RewardCounts[slot], amount);
         if (picture == null)
             return;
         var icon = RewardIcons[slot];

@@ -82,7 +82,8 @@ public sealed partial class ProfilePopup
             RankScrollView.NormalizedPosition = rankRewardScrollPosition;
     }
 
-    private void BuildRoad(int score)
+    /// <param name="reported">The score the statistics gave, which should be the player's own.</param>
+    private void BuildRoad(int score, int reported)
     {
         var gaugeEnd = 0;
         foreach (var stop in TableManager.RankRewardsTable.Rows)
@@ -93,12 +94,12 @@ public sealed partial class ProfilePopup
             dicRewardScrollItem[stop.ID] = marker;
             if (stop.Rewardamount != 0)
                 gaugeEnd = stop.Score;
-            if (score != User.RankScore)
-                Log.Error($"Miss Match RankScore TableUser === {User.RankScore}:: Server Score === {score}");
+            if (reported != User.RankScore)
+                Log.Error($"Miss Match RankScore TableUser === {User.RankScore}:: Server Score === {reported}");
         }
 
         RankScorekGuage.FillAmount = score == 0 ? 0 : Math.Clamp((float)score / gaugeEnd, 0, 1);
         PositionPoint.AtX(RankScorekGuage.FillAmount * RankScorekGuage.Rect.Width);
-        Amounts.Show(CurrentScore, score, format: "");
+        Amounts.Show(CurrentScore, score);
     }
 }

@@ -51,16 +51,20 @@ public sealed partial class ProfilePopup : PopupWindow
     public void SetData(
         bool isMine, int winCount, int life3Win, int winCountRandomMode, int winCountTournament, int highScore, int towerCount, int score)
     {
+        // The player's own grade is that of the account's score, which the lobby shows too; statistics that disagree are logged.
+        var reported = score;
+        if (isMine)
+            score = User.RankScore;
         if (isMine && dicRewardScrollItem.Count == 0)
-            BuildRoad(score);
+            BuildRoad(score, reported);
 
-        Amounts.Show(Wins, winCount, format: "");
-        Amounts.Show(WinsRatio, life3Win, format: "");
-        Amounts.Show(HaveTowerCount, towerCount, format: "");
-        Amounts.Show(RandomModWinCount, winCountRandomMode, format: "");
-        Amounts.Show(TournamentWindCount, winCountTournament, format: "");
-        Amounts.Show(HighScore, highScore, format: "");
-        Amounts.Show(GradePoint, score, format: "");
+        Amounts.Show(Wins, winCount);
+        Amounts.Show(WinsRatio, life3Win);
+        Amounts.Show(HaveTowerCount, towerCount);
+        Amounts.Show(RandomModWinCount, winCountRandomMode);
+        Amounts.Show(TournamentWindCount, winCountTournament);
+        Amounts.Show(HighScore, highScore);
+        Amounts.Show(GradePoint, score);
         GradeTitle.Text = TableManager.RankTable.GetDataByScore(score) is { } row ? Text.Get(row.StringID) : "";
         grade.Show(score);
     }
@@ -96,7 +100,7 @@ public sealed partial class ProfilePopup : PopupWindow
             isMine, figures.WinCount, figures.Life3Win, figures.WinCountRandomMode, figures.WinCountTournament,
             figures.HighScore, figures.TowerCount, figures.Score);
         if (isMine)
-            rankRewardScrollPosition = AutoScrollTarget(figures.Score, TableManager.RankRewardsTable.GetMaxScore());
+            rankRewardScrollPosition = AutoScrollTarget(User.RankScore, TableManager.RankRewardsTable.GetMaxScore());
         OpenWindow();
         page.ScrollToStart();
     }

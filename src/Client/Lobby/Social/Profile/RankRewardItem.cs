@@ -56,8 +56,8 @@ public sealed class RankRewardItem : Component
         var reached = TableManager.UserData.GradeRewardInfo.TryGetValue(stop.ID, out var received);
         ShowState(reached, received);
         ShowRewardIcon(stop.Rewardid);
-        RewardCount.SetNumber(stop.Rewardamount);
-        RankStartScore.SetNumber(stop.Score);
+        Amounts.Show(RewardCount, stop.Rewardamount);
+        Amounts.Show(RankStartScore, stop.Score);
     }
 
     public void ShowState(bool reached, bool received)

@@ -38,7 +38,7 @@ public sealed class CoopRankItem : Component
         RankScrollItem.ShowMedalOrNumber(RankIcon, Rank, rank: rowIndex + 1, medal: rowIndex + 1);
         if (rowIndex % 2 == 1)
             BG.Sprite = Assets.Sprite("Sprite/CO_rank_players2");
-        PointTitle.Text = Text.Format(Text.Points, score);
+        PointTitle.Text = Text.Format(Text.Points, Amounts.Brief(score));
     }
 
     public void ShowTeam(string name, RankTableData userGrade, string otherName, RankTableData otherGrade)

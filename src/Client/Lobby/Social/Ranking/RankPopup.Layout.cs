@@ -5,7 +5,7 @@ public sealed partial class RankPopup
     private ScrollView list = null!;
     private SceneObject ItemParent = null!;
 
-    public Label RefreshTime { get; } = Kit.Label("--:--:--", 26);
+    public Label RefreshTime { get; } = Kit.Label(Countdowns.Unknown, 26);
     public Label RankScore { get; } = Kit.Label("", 38);
     public Label TopScore { get; } = Kit.Label("-", 38);
     public Label CurrentRank { get; } = Kit.Label("", 38);

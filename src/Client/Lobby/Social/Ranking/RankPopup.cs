@@ -10,7 +10,6 @@ public sealed partial class RankPopup : PopupWindow
 {
     private const int LastNumberedPlace = 100;
     private const string OfflineFigure = "serverData";
-    private const string NoTimeLeft = "--:--:--";
 
     private readonly List<RankScrollItem> items = [];
 
@@ -54,7 +53,7 @@ public sealed partial class RankPopup : PopupWindow
         PacketManager.GetUserStatistics(PacketManager.UserID, reply =>
         {
             if (reply.Result == GetUserStatisticsResult.Success)
-                TopScore.SetNumber(reply.HighScore);
+                Amounts.Show(TopScore, reply.HighScore);
             else
                 Log.Error(reply.Result.SchemaName());
         });
@@ -73,7 +72,7 @@ public sealed partial class RankPopup : PopupWindow
     public void Initialized(RankData[]? rankDatas)
     {
         DestroyItems();
-        RankScore.SetNumber(TableManager.UserData.RankScore);
+        Amounts.Show(RankScore, TableManager.UserData.RankScore);
         foreach (var (index, entry) in (rankDatas ?? SampleList()).Index())
         {
             if (TableManager.RankTable.GetDataByScore(entry.Score) is { } grade)
@@ -90,7 +89,7 @@ public sealed partial class RankPopup : PopupWindow
         if (endTime is null)
         {
             (timeInit, shownSeconds) = (false, null);
-            RefreshTime.Text = NoTimeLeft;
+            RefreshTime.Text = Countdowns.Unknown;
             return;
         }
 
@@ -135,7 +134,10 @@ public sealed partial class RankPopup : PopupWindow
 
     private void ShowList(RankListResponse reply)
     {
-        CurrentRank.Text = reply.MyRank > LastNumberedPlace ? $"{reply.MyRankPercent:N1}%" : $"{reply.MyRank}";
+        if (reply.MyRank > LastNumberedPlace)
+            CurrentRank.Text = Amounts.Percent(reply.MyRankPercent);
+        else
+            Amounts.ShowPlace(CurrentRank, reply.MyRank);
         Initialized([.. reply.Data.Select(entry => new RankData(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score))]);
         TimeInit(Util.ReadServerTime(reply.NextRefreshTime, "Rank NextRefreshTime"));
         if (!IsOpen)
@@ -146,7 +148,7 @@ public sealed partial class RankPopup : PopupWindow
     {
         var row = Assets.Template(RankScrollItem.TemplatePath).Spawn(ItemParent).Named($"Rank Row {index}").Require<RankScrollItem>();
         row.ShowPlace(index, entry.Rank, medal: entry.Rank);
-        Amounts.Show(row.Score, entry.Score, format: "");
+        Amounts.Show(row.Score, entry.Score);
         row.PlayerName.Text = entry.UserDisplayName;
         SetSprite(row.GradeIcon, grade.Rankicon);
         (row.GradeNumber.Text, row.GradeNumber.Enabled) = (grade.RankNumber, grade.RankNumber != "0");

@@ -56,7 +56,7 @@ public sealed class RankScrollItem : Component
     {
         icon.Enabled = medal is >= 1 and <= Medals;
         number.Enabled = !icon.Enabled;
-        Amounts.Show(number, rank, format: "");
+        Amounts.ShowPlace(number, rank);
         if (icon.Enabled)
             TowerDeckUIdata.SetSprite(icon, $"ic_rank_{medal}");
     }

@@ -58,12 +58,12 @@ public sealed class BattleLogScrollItem : Component
         MiddleTitle.Text = Text.Get(isDuel ? Text.Versus : Text.Together);
         if (isDuel)
         {
-            ResultPoints[title].Text = $"({(title == WinTitle ? "+" : "")}{record.ChageScore})";
+            Amounts.ShowChange(ResultPoints[title], record.ChageScore, "(", ")");
             OtherUserServerID = record.OtherUserData.UserID;
         }
         else
         {
-            TitleTexts[title].Text = Text.Format(Text.Points, record.ChageScore);
+            TitleTexts[title].Text = Text.Format(Text.Points, Amounts.Brief(record.ChageScore));
         }
 
         UserLog.ProfileButton.Sinks = OtherUserLog.ProfileButton.Sinks = isDuel;

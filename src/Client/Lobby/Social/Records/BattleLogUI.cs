@@ -4,6 +4,10 @@ namespace Timberkeep.LobbyScreens;
 public sealed class BattleLogUI : IUiElement
 {
     private const float SlotWidth = 78;
+    private const string EmptySlot = "card_back";
+
+    // The back of a card, as tall as a tower.
+    private static readonly Vector2 EmptySlotSize = new(96, 120);
 
     // What the score may take of the player's button beside the grade.
     private const float ScoreWidth = 120;
@@ -34,17 +38,20 @@ public sealed class BattleLogUI : IUiElement
     {
         PlayerName.Text = side.DisplayName;
         grade.Show(side.Score);
-        Amounts.Show(GradePoint, side.Score, ScoreWidth, format: "");
+        Amounts.Show(GradePoint, side.Score, ScoreWidth);
         foreach (var (slot, icon) in TowerIcons.Index())
         {
-            if (side.TowerDatas.ElementAtOrDefault(slot) is { TableID: not 0 } tower)
+            // An empty slot, or one with a tower the tables do not know, shows the back of a card, as the deck page does.
+            if (side.TowerDatas.ElementAtOrDefault(slot) is { TableID: not 0 } tower && TableManager.TowerTable.GetData(tower.TableID) != null)
             {
                 TowerTiers[slot].Text = Text.Format(Text.TierNumber, tower.Tier);
                 TowerDeckUIdata.SetSprite(icon, TableManager.TowerTable.GetTowerIconName(tower.TableID, tower.Tier));
             }
             else
             {
-                (icon.Enabled, TowerTiers[slot].Text) = (false, "");
+                TowerTiers[slot].Text = "";
+                TowerDeckUIdata.SetSprite(icon, EmptySlot);
+                icon.Rect.Size = EmptySlotSize;
             }
         }
     }

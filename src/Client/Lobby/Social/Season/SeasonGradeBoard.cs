@@ -22,7 +22,7 @@ internal sealed class SeasonGradeBoard : Component
     {
         var grade = Badge.Show(score);
         gradeName.Text = grade == null ? "" : Text.Get(grade.StringID);
-        Score.SetNumber(score);
+        Amounts.Show(Score, score);
         return grade;
     }
 }
