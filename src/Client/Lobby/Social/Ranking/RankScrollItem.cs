@@ -8,6 +8,9 @@ public sealed class RankScrollItem : Component
     private const int Medals = 3;
     private const float PlaceWidth = 88;
 
+    private readonly UiImage highlight = Kit.Highlight();
+    private readonly Sprite? plainShade;
+
     /// <param name="withReward">Ends in a reward. Otherwise the row has a grade before the name, and is a button.</param>
     public RankScrollItem(bool withReward = false)
     {
@@ -24,6 +27,16 @@ public sealed class RankScrollItem : Component
         {
             BG.With(GradeIcon.Size(64, 72).Scaled(0.75f).Left(PlaceWidth + 2).With(GradeNumber.AtY(-1))).OnClick(OnClickButton);
         }
+
+        BG.With(highlight.Hidden());
+        plainShade = BG.Sprite;
+    }
+
+    /// <summary>Whether the row is framed as the player's own.</summary>
+    public bool Highlighted
+    {
+        get => highlight.Owner.Active;
+        set => highlight.Owner.Active = value;
     }
 
     public Action<uint, string>? OnCallBackUserId { get; set; }
@@ -65,8 +78,7 @@ public sealed class RankScrollItem : Component
     public void ShowPlace(int rowIndex, int rank, int medal)
     {
         ShowMedalOrNumber(RakIcon, Rank, rank, medal);
-        if (rowIndex % 2 == 1)
-            BG.Sprite = Assets.Sprite("Sprite/btn_rank_players_02");
+        BG.Sprite = rowIndex % 2 == 1 ? Assets.Sprite("Sprite/btn_rank_players_02") : plainShade;
     }
 
     public void OnClickButton() => OnCallBackUserId?.Invoke(OtherUserServerID, PlayerName.Text);
