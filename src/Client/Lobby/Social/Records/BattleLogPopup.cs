@@ -9,8 +9,6 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>The player's recent duels and co-operation games. Once both lists have come, they are kept for the visit to the lobby.</summary>
 public sealed partial class BattleLogPopup : PopupWindow
 {
-    private readonly List<BattleLogScrollItem> items = [];
-
     // Each is null until it has been received.
     private List<BattleRecord>? battleRecordData;
     private List<BattleRecord>? coopBattleRecordData;
@@ -18,7 +16,13 @@ public sealed partial class BattleLogPopup : PopupWindow
     private bool isDuelLog = true;
     private int repliesDue;
 
-    public IReadOnlyList<BattleLogScrollItem> Items => items;
+    /// <summary>The rows that exist now, for the records in and near the view, from the top.</summary>
+    public IReadOnlyList<BattleLogScrollItem> Items => [.. rows.Shown.Select(shown => shown.Row.Require<BattleLogScrollItem>())];
+
+    /// <summary>How many records the selected tab lists.</summary>
+    public int RecordCount => rows.Count;
+
+    private List<BattleRecord> Shown => (isDuelLog ? battleRecordData : coopBattleRecordData) ?? [];
 
     private static ProfilePopup ProfilePopup => LobbyPopupManager.Window<ProfilePopup>();
 
@@ -92,22 +96,21 @@ public sealed partial class BattleLogPopup : PopupWindow
     private void Initialized(bool duel)
     {
         ShowTabs(duel);
-        DestroyItems();
-        foreach (var record in (duel ? battleRecordData : coopBattleRecordData) ?? [])
-        {
-            var row = Assets.Template(BattleLogScrollItem.TemplatePath).Spawn(ItemParent).Require<BattleLogScrollItem>();
-            if (duel)
-                row.OnCallBackProfileClick = ProfilePopup.OpenProfile;
-            row.SetData(record, duel);
-            items.Add(row);
-        }
-
+        rows.Reset(Shown.Count);
         ShowNotice();
+    }
+
+    private static BattleLogScrollItem NewRow() => Assets.Template(BattleLogScrollItem.TemplatePath).Build().Require<BattleLogScrollItem>();
+
+    private void ShowRow(BattleLogScrollItem row, int index)
+    {
+        row.OnCallBackProfileClick = isDuelLog ? ProfilePopup.OpenProfile : null;
+        row.SetData(Shown[index], isDuelLog);
     }
 
     private void ShowNotice()
     {
-        if (items.Count > 0)
+        if (rows.Count > 0)
             notice.Hide();
         else if ((isDuelLog ? battleRecordData : coopBattleRecordData) != null)
             notice.Show(Text.NoBattleRecords);
@@ -115,9 +118,5 @@ public sealed partial class BattleLogPopup : PopupWindow
             notice.Show(repliesDue > 0 ? Text.Loading : Text.ListUnavailable);
     }
 
-    private void DestroyItems()
-    {
-        items.ForEach(row => row.Owner.Destroy());
-        items.Clear();
-    }
+    private void DestroyItems() => rows.Reset(0);
 }
