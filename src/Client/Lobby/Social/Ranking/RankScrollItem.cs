@@ -9,12 +9,13 @@ public sealed class RankScrollItem : Component
     private const float PlaceWidth = 88;
 
     private readonly UiImage highlight = Kit.Highlight();
+    private readonly float rewardWidth;
     private readonly Sprite? plainShade;
 
     /// <param name="withReward">Ends in a reward. Otherwise the row has a grade before the name, and is a button.</param>
     public RankScrollItem(bool withReward = false)
     {
-        var rewardWidth = withReward ? 116 : 0;
+        rewardWidth = withReward ? 116 : 0;
         BG.Named("Rank Row").FillWidth(10).Height(72).Carrying(this).With(
             Kit.Group(RakIcon, Rank.Fill(4), ExtraRankInfo.Fill(2).Hidden()).Width(PlaceWidth).Left(8),
             PlayerName.Aligned(TextAlign.Left).Fill(PlaceWidth + (withReward ? 14 : 68), 6, rewardWidth + 150, 6),
@@ -79,6 +80,16 @@ public sealed class RankScrollItem : Component
     {
         ShowMedalOrNumber(RakIcon, Rank, rank, medal);
         BG.Sprite = rowIndex % 2 == 1 ? Assets.Sprite("Sprite/btn_rank_players_02") : plainShade;
+    }
+
+    /// <summary>Says something in place of the player and the score, over the room that both take, as why no one holds a place.</summary>
+    public void ShowNote(int textID)
+    {
+        Score.Owner.Parent!.Active = false;
+        PlayerName.Owner.Active = true;
+        PlayerName.Text = Text.Get(textID);
+        PlayerName.Color = Palette.Muted;
+        PlayerName.Rect.Stretch(PlaceWidth + 14, 6, rewardWidth + 12, 6);
     }
 
     public void OnClickButton() => OnCallBackUserId?.Invoke(OtherUserServerID, PlayerName.Text);
