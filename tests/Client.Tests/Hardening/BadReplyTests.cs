@@ -16,7 +16,7 @@ namespace Timberkeep.Client.Tests.Hardening;
 /// the calendar, indices and ids that point at nothing, empty lists and long texts in every script. Each row ends in the lobby, at
 /// the logo or at a message, with the input on, and every screen on the way has every label inside its box.
 /// </summary>
-public sealed class BadReplyTests(ITestOutputHelper output)
+public sealed partial class BadReplyTests(ITestOutputHelper output)
 {
     private const string Lobby = "lobby";
     private const string Duel = "duel";
@@ -344,6 +344,7 @@ public sealed class BadReplyTests(ITestOutputHelper output)
             reply.Result = (UserDataResponse.Types.UserDataResult)12345));
         Add("room-unknown-result", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
             reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel);
+        AddListRows(Add);
         return rows;
     }
 
