@@ -17,10 +17,13 @@ internal static class LongLists
 {
     private const int Entries = 20_000;
     private const double Stall = 33;
+    private const double Megabyte = 1024 * 1024;
 
     // A wheel turned hard: some 60 rows of the ranking a frame.
     private const float NotchesPerFrame = -40;
     private const int MostScrollingFrames = 20_000;
+    private const int StallsShown = 20;
+    private const int SlowUpdatesShown = 5;
 
     private static readonly int[] Deck = [10001, 10002, 10003, 10004, 10005];
 
@@ -33,8 +36,10 @@ internal static class LongLists
         game.EnterLobby();
         game.RunFor(2);
 
-        var (inLobby, peakInLobby) = (Status("VmRSS"), Status("VmHWM"));
+        var (inLobby, peakInLobby, heapInLobby) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
         var frames = new List<double>();
+        var updates = new List<double>();
+        var slowUpdates = new List<(double Milliseconds, string What)>();
         var stalls = new List<string>();
         var window = "";
         game.FrameTimed += frame =>
@@ -42,6 +47,10 @@ internal static class LongLists
             if (frame.Loaded)
                 return;
             frames.Add(frame.Milliseconds);
+            updates.Add(frame.UpdateMilliseconds);
+            slowUpdates.Add((frame.UpdateMilliseconds, $"{window}, frame {frames.Count}: {frame}"));
+            if (slowUpdates.Count > SlowUpdatesShown)
+                slowUpdates.Remove(slowUpdates.MinBy(update => update.Milliseconds));
             if (frame.Milliseconds > Stall)
                 stalls.Add($"{window}, frame {frames.Count}: {frame}");
         };
@@ -62,15 +71,25 @@ internal static class LongLists
         }
 
         game.Log.ThrowIfFailed();
-        var (after, peak) = (Status("VmRSS"), Status("VmHWM"));
+        var (after, peak, heap) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
         var sorted = frames.Order().ToArray();
         Console.WriteLine($"  {frames.Count:N0} frames; median {sorted[sorted.Length / 2]:F2} ms, 99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms, "
             + $"the longest {sorted[^1]:F1} ms; {stalls.Count} over {Stall} ms");
-        foreach (var stall in stalls)
+        var updated = updates.Order().ToArray();
+        Console.WriteLine($"  their updates: median {updated[updated.Length / 2]:F2} ms, 99th percentile {updated[(updated.Length - 1) * 99 / 100]:F2} ms, "
+            + $"the longest {updated[^1]:F1} ms");
+        foreach (var (_, what) in slowUpdates.OrderByDescending(update => update.Milliseconds))
+            Console.WriteLine($"    {what}");
+        Console.WriteLine($"  the first {Math.Min(StallsShown, stalls.Count)} frames over {Stall} ms:");
+        foreach (var stall in stalls.Take(StallsShown))
             Console.WriteLine($"    {stall}");
         Console.WriteLine($"  resident in the lobby {inLobby:F0} MB, after the windows {after:F0} MB ({after - inLobby:+0;-0} MB); "
-            + $"peak {peak:F0} MB ({peak - peakInLobby:+0;-0} MB over the lobby's)");
+            + $"peak {peak:F0} MB ({peak - peakInLobby:+0;-0} MB over the lobby's); the managed heap {heapInLobby:F0} MB, then {heap:F0} MB");
+
+        // Only now, the figures above read: what the lists still hold once what they dropped has been collected.
+        Console.WriteLine($"  the managed heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F0} MB");
         Figures.Report($"lists.stalls-over-{Stall}ms", stalls.Count, "frames");
+        Figures.Report("lists.update.longest", updated[^1], "ms");
         Figures.Report("lists.longest-frame", sorted[^1], "ms");
         Figures.Report("lists.frame.99th", sorted[(sorted.Length - 1) * 99 / 100], "ms");
         Figures.Report("lists.memory.added", after - inLobby, "MB");
@@ -133,7 +152,7 @@ internal static class LongLists
         return
         [
             ("mail", mail, LobbyScene.Opens<MailPopup>(), () => mail.MailCount),
-            ("ranking", ranking, LobbyScene.Opens<RankPopup>(), () => ranking.Entries.Count),
+            ("ranking", ranking, LobbyScene.Opens<RankPopup>(), () => ranking.EntryCount),
             ("records", records, LobbyScene.Opens<BattleLogPopup>(), () => records.RecordCount),
         ];
     }

@@ -29,6 +29,8 @@ public sealed partial class RankPopup : PopupWindow
     /// <summary>The entries listed, from the top.</summary>
     public IReadOnlyList<RankData> Entries => [.. entries.Select(listed => listed.Entry)];
 
+    public int EntryCount => entries.Count;
+
     /// <summary>The rows that exist now, for the entries in and near the view, from the top.</summary>
     public IReadOnlyList<RankScrollItem> Items => [.. rows.Shown.Select(shown => shown.Row.Require<RankScrollItem>())];
 
