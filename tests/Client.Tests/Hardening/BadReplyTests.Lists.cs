@@ -33,12 +33,28 @@ public sealed partial class BadReplyTests
             var tasks = reply.List.ToList();
             reply.List.Add(Enumerable.Range(0, LongList).Select(i => new GetAchievementListResponse.Types.AchievementData(tasks[i % tasks.Count])));
         }), Lobby);
+
+        // A text without a section in the player's language shows nothing; these have one in every language.
+        foreach (var (script, text) in LongNames)
+        {
+            add($"mail-sections-{script}", calls => calls.Rewrite<GetMailListResponse>("GetMailList", reply =>
+                reply.Mails.Add(new GetMailListResponse.Types.MailData
+                {
+                    MailID = int.MaxValue,
+                    Title = InEveryLanguage(text),
+                    Content = InEveryLanguage(string.Concat(Enumerable.Repeat(text + " ", 12))),
+                    Rewards = { new GetMailListResponse.Types.MailRewardData { RewardTableID = 2, Count = int.MaxValue } },
+                })), Lobby);
+        }
+
         add("empty-team-lists", calls =>
         {
             calls.Rewrite<CooperationRankResponse>("GetCooperationRankList", reply => reply.Data.Clear());
             calls.Rewrite<GetUserCooperationBattleRecordResponse>("GetUserCooperationBattleRecord", reply => reply.Data.Clear());
         }, Lobby);
     }
+
+    private static string InEveryLanguage(string text) => $"<en>{text}</en><ko>{text}</ko><ja>{text}</ja><zh>{text}</zh>";
 
     private static IEnumerable<GetMailListResponse.Types.MailData> Letters(int count) => Enumerable.Range(1, count).Select(id =>
         new GetMailListResponse.Types.MailData
