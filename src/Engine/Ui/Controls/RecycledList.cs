@@ -49,7 +49,7 @@ public sealed class RecycledList : Component, ISelfSizing
         }
     }
 
-    /// <summary>The rows that exist, with the entries they show, from the top.</summary>
+    /// <summary>The rows that exist, with the entries they show, from the top, as the last frame placed them.</summary>
     public IReadOnlyList<(int Index, SceneObject Row)> Shown
     {
         get
