@@ -121,7 +121,8 @@ public sealed class RecycledList : Component, ISelfSizing
                     leaving.Add(index);
             }
 
-            leaving.ForEach(Release);
+            foreach (var index in leaving)
+                Release(index);
             var measuredAnew = false;
             for (var index = first; index <= last; index++)
             {
