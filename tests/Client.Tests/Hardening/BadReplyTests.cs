@@ -101,12 +101,17 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
             AssertBarShows(row.Shows?.Invoke() ?? Balances.Of(game.Services.AccountOf(Player)));
     }
 
-    /// <summary>Once the counting has ended, the top bar shows the balances, in full or cut to three figures and a unit.</summary>
+    /// <summary>
+    /// Once the counting has ended, the top bar shows the balances, in full or cut to three figures and a unit. A balance cannot be
+    /// below zero, so one that a server sends below it shows as none.
+    /// </summary>
     private static void AssertBarShows(Balances balances)
     {
         var bar = LobbyUIManager.Required.MyInfoUI;
         var shown = $"{bar.Gold.Text} {bar.Crystal.Text} {bar.Ticket.Text}";
-        Assert.True(Says(bar.Gold.Text, balances.Gold) && Says(bar.Crystal.Text, balances.Crystal) && Says(bar.Ticket.Text, balances.Ticket),
+        Assert.True(
+            Says(bar.Gold.Text, Math.Max(0, balances.Gold)) && Says(bar.Crystal.Text, Math.Max(0, balances.Crystal))
+                && Says(bar.Ticket.Text, Math.Max(0, balances.Ticket)),
             $"The top bar shows {shown} for {balances}.");
     }
 
@@ -401,6 +406,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
             reply.Result = (EnterRoomResponse.Types.EnterRoomResult)12345), Duel, NoMatch);
         AddStreamRows((name, tamper) => Add(name, tamper, Events));
         AddReplyRows((name, tamper, visit) => Add(name, tamper, visit));
+        AddListRows((name, tamper, visit) => Add(name, tamper, visit));
         return rows;
     }
 

@@ -56,8 +56,8 @@ public sealed class BattleRecordTests : IDisposable
         game.Tap("Social Ranking");
         var ranking = LobbyPopupManager.Window<RankPopup>();
         game.RunUntil(() => ranking.IsOpen);
-        var own = Assert.Single(ranking.Items, item => item.PlayerName.Text == "Keeper");
-        Assert.Equal(($"{score}", ranking.CurrentRank.Text), (own.Score.Text, own.Rank.Text));
+        var own = Assert.Single(ranking.Entries, entry => entry.UserDisplayName == "Keeper");
+        Assert.Equal((score, ranking.CurrentRank.Text), (own.Score, $"{own.Rank}"));
         Assert.Empty(game.Log.Errors);
     }
 
@@ -128,7 +128,7 @@ public sealed class BattleRecordTests : IDisposable
         for (var opening = 0; opening < 2; opening++)
         {
             OpenRecords();
-            Assert.Equal((rows, 2), (Records.Items.Count, game.Calls.Count(rpc)));
+            Assert.Equal((rows, 2), (Records.RecordCount, game.Calls.Count(rpc)));
             game.PressKey(Key.Back);
         }
     }
@@ -141,7 +141,7 @@ public sealed class BattleRecordTests : IDisposable
         Records.OnClickClose();
         Records.OpenWindow();
         game.RunFor(0.5f);
-        Assert.Equal(5, Records.RootPanel.Owner.GetAllBelow<BattleLogScrollItem>().Count);
+        Assert.Equal(5, Records.RecordCount);
 
         game.Tap(Records.ButtonCoopLog);
         Assert.Single(Records.Items);

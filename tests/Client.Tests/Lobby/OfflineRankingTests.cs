@@ -13,8 +13,11 @@ public sealed class OfflineRankingTests
 
         ranking.OpenWindow();
         game.Inspect("ranking-offline");
-        Assert.Equal((100, "1,960", "serverData"), (ranking.Items.Count, ranking.Items[^1].Score.Text, ranking.CurrentRank.Text));
-        game.Tap(ranking.Items[2]);
+        Assert.Equal((100, "serverData"), (ranking.Entries.Count, ranking.CurrentRank.Text));
+        game.Wheel(ranking.Items[0], -100);
+        game.RunFor(1);
+        Assert.Equal("1,960", ranking.Items[^1].Score.Text);
+        game.Tap(ranking.Items[^2]);
         Assert.True(game.Shows("다른유저"));
 
         profile.OnClickOpenPopup();

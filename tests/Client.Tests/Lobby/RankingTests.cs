@@ -141,6 +141,30 @@ public sealed class RankingTests : IDisposable
         Assert.Single(CoopRanking.RootPanel.Owner.GetAllBelow<CoopRankItem>(), row => row.Rank.Text == "1");
     }
 
+    [Fact]
+    public void An_empty_ranking_says_that_no_one_is_ranked_yet()
+    {
+        game.Calls.Rewrite<RankListResponse>("GetRankList", reply => reply.Data.Clear());
+        game.Calls.Rewrite<CooperationRankResponse>("GetCooperationRankList", reply => reply.Data.Clear());
+        game.Calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply => reply.RankList.Clear());
+        game.EnterLobby();
+
+        Open(Ranking, "Social Ranking");
+        game.Inspect("ranking-empty");
+        Assert.True(game.Shows(Text.NobodyRanked));
+        game.PressKey(Key.Back);
+
+        Open(CoopRanking, "Social ModeCoop");
+        game.RunUntil(() => game.Shows(Text.NobodyRanked));
+        game.Inspect("coop-ranking-empty");
+        game.PressKey(Key.Back);
+
+        // The challenge still lists its places for their rewards.
+        game.OpenBoard(SpecialModePopup.ChallengeBoard);
+        game.RunUntil(() => game.Shows(Text.NobodyRanked));
+        game.Inspect("challenge-ranking-empty");
+    }
+
     private void Open(PopupWindow window, string button)
     {
         game.OpenPage(MenuType.Social);

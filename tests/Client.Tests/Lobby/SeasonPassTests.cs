@@ -118,8 +118,8 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Theory]
-    [InlineData(int.MaxValue, int.MaxValue, "10000", "0")]
-    [InlineData(int.MinValue, -1, "0", "10000")]
+    [InlineData(int.MaxValue, int.MaxValue, "10,000", "0")]
+    [InlineData(int.MinValue, -1, "0", "10,000")]
     public void Stack_counts_are_read_between_none_and_a_full_vault(int waiting, int received, string stacked, string left)
     {
         game.Calls.Rewrite<GetPassStackRewardCountResponse>("GetPassStackRewardCount", reply =>

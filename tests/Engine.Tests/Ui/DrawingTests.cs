@@ -138,6 +138,21 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(label.InkBounds.Width, 1, 230.5f);
     }
 
+    [Theory]
+    [InlineData("A short note.", 1)]
+    [InlineData("Maximilian Wolfgang von Wolkenstein-Trostburg Maximilian Wolfgang von Wolkenstein-Trostburg Maximilian Wolfgang", 3)]
+    [InlineData("가나다라마바사아자차카타파하가나다라마바사아자차가나다라마바사아자차카타파하가나다라마바사아자차가나다라마바사아자차카타파하", 3)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", 3)]
+    public void A_paragraph_longer_than_its_lines_is_cut_short_at_the_end_of_the_last(string text, int lines)
+    {
+        var label = stage.Put(new Label(text, 24) { Wrap = true, MostLines = 3, FitsHeight = true }, 230, 40);
+        stage.Step();
+
+        Assert.Equal((text, lines), (label.Text, label.Layout.LineCount));
+        Assert.Equal(lines == 3, label.Layout.Text.EndsWith('…'));
+        Assert.InRange(label.InkBounds.Width, 1, 230.5f);
+    }
+
     [Fact]
     public void A_label_outside_any_canvas_is_drawn_around_its_place_in_the_world()
     {

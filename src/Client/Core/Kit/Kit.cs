@@ -46,6 +46,18 @@ public static partial class Kit
         return view;
     }
 
+    /// <summary>
+    /// A vertical list of any length: <paramref name="show"/> fills a row for an entry as it scrolls into view, and the rows that
+    /// scroll out are filled again for others. <see cref="RecycledList.Reset"/> says how many entries there are.
+    /// </summary>
+    public static ScrollView RecycledList<T>(out RecycledList rows, Func<T> make, Action<T, int> show, float gap = 10)
+        where T : Component
+    {
+        var view = ScrollView.Create(Axis.Vertical).Fill();
+        rows = view.Content.Owner.Add(new RecycledList(() => make().Owner, (row, index) => show(row.Require<T>(), index)) { Gap = gap, Padding = 10 });
+        return view;
+    }
+
     /// <summary>A horizontal list. Items are added to <paramref name="items"/>; each needs a width.</summary>
     public static ScrollView ScrollRow(out SceneObject items, float gap = 10) =>
         Scroll(Axis.Horizontal, new StackLayout(Axis.Horizontal) { Gap = gap, FitsWidth = true }, out items);

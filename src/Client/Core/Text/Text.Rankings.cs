@@ -15,4 +15,5 @@ public static partial class Text
     public const int SamplePlayer = 910011; // "Player {0}"
     public const int NoBattleRecords = 910012;
     public const int ListUnavailable = 910013;
+    public const int NobodyRanked = 910014;
 }

@@ -46,6 +46,10 @@ public sealed partial class SpecialModePopup
         ClearRows();
         foreach (var (index, reward) in TableManager.ChallengeRewardTable.Rows.Index().Where(row => row.Item.Minrank != 0))
             items.Add(RewardRow(index, reward, index < rankDatas.Length ? rankDatas[index] : null));
+
+        // The places and their rewards are listed all the same, and the first says why no one holds them.
+        if (rankDatas.Length == 0 && items.Count > 0)
+            items[0].ShowNote(Text.NobodyRanked);
         if (ShowOwnStanding(myData))
             initScrollData = null;
 

@@ -173,6 +173,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
             velocity = float.Lerp((Distance - lastDistance) / elapsed, velocity, MathF.Exp(-SpeedTracking * elapsed));
             lastDistance = Distance;
         }
+
+        // Rows that are made as they come into view are made for where the content has just moved to.
+        Content.Owner.Get<RecycledList>()?.Arrange();
     }
 
     private void CatchIfPressed()

@@ -58,6 +58,12 @@ public sealed class Label : Widget, ISelfSizing
     /// </summary>
     public bool CutsShort { get; set; }
 
+    /// <summary>
+    /// Of a paragraph that wraps, the most lines it may take: a text that needs more is cut short with an ellipsis at the end of the
+    /// last. 0 sets no bound.
+    /// </summary>
+    public int MostLines { get; set; }
+
     /// <summary>How many characters at the end a cut leaves standing after the ellipsis, as for an id behind a name.</summary>
     public int KeepsLast { get; set; }
 
@@ -127,7 +133,7 @@ public sealed class Label : Widget, ISelfSizing
             Align = Align,
             Verbatim = Verbatim,
         };
-        if (CutsShort)
+        if (CutsShort || (Wrap && MostLines > 0))
             CutToFit(format);
         else
             layout.Arrange(format);
@@ -158,7 +164,7 @@ public sealed class Label : Widget, ISelfSizing
         var whole = uncut ?? layout.Text;
         uncut = null;
         layout.Text = whole;
-        if (FitsOneLine(format))
+        if (FitsLines(format))
             return;
 
         // The longest run of whole characters that fits with the ellipsis, and what is kept, after it.
@@ -169,7 +175,7 @@ public sealed class Label : Widget, ISelfSizing
         {
             var middle = (fits + fails) / 2;
             layout.Text = head[..ends[middle]].TrimEnd() + Ellipsis + tail;
-            (fits, fails) = FitsOneLine(format) ? (middle, fails) : (fits, middle);
+            (fits, fails) = FitsLines(format) ? (middle, fails) : (fits, middle);
         }
 
         layout.Text = head[..ends[fits]].TrimEnd() + Ellipsis + tail;
@@ -177,10 +183,10 @@ public sealed class Label : Widget, ISelfSizing
         (uncut, cutFor) = (whole, format);
     }
 
-    private bool FitsOneLine(in TextFormat format)
+    private bool FitsLines(in TextFormat format)
     {
         layout.Arrange(format);
-        return layout is { LineCount: <= 1, Overflows: false };
+        return layout.LineCount <= (CutsShort ? 1 : MostLines) && !layout.Overflows;
     }
 
     private bool Has(TextAlign side) => (Align & side) != 0;

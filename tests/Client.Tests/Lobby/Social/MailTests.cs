@@ -1,5 +1,7 @@
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
+using Lobby;
+using MailData = Lobby.GetMailListResponse.Types.MailData;
 using MailResult = Lobby.ReceiveMailResponse.Types.ReceiveMailRewardResult;
 
 namespace Timberkeep.Client.Tests;
@@ -13,6 +15,14 @@ public sealed class MailTests : IDisposable
     private static List<AchievementListItem> Rows => Mailbox.Parent.GetAllBelow<AchievementListItem>();
 
     public void Dispose() => game.Dispose();
+
+    private static MailData Letter(int id) => new()
+    {
+        MailID = 1_000_000 + id,
+        Title = $"<en>Letter {id}</en><ko>Letter {id}</ko><ja>Letter {id}</ja><zh>Letter {id}</zh>",
+        Content = "<en>Thank you for keeping the forest safe.</en>",
+        Rewards = { new GetMailListResponse.Types.MailRewardData { RewardTableID = 2, Count = id } },
+    };
 
     [Fact]
     public void The_welcome_mail_grants_the_pass_and_stays_until_a_claim_succeeds()
@@ -56,6 +66,32 @@ public sealed class MailTests : IDisposable
         Mailbox.RefreshMailList();
         game.RunFor(1);
         Assert.Equal(["Note", "Odd"], Rows.Select(row => row.Title.Text));
+    }
+
+    [Theory]
+    [InlineData(20_000)]
+    [InlineData(100_000)]
+    public void A_mailbox_of_any_length_lists_every_mail_or_says_that_it_cannot(int count)
+    {
+        game.Calls.Rewrite<GetMailListResponse>("GetMailList", reply => reply.Mails.Add(Enumerable.Range(1, count).Select(Letter)));
+        game.EnterLobby();
+        game.Tap("Button Mail");
+        game.RunFor(1);
+
+        // What passes the limit of a reply's size cannot be read at all, and must not look like an empty mailbox.
+        var readable = count == 20_000;
+        Assert.Equal((readable ? count + 1 : 0, false), (Mailbox.MailCount, TestGame.IsVisible(Mailbox.EmptyMail)));
+        Assert.Equal(!readable, game.Shows(Text.ListUnavailable));
+        if (!readable)
+        {
+            game.Inspect("mail-unreadable");
+            return;
+        }
+
+        game.Wheel(Rows[0], -(count * 2));
+        game.RunFor(3);
+        Assert.Equal($"Letter {count}", Rows[^1].Title.Text);
+        Assert.InRange(Mailbox.Parent.Children.Count, 2, 20);
     }
 
     [Theory]

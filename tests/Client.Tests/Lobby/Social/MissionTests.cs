@@ -157,6 +157,22 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void A_list_that_repeats_its_tasks_shows_each_once_as_first_listed()
+    {
+        game.EnterLobby(account => account.Count(AchievementGoal.SummonMonsters, 10));
+        game.Calls.Rewrite<GetAchievementListResponse>(Fetch, reply =>
+        {
+            var tasks = reply.List.ToList();
+            reply.List.Add(Enumerable.Range(0, 20_000).Select(i => new GetAchievementListResponse.Types.AchievementData(tasks[i % tasks.Count]) { Count = 0 }));
+        });
+        Open();
+        game.RunUntil(() => Order(0).Count > 0);
+
+        Assert.Equal(DailyMissions, Order(0).Count);
+        Assert.Equal((SummonTen, true), (Order(0)[0], Row(SummonTen).NotiEnable()));
+    }
+
+    [Fact]
     public void Offline_the_windows_open_empty()
     {
         game.EnterOfflineLobby();

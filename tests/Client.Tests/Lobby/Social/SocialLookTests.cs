@@ -29,6 +29,7 @@ public class SocialLookTests
         var mailbox = LobbyPopupManager.Window<MailPopup>();
         Inspect("mail");
         Assert.True(TestGame.IsVisible(mailbox.MailEnd));
+        AssertRewardsClearOfButtons(mailbox.Parent);
 
         // A short list is closed by a note in the room left under it; a long one scrolls to its last mail.
         foreach (var (mails, name, closed) in new[] { (1, "mail-one", true), (7, "mail-many", false), (0, "mail-empty", false) })
@@ -49,6 +50,7 @@ public class SocialLookTests
         game.TapText(Text.Weekly);
         Inspect("weekly");
         AssertRewardsInTheClear();
+        AssertRewardsClearOfButtons(LobbyPopupManager.Window<AchievementPopup>().Contents[1]);
         game.TapText(Text.Achievements);
         Inspect("achievements");
         AssertRewardsInTheClear();
@@ -74,6 +76,19 @@ public class SocialLookTests
         {
             game.RunFor(0.5f);
             game.Inspect($"social-{name}-{language.Tag()}");
+        }
+    }
+
+    // Three rewards end before the claim button, or the gauge that takes its place, so that none of their counts is covered.
+    private static void AssertRewardsClearOfButtons(SceneObject list)
+    {
+        var rows = list.GetAllBelow<AchievementListItem>();
+        Assert.Contains(rows, row => row.RewardIcons.All(icon => icon.Owner.Parent!.Active));
+        foreach (var row in rows)
+        {
+            var end = (row.ConfirmButton.Owner.Active ? row.ConfirmButton.Rect : row.ConfirmFill.Owner.Parent!.Rect).ScreenBounds.Left;
+            foreach (var chip in row.RewardIcons.Select(icon => icon.Owner.Parent!).Where(chip => chip.Active))
+                Assert.True(chip.Rect.ScreenBounds.Right <= end, $"A reward of \"{row.Title.Text}\" runs under its button.");
         }
     }
 

@@ -5,18 +5,21 @@ public sealed partial class MailPopup
     // Below this the closing note would crowd the last mail, and the list is left to scroll on its own.
     private const float LeastEndHeight = 250;
 
+    private readonly ListNotice notice = new();
     private ScrollView list = null!;
-    private StackLayout rowStack = null!;
+    private RecycledList rows = null!;
 
     /// <summary>The marks on the lobby's buttons, which the lobby places.</summary>
     public UiImage[] NewMailNotis { get; } = [Kit.Badge()];
 
+    /// <summary>The list's content, which holds the rows that exist now and the closing note.</summary>
     public SceneObject Parent { get; private set; } = null!;
 
+    /// <summary>Shown once the server has said that there is no mail.</summary>
     public SceneObject EmptyMail { get; } = Kit.Group(
         Kit.Glow(520, Palette.Blue.WithAlpha(0.35f)).AtY(50),
         Kit.Image("Social/Mailbox").Size(325, 300).AtY(60),
-        Kit.Paragraph(Text.MailboxEmpty, 30).Tinted(Palette.Muted).AtY(-140));
+        Kit.Paragraph(Text.MailboxEmpty, 30).Tinted(Palette.Muted).AtY(-140)).Hidden();
 
     /// <summary>Closes a short list in the room that the mails leave free.</summary>
     public SceneObject MailEnd { get; } = Kit.Group(
@@ -27,19 +30,17 @@ public sealed partial class MailPopup
 
     protected override IUiElement BuildPanel()
     {
-        list = Kit.ScrollList(out var rows).Fill(4);
-        Parent = rows.With(MailEnd);
-        rowStack = rows.Require<StackLayout>();
-        return Kit.Window(Text.Mail, OnClickClose, Kit.Well(EmptyMail, list)).Height(820);
+        list = Kit.RecycledList<AchievementListItem>(out rows, NewRow, ShowRow).Fill(4);
+        Parent = rows.Owner.With(MailEnd);
+        rows.Footer = MailEnd;
+        return Kit.Window(Text.Mail, OnClickClose, Kit.Well(EmptyMail, list, notice)).Height(820);
     }
 
     /// <summary>Gives the closing note what the mails leave of the list's height, or hides it when that is too little.</summary>
     private void FitMailEnd()
     {
-        var room = list.Viewport.Height - 2 * rowStack.Padding;
-        foreach (var row in scrollItems.Values)
-            room -= row.Rect.Height + rowStack.Gap;
-        MailEnd.Active = scrollItems.Count > 0 && room >= LeastEndHeight;
+        var room = list.Viewport.Height - 2 * rows.Padding - rows.RowsLength - rows.Gap;
+        MailEnd.Active = rows.Count > 0 && room >= LeastEndHeight;
         if (MailEnd.Active)
             MailEnd.Rect.Height = room;
     }

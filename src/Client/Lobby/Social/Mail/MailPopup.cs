@@ -10,7 +10,12 @@ namespace Timberkeep.LobbyScreens;
 /// </summary>
 public sealed partial class MailPopup : PopupWindow
 {
-    private readonly Dictionary<int, AchievementListItem> scrollItems = [];
+    // The mails listed, in the order they came, and the same by id.
+    private readonly List<MailData> mails = [];
+    private readonly Dictionary<int, MailData> scrollItems = [];
+
+    /// <summary>How many mails are listed.</summary>
+    public int MailCount => mails.Count;
 
     /// <summary>The section of a server text in the player's language, or null when it has none.</summary>
     public static string? ConvertMailString(string mailContent) => PacketManager.Instance.ConvertServerString(mailContent);
@@ -21,11 +26,13 @@ public sealed partial class MailPopup : PopupWindow
         base.OpenWindow();
     }
 
-    /// <summary>Fetches the list, when there is a server.</summary>
+    /// <summary>Fetches the list, when there is a server; without one the mailbox is empty.</summary>
     public void Initialized()
     {
         if (PacketManager.Instance.UsingServer)
-            PacketManager.GetMailList(OnMailList);
+            PacketManager.GetMailList(OnMailList, onFailure: ShowUnreadable);
+        else
+            EmptyMail.Active = mails.Count == 0;
     }
 
     /// <summary>Drops every row and fetches the list anew.</summary>
@@ -58,30 +65,46 @@ public sealed partial class MailPopup : PopupWindow
 
     protected override void OnFrame() => FitMailEnd();
 
+    private static AchievementListItem NewRow() =>
+        Assets.Template(AchievementListItem.TemplatePath).Build().Require<AchievementListItem>();
+
     private void OnMailList(GetMailListResponse reply)
     {
         if (reply.Result != GetMailListResponse.Types.GetMailListResult.Success)
         {
             Log.Error(reply.Result.SchemaName());
+            ShowUnreadable();
             return;
         }
 
-        foreach (var mail in reply.Mails.Where(mail => !scrollItems.ContainsKey(mail.MailID)))
-            scrollItems[mail.MailID] = AddRow(mail);
-        MailEnd.BringToFront();
+        foreach (var mail in reply.Mails)
+        {
+            if (scrollItems.TryAdd(mail.MailID, mail))
+                mails.Add(mail);
+        }
+
         Remove([]);
     }
 
-    private AchievementListItem AddRow(MailData mail)
+    // A list that could not be read, such as one too long for a reply, must not pass for an empty mailbox.
+    private void ShowUnreadable()
     {
-        var row = AchievementListItem.Spawn(Assets.Template(AchievementListItem.TemplatePath), Parent, ClickGetMail);
+        if (mails.Count > 0)
+            return;
+        EmptyMail.Active = false;
+        notice.Show(Text.ListUnavailable);
+    }
+
+    private void ShowRow(AchievementListItem row, int index)
+    {
+        var mail = mails[index];
+        row.CallClickGetReward = ClickGetMail;
         row.SetMailData(
             mail.MailID,
             ConvertMailString(mail.Title) ?? "",
             ConvertMailString(mail.Content) ?? "",
             [.. mail.Rewards.Select(reward => reward.RewardTableID)],
             [.. mail.Rewards.Select(reward => reward.Count)]);
-        return row;
     }
 
     private void OnReceived(int mailID, ReceiveMailResponse reply)
@@ -108,15 +131,16 @@ public sealed partial class MailPopup : PopupWindow
             RefreshMailList();
     });
 
+    /// <summary>Lists the mails anew without those given, and says whether the mailbox is empty now.</summary>
     private void Remove(int[] mailIDs)
     {
         foreach (var mailID in mailIDs)
-        {
-            if (scrollItems.Remove(mailID, out var row))
-                row.Owner.Destroy();
-        }
-
-        EmptyMail.Active = scrollItems.Count == 0;
+            scrollItems.Remove(mailID);
+        if (mailIDs.Length > 0)
+            mails.RemoveAll(mail => !scrollItems.ContainsKey(mail.MailID));
+        rows.Reset(mails.Count);
+        EmptyMail.Active = mails.Count == 0;
+        notice.Hide();
         NotiCheck();
     }
 }

@@ -3,16 +3,18 @@ namespace Timberkeep.LobbyScreens;
 public sealed partial class AchievementListItem
 {
     private const int RewardSlots = 3;
+    private const int MostTextLines = 4;
     private const float TextLeft = 112;
     private const float RewardIconWidth = 44;
 
     // A reward's icon sticks out past the left end of its pill, so the pills stand apart by more than that.
-    private const float RewardOverhang = 4;
-    private const float RewardGap = 8;
+    private const float RewardOverhang = 8;
+    private const float RewardGap = 10;
 
-    // Three rewards and the claim button share the row's width.
-    private const float RewardWidth = 100;
-    private const float ClaimWidth = 120;
+    // Three chips end before the claim button and the gauge, which share the row's right end.
+    private const float RewardChipWidth = 94;
+    private const float ActionWidth = 128;
+    private const float ActionMargin = 10;
 
     private readonly UiImage emblem = Kit.Image();
     private readonly UiImage emblemLight = Kit.Rays(150, Palette.Gold);
@@ -27,6 +29,9 @@ public sealed partial class AchievementListItem
         ConfirmFill = fill;
         rewardChips = [.. RewardIcons.Zip(RewardCounts, BuildChip)];
 
+        // A server's mail may be of any length: its title keeps to one line and its text to a few, each cut short like a name.
+        (Title.CutsShort, Contents.MostLines) = (true, MostTextLines);
+
         // A column, so that the row grows with a long mail.
         Kit.Column(0,
             Kit.Card(Kit.Group(emblemLight, emblem.Size(84), stamp.Size(52).At(24, -30)).Width(100).Left(10)).Floating(),
@@ -35,8 +40,8 @@ public sealed partial class AchievementListItem
             Contents.Aligned(TextAlign.Left).FillWidth(TextLeft, 16),
             Kit.Group(
                 Kit.Row(RewardGap, rewardChips).Left(TextLeft + RewardOverhang),
-                gauge.Width(ClaimWidth).Right(14),
-                ConfirmButton.Size(ClaimWidth, 64).Right(14)).Height(70),
+                gauge.Width(ActionWidth).Right(ActionMargin),
+                ConfirmButton.Size(ActionWidth, 64).Right(ActionMargin)).Height(70),
             Kit.Spacer(12)).FillWidth(10).Carrying(this);
     }
 
@@ -57,7 +62,7 @@ public sealed partial class AchievementListItem
     public IReadOnlyList<Label> RewardCounts { get; } = [.. Enumerable.Range(0, RewardSlots).Select(_ => Kit.Label("", 22))];
 
     private static SceneObject BuildChip(UiImage icon, Label count) =>
-        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(RewardWidth, 40).Hidden().Owner;
+        Kit.Pill(icon.AtX(-32), count.Fill(37, 0, 3, 2)).Size(RewardChipWidth, 40).Hidden().Owner;
 
     private static string EmblemOf(AchievementGoal goal) => goal switch
     {

@@ -69,7 +69,11 @@ public sealed partial class AchievementListItem : Component
             else if (TableManager.RewardTable.GetData(rewardsID[slot]) is { } reward)
                 ShowReward(slot, rewardsCount[slot] >= 1 ? RewardPicture.PathOf(reward) : null, rewardsCount[slot]);
             else
+            {
+                // A row that showed another mail before must not keep that mail's reward here.
                 Log.Error($"Not Found Reward Table id === {rewardsID[slot]}");
+                ShowReward(slot, null, 0);
+            }
         }
 
         ShowReceived(false);

@@ -86,10 +86,12 @@ public sealed partial class AchievementPopup : TogglePopupWindow
 
     private static IEnumerable<AchievementPopupData> ListedTasks(GetAchievementListResponse reply)
     {
+        // A task is listed once, as its first entry has it, however often a server repeats it: rows are matched by their task.
         var table = TableManager.AchievementTable;
+        var listed = new HashSet<int>();
         foreach (var entry in reply.List)
         {
-            if (table.GetData(entry.AchievementTableID) is { } task && table.GetActiveState(task.ID, entry.ReceivedReward))
+            if (table.GetData(entry.AchievementTableID) is { } task && table.GetActiveState(task.ID, entry.ReceivedReward) && listed.Add(task.ID))
                 yield return new(task.ID, entry.Count, entry.ReceivedReward, entry.Count >= task.Maxcount && !entry.ReceivedReward);
         }
     }

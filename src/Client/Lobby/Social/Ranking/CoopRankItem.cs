@@ -12,13 +12,26 @@ public sealed class CoopRankItem : Component
 
     private readonly GradeBadge grade = new(66);
     private readonly GradeBadge otherUserGrade = new(66);
+    private readonly UiImage highlight = Kit.Highlight();
+    private readonly Sprite? plainShade;
 
-    public CoopRankItem() =>
+    public CoopRankItem()
+    {
         BG.FillWidth(10).Height(318).Carrying(this).With(
             Kit.Group(RankIcon, Rank.Fill()).Size(72, 60).Left(14).Top(8),
             Kit.Pill(PointTitle.Fill(52, 0, 18, 2).Aligned(TextAlign.Right), Kit.Icon("ModeCoop", 54).Left(-4)).Size(230, 46).Right(14).Top(14),
             Line(grade, UserName, UserDeckDatas).Top(70),
-            Line(otherUserGrade, OtherUserName, OtherUserDeckDatas).Top(190));
+            Line(otherUserGrade, OtherUserName, OtherUserDeckDatas).Top(190),
+            highlight.Hidden());
+        plainShade = BG.Sprite;
+    }
+
+    /// <summary>Whether the row is framed as the player's own team.</summary>
+    public bool Highlighted
+    {
+        get => highlight.Owner.Active;
+        set => highlight.Owner.Active = value;
+    }
 
     public UiImage BG { get; } = Kit.Card();
     public UiImage RankIcon { get; } = Kit.Image();
@@ -36,8 +49,7 @@ public sealed class CoopRankItem : Component
     public void ShowPlace(int rowIndex, int score)
     {
         RankScrollItem.ShowMedalOrNumber(RankIcon, Rank, rank: rowIndex + 1, medal: rowIndex + 1);
-        if (rowIndex % 2 == 1)
-            BG.Sprite = Assets.Sprite("Sprite/CO_rank_players2");
+        BG.Sprite = rowIndex % 2 == 1 ? Assets.Sprite("Sprite/CO_rank_players2") : plainShade;
         PointTitle.Text = Text.Format(Text.Points, Amounts.Brief(score));
     }
 

@@ -8,12 +8,16 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>The ranking of co-operation teams, which is fetched anew at each opening.</summary>
 public sealed class CoopRankPopup : PopupWindow
 {
-    private readonly List<CoopRankItem> items = [];
+    private readonly List<Team> teams = [];
     private readonly ListNotice notice = new();
     private ScrollView list = null!;
-    private SceneObject ItemParent = null!;
+    private RecycledList rows = null!;
 
-    public IReadOnlyList<CoopRankItem> Items => items;
+    /// <summary>The rows that exist now, for the teams in and near the view, from the top.</summary>
+    public IReadOnlyList<CoopRankItem> Items => [.. rows.Shown.Select(shown => shown.Row.Require<CoopRankItem>())];
+
+    /// <summary>How many teams are listed.</summary>
+    public int TeamCount => teams.Count;
 
     public override void OpenWindow()
     {
@@ -26,13 +30,17 @@ public sealed class CoopRankPopup : PopupWindow
     }
 
     protected override IUiElement BuildPanel() =>
-        Kit.Window(Text.CoopRankingEntry, OnClickClose, Kit.Well(list = Kit.ScrollList(out ItemParent).Fill(4), notice).Fill(-6, 0, -6, 0))
+        Kit.Window(Text.CoopRankingEntry, OnClickClose,
+                Kit.Well(list = Kit.RecycledList<CoopRankItem>(out rows, NewRow, ShowRow).Fill(4), notice).Fill(-6, 0, -6, 0))
             .Size(696, 1100).AtY(-24);
 
     protected override void ClosePopup() => DestroyItems();
 
+    // A deck has five places, whatever a server lists.
     private static TowerData[] DeckOf(Member member) =>
-        [.. member.Towers.Select(tower => TableManager.UserData.RestoreTower(tower.TowerTableID, tower.TowerTier, []))];
+        [.. member.Towers.Take(TowerDeck.Size).Select(tower => TableManager.UserData.RestoreTower(tower.TowerTableID, tower.TowerTier, []))];
+
+    private static CoopRankItem NewRow() => Assets.Template(CoopRankItem.TemplatePath).Build().Require<CoopRankItem>();
 
     private void ShowList(CooperationRankResponse reply)
     {
@@ -45,21 +53,22 @@ public sealed class CoopRankPopup : PopupWindow
 
         DestroyItems();
         foreach (var (index, team) in reply.Data.Index())
-            AddRow(index, team.Score, team.User1 ?? new(), team.User2 ?? new());
+            AddTeam(index, team.Score, team.User1 ?? new(), team.User2 ?? new());
+        rows.Reset(teams.Count);
         list.ScrollToStart();
-        if (items.Count == 0)
-            notice.Show(Text.NoBattleRecords);
+        if (teams.Count == 0)
+            notice.Show(Text.NobodyRanked);
         else
             notice.Hide();
     }
 
     private void ShowUnavailable()
     {
-        if (items.Count == 0)
+        if (teams.Count == 0)
             notice.Show(Text.ListUnavailable);
     }
 
-    private void AddRow(int index, int score, Member user1, Member user2)
+    private void AddTeam(int index, int score, Member user1, Member user2)
     {
         var nickName = TableManager.UserData.NickName;
         var (first, second) = user1.DisplayName == nickName ? (user1, user2) : (user2, user1);
@@ -70,16 +79,24 @@ public sealed class CoopRankPopup : PopupWindow
             return;
         }
 
-        var row = Assets.Template(CoopRankItem.TemplatePath).Spawn(ItemParent).Require<CoopRankItem>();
-        row.ShowPlace(index, score);
-        row.ShowTeam(first.DisplayName, firstGrade, second.DisplayName, secondGrade);
-        row.SetData(DeckOf(first), DeckOf(second));
-        items.Add(first.DisplayName == nickName ? row.With(Kit.Highlight()) : row);
+        teams.Add(new(index, score, first, firstGrade, second, secondGrade, first.DisplayName == nickName));
+    }
+
+    private void ShowRow(CoopRankItem row, int shown)
+    {
+        var team = teams[shown];
+        row.ShowPlace(team.Index, team.Score);
+        row.ShowTeam(team.First.DisplayName, team.FirstGrade, team.Second.DisplayName, team.SecondGrade);
+        row.SetData(DeckOf(team.First), DeckOf(team.Second));
+        row.Highlighted = team.IsOwn;
     }
 
     private void DestroyItems()
     {
-        items.ForEach(row => row.Owner.Destroy());
-        items.Clear();
+        teams.Clear();
+        rows.Reset(0);
     }
+
+    /// <param name="Index">The team's place in the reply, from which its rank is told.</param>
+    private sealed record Team(int Index, int Score, Member First, RankTableData FirstGrade, Member Second, RankTableData SecondGrade, bool IsOwn);
 }

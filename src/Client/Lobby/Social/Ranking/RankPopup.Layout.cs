@@ -2,8 +2,9 @@ namespace Timberkeep.LobbyScreens;
 
 public sealed partial class RankPopup
 {
+    private readonly ListNotice notice = new();
     private ScrollView list = null!;
-    private SceneObject ItemParent = null!;
+    private RecycledList rows = null!;
 
     public Label RefreshTime { get; } = Kit.Label(Countdowns.Unknown, 26);
     public Label RankScore { get; } = Kit.Label("", 38);
@@ -16,7 +17,7 @@ public sealed partial class RankPopup
                 Tile(ButtonStyle.Neutral, "Trophy", Text.MyScore, RankScore).InStrip(0, 3, 4),
                 Tile(ButtonStyle.Main, "Ranking", Text.MyPlace, CurrentRank).InStrip(1, 3, 4),
                 Tile(ButtonStyle.Special, "Crown", Text.BestScore, TopScore).InStrip(2, 3, 4)).Height(164).Top(2),
-            Kit.Well(list = Kit.ScrollList(out ItemParent, gap: 8).Fill(4)).Fill(0, 176, 0, 54),
+            Kit.Well(list = Kit.RecycledList<RankScrollItem>(out rows, NewRow, ShowRow, gap: 8).Fill(4), notice).Fill(0, 176, 0, 54),
             Kit.Row(12,
                 Kit.Label(Text.RankingRefreshesIn, 24).Tinted(Palette.Muted),
                 Kit.Pill(RefreshTime.Fill(44, 0, 14, 2), Kit.Icon("Clock", 44).Left(-2)).Size(180, 42)).Bottom())

@@ -11,7 +11,8 @@ public sealed partial class RankPopup : PopupWindow
     private const int LastNumberedPlace = 100;
     private const string OfflineFigure = "serverData";
 
-    private readonly List<RankScrollItem> items = [];
+    // The entries that have a grade, each with its place in the reply, which decides the row's shade.
+    private readonly List<(int Index, RankData Entry, RankTableData Grade)> entries = [];
 
     // The time to the next refresh as it was at rankListStartTime, which is in real seconds since start-up.
     private TimeSpan timespan;
@@ -23,7 +24,13 @@ public sealed partial class RankPopup : PopupWindow
     // Tells a reply whether the player has closed the window since it was asked for.
     private int timesClosed;
 
-    public IReadOnlyList<RankScrollItem> Items => items;
+    /// <summary>The entries listed, from the top.</summary>
+    public IReadOnlyList<RankData> Entries => [.. entries.Select(listed => listed.Entry)];
+
+    public int EntryCount => entries.Count;
+
+    /// <summary>The rows that exist now, for the entries in and near the view, from the top.</summary>
+    public IReadOnlyList<RankScrollItem> Items => [.. rows.Shown.Select(shown => shown.Row.Require<RankScrollItem>())];
 
     private static ProfilePopup ProfilePopup => LobbyPopupManager.Window<ProfilePopup>();
 
@@ -32,7 +39,7 @@ public sealed partial class RankPopup : PopupWindow
     /// <summary>Online, the window opens once the list has come.</summary>
     public override void OpenWindow()
     {
-        if (items.Count == 0)
+        if (entries.Count == 0)
         {
             if (PacketManager.Instance.UsingServer)
             {
@@ -76,10 +83,16 @@ public sealed partial class RankPopup : PopupWindow
         foreach (var (index, entry) in (rankDatas ?? SampleList()).Index())
         {
             if (TableManager.RankTable.GetDataByScore(entry.Score) is { } grade)
-                items.Add(AddRow(index, entry, grade));
+                entries.Add((index, entry, grade));
             else
                 Log.Error($"Not Found RankTable Score {entry.Score}");
         }
+
+        rows.Reset(entries.Count);
+        if (entries.Count == 0)
+            notice.Show(Text.NobodyRanked);
+        else
+            notice.Hide();
     }
 
     /// <summary>Counts down to the next refresh of the list; without a time, shows none and never refreshes by itself.</summary>
@@ -100,8 +113,9 @@ public sealed partial class RankPopup : PopupWindow
 
     public void DestroyItems()
     {
-        items.ForEach(row => row.Owner.Destroy());
-        items.Clear();
+        entries.Clear();
+        rows.Reset(0);
+        notice.Hide();
     }
 
     public void OnClickUserProfileOpen(uint id, string name) => ProfilePopup.OpenProfile(id, name);
@@ -144,9 +158,12 @@ public sealed partial class RankPopup : PopupWindow
             base.OpenWindow();
     }
 
-    private RankScrollItem AddRow(int index, RankData entry, RankTableData grade)
+    private static RankScrollItem NewRow() => Assets.Template(RankScrollItem.TemplatePath).Build().Require<RankScrollItem>();
+
+    private void ShowRow(RankScrollItem row, int shown)
     {
-        var row = Assets.Template(RankScrollItem.TemplatePath).Spawn(ItemParent).Named($"Rank Row {index}").Require<RankScrollItem>();
+        var (index, entry, grade) = entries[shown];
+        row.Owner.Name = $"Rank Row {index}";
         row.ShowPlace(index, entry.Rank, medal: entry.Rank);
         Amounts.Show(row.Score, entry.Score);
         row.PlayerName.Text = entry.UserDisplayName;
@@ -154,7 +171,7 @@ public sealed partial class RankPopup : PopupWindow
         (row.GradeNumber.Text, row.GradeNumber.Enabled) = (grade.RankNumber, grade.RankNumber != "0");
         row.OtherUserServerID = entry.UserID;
         row.OnCallBackUserId = OnClickUserProfileOpen;
-        return entry.UserID == PacketManager.UserID ? row.With(Kit.Highlight()) : row;
+        row.Highlighted = entry.UserID == PacketManager.UserID;
     }
 
     private void ShowTimeLeft(long seconds)

@@ -8,10 +8,14 @@ public sealed class RankScrollItem : Component
     private const int Medals = 3;
     private const float PlaceWidth = 88;
 
+    private readonly UiImage highlight = Kit.Highlight();
+    private readonly float rewardWidth;
+    private readonly Sprite? plainShade;
+
     /// <param name="withReward">Ends in a reward. Otherwise the row has a grade before the name, and is a button.</param>
     public RankScrollItem(bool withReward = false)
     {
-        var rewardWidth = withReward ? 116 : 0;
+        rewardWidth = withReward ? 116 : 0;
         BG.Named("Rank Row").FillWidth(10).Height(72).Carrying(this).With(
             Kit.Group(RakIcon, Rank.Fill(4), ExtraRankInfo.Fill(2).Hidden()).Width(PlaceWidth).Left(8),
             PlayerName.Aligned(TextAlign.Left).Fill(PlaceWidth + (withReward ? 14 : 68), 6, rewardWidth + 150, 6),
@@ -24,6 +28,16 @@ public sealed class RankScrollItem : Component
         {
             BG.With(GradeIcon.Size(64, 72).Scaled(0.75f).Left(PlaceWidth + 2).With(GradeNumber.AtY(-1))).OnClick(OnClickButton);
         }
+
+        BG.With(highlight.Hidden());
+        plainShade = BG.Sprite;
+    }
+
+    /// <summary>Whether the row is framed as the player's own.</summary>
+    public bool Highlighted
+    {
+        get => highlight.Owner.Active;
+        set => highlight.Owner.Active = value;
     }
 
     public Action<uint, string>? OnCallBackUserId { get; set; }
@@ -65,8 +79,17 @@ public sealed class RankScrollItem : Component
     public void ShowPlace(int rowIndex, int rank, int medal)
     {
         ShowMedalOrNumber(RakIcon, Rank, rank, medal);
-        if (rowIndex % 2 == 1)
-            BG.Sprite = Assets.Sprite("Sprite/btn_rank_players_02");
+        BG.Sprite = rowIndex % 2 == 1 ? Assets.Sprite("Sprite/btn_rank_players_02") : plainShade;
+    }
+
+    /// <summary>Says something in place of the player and the score, over the room that both take, as why no one holds a place.</summary>
+    public void ShowNote(int textID)
+    {
+        Score.Owner.Parent!.Active = false;
+        PlayerName.Owner.Active = true;
+        PlayerName.Text = Text.Get(textID);
+        PlayerName.Color = Palette.Muted;
+        PlayerName.Rect.Stretch(PlaceWidth + 14, 6, rewardWidth + 12, 6);
     }
 
     public void OnClickButton() => OnCallBackUserId?.Invoke(OtherUserServerID, PlayerName.Text);

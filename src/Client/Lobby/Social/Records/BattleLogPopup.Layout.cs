@@ -3,7 +3,7 @@ namespace Timberkeep.LobbyScreens;
 public sealed partial class BattleLogPopup
 {
     private readonly ListNotice notice = new();
-    private SceneObject ItemParent = null!;
+    private RecycledList rows = null!;
 
     public ScrollView ScrollView { get; private set; } = null!;
     public Button ButtonDuelLog { get; private set; } = null!;
@@ -20,7 +20,7 @@ public sealed partial class BattleLogPopup
             Kit.Group(
                 ButtonDuelLog = Tab(DuelIcon, DuelLogTitles, duel: true).InStrip(0, 2, 2),
                 ButtonCoopLog = Tab(CoopIcon, CoopLogTitles, duel: false).InStrip(1, 2, 2)).FillWidth(14).Height(72).Top(),
-            Kit.Well(ScrollView = Kit.ScrollList(out ItemParent).Fill(4), notice).Fill(-6, 72, -6, 0))
+            Kit.Well(ScrollView = Kit.RecycledList<BattleLogScrollItem>(out rows, NewRow, ShowRow).Fill(4), notice).Fill(-6, 72, -6, 0))
             .Size(696, 1100).AtY(-24);
 
     private static Label[] Titles(int caption) => [Kit.Label(caption, 30), Kit.Label(caption, 28).Tinted(Palette.Muted)];

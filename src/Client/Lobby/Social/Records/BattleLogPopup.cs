@@ -9,16 +9,20 @@ namespace Timberkeep.LobbyScreens;
 /// <summary>The player's recent duels and co-operation games. Once both lists have come, they are kept for the visit to the lobby.</summary>
 public sealed partial class BattleLogPopup : PopupWindow
 {
-    private readonly List<BattleLogScrollItem> items = [];
-
     // Each is null until it has been received.
-    private List<BattleRecord>? battleRecordData;
-    private List<BattleRecord>? coopBattleRecordData;
+    private Records? battleRecordData;
+    private Records? coopBattleRecordData;
 
     private bool isDuelLog = true;
     private int repliesDue;
 
-    public IReadOnlyList<BattleLogScrollItem> Items => items;
+    /// <summary>The rows that exist now, for the records in and near the view, from the top.</summary>
+    public IReadOnlyList<BattleLogScrollItem> Items => [.. rows.Shown.Select(shown => shown.Row.Require<BattleLogScrollItem>())];
+
+    /// <summary>How many records the selected tab lists.</summary>
+    public int RecordCount => rows.Count;
+
+    private Records Shown => (isDuelLog ? battleRecordData : coopBattleRecordData) ?? Records.None;
 
     private static ProfilePopup ProfilePopup => LobbyPopupManager.Window<ProfilePopup>();
 
@@ -62,7 +66,7 @@ public sealed partial class BattleLogPopup : PopupWindow
         }
 
         var drawing = Stopwatch.StartNew();
-        battleRecordData = [.. reply.Records.Select(BattleRecord.OfDuel)];
+        battleRecordData = Records.Of(reply.Records, BattleRecord.OfDuel);
         OnAnswered(duel: true);
         Log.Info($"Init Complete Time ==== {drawing.Elapsed.TotalSeconds}");
     }
@@ -70,7 +74,7 @@ public sealed partial class BattleLogPopup : PopupWindow
     private void OnCoopRecords(GetUserCooperationBattleRecordResponse reply)
     {
         if (reply.Result == GetUserCooperationBattleRecordResult.Success)
-            coopBattleRecordData = [.. reply.Data.Select(BattleRecord.OfCoop)];
+            coopBattleRecordData = Records.Of(reply.Data, BattleRecord.OfCoop);
         else
             Log.Error(reply.Result.SchemaName());
         OnAnswered(duel: false);
@@ -92,22 +96,21 @@ public sealed partial class BattleLogPopup : PopupWindow
     private void Initialized(bool duel)
     {
         ShowTabs(duel);
-        DestroyItems();
-        foreach (var record in (duel ? battleRecordData : coopBattleRecordData) ?? [])
-        {
-            var row = Assets.Template(BattleLogScrollItem.TemplatePath).Spawn(ItemParent).Require<BattleLogScrollItem>();
-            if (duel)
-                row.OnCallBackProfileClick = ProfilePopup.OpenProfile;
-            row.SetData(record, duel);
-            items.Add(row);
-        }
-
+        rows.Reset(Shown.Count);
         ShowNotice();
+    }
+
+    private static BattleLogScrollItem NewRow() => Assets.Template(BattleLogScrollItem.TemplatePath).Build().Require<BattleLogScrollItem>();
+
+    private void ShowRow(BattleLogScrollItem row, int index)
+    {
+        row.OnCallBackProfileClick = isDuelLog ? ProfilePopup.OpenProfile : null;
+        row.SetData(Shown.At(index), isDuelLog);
     }
 
     private void ShowNotice()
     {
-        if (items.Count > 0)
+        if (rows.Count > 0)
             notice.Hide();
         else if ((isDuelLog ? battleRecordData : coopBattleRecordData) != null)
             notice.Show(Text.NoBattleRecords);
@@ -115,9 +118,13 @@ public sealed partial class BattleLogPopup : PopupWindow
             notice.Show(repliesDue > 0 ? Text.Loading : Text.ListUnavailable);
     }
 
-    private void DestroyItems()
+    private void DestroyItems() => rows.Reset(0);
+
+    /// <summary>Records as they came, each turned into the player's view of it only when its row is shown.</summary>
+    private sealed record Records(int Count, Func<int, BattleRecord> At)
     {
-        items.ForEach(row => row.Owner.Destroy());
-        items.Clear();
+        public static readonly Records None = new(0, _ => throw new ArgumentOutOfRangeException(nameof(At)));
+
+        public static Records Of<T>(IReadOnlyList<T> received, Func<T, BattleRecord> read) => new(received.Count, index => read(received[index]));
     }
 }

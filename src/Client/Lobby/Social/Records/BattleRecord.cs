@@ -31,6 +31,7 @@ public sealed record BattleRecord(int ChageScore, BattleResult WinResult, Battle
         return new(score, result, ParseRecordData(mine ?? new()), ParseRecordData(other ?? new()));
     }
 
+    // A deck has five places, whatever a server lists.
     private static BattleData ParseRecordData(BattleRecordUserData side) =>
-        new(side.UserID, side.DisplayName, side.Score, [.. side.Towers.Select(TableManager.UserData.RestoreTower)]);
+        new(side.UserID, side.DisplayName, side.Score, [.. side.Towers.Take(TowerDeck.Size).Select(TableManager.UserData.RestoreTower)]);
 }

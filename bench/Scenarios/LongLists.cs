@@ -1,0 +1,181 @@
+using Lobby;
+using Timberkeep.Core;
+using Timberkeep.Engine;
+using Timberkeep.Engine.Ui;
+using Timberkeep.LobbyScreens;
+using Timberkeep.Support;
+using WireRecord = Lobby.BattleRecord;
+
+namespace Timberkeep.Bench;
+
+/// <summary>
+/// The lobby with 20,000 mails, places in the ranking and battle records: each window opened, scrolled to its last entry by a
+/// fast wheel and closed, at the window's pace. It finds the frames that did not load a scene and took longer than two frames
+/// of the display, and what the process holds, as the system reports it, before and after.
+/// </summary>
+internal static class LongLists
+{
+    private const int Entries = 20_000;
+    private const double Stall = 33;
+    private const double Megabyte = 1024 * 1024;
+
+    // A wheel turned hard: some 60 rows of the ranking a frame.
+    private const float NotchesPerFrame = -40;
+    private const int MostScrollingFrames = 20_000;
+    private const int StallsShown = 20;
+    private const int SlowUpdatesShown = 5;
+
+    private static readonly int[] Deck = [10001, 10002, 10003, 10004, 10005];
+
+    public static void Run(RenderTarget target)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"The mail, the ranking and the records with {Entries:N0} entries each: opened, scrolled to the end and closed, at 60 frames a second");
+        using var game = new BenchGame(target) { Paced = true };
+        Lengthen(game.Services.Calls);
+        game.EnterLobby();
+        game.RunFor(2);
+
+        var (inLobby, peakInLobby, heapInLobby) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        var frames = new List<double>();
+        var updates = new List<double>();
+        var slowUpdates = new List<(double Milliseconds, string What)>();
+        var stalls = new List<string>();
+        var window = "";
+        game.FrameTimed += frame =>
+        {
+            if (frame.Loaded)
+                return;
+            frames.Add(frame.Milliseconds);
+            updates.Add(frame.UpdateMilliseconds);
+            slowUpdates.Add((frame.UpdateMilliseconds, $"{window}, frame {frames.Count}: {frame}"));
+            if (slowUpdates.Count > SlowUpdatesShown)
+                slowUpdates.Remove(slowUpdates.MinBy(update => update.Milliseconds));
+            if (frame.Milliseconds > Stall)
+                stalls.Add($"{window}, frame {frames.Count}: {frame}");
+        };
+
+        foreach (var (name, popup, open, listed) in Windows())
+        {
+            window = name;
+            var began = frames.Count;
+            open();
+            game.RunUntil(() => popup.IsOpen && listed() == Entries, withinSeconds: 60);
+            game.RunFor(0.5f);
+            var (scrolled, count) = (ScrollToTheEnd(game, popup), listed());
+            game.RunFor(0.5f);
+            popup.OnClickClose();
+            game.RunFor(0.5f);
+            var longest = frames.Skip(began).DefaultIfEmpty().Max();
+            Console.WriteLine($"  {name}: {count:N0} entries, {scrolled} frames to the end, the longest frame {longest:F1} ms");
+        }
+
+        game.Log.ThrowIfFailed();
+        var (after, peak, heap) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        var sorted = frames.Order().ToArray();
+        Console.WriteLine($"  {frames.Count:N0} frames; median {sorted[sorted.Length / 2]:F2} ms, 99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms, "
+            + $"the longest {sorted[^1]:F1} ms; {stalls.Count} over {Stall} ms");
+        var updated = updates.Order().ToArray();
+        Console.WriteLine($"  their updates: median {updated[updated.Length / 2]:F2} ms, 99th percentile {updated[(updated.Length - 1) * 99 / 100]:F2} ms, "
+            + $"the longest {updated[^1]:F1} ms");
+        foreach (var (_, what) in slowUpdates.OrderByDescending(update => update.Milliseconds))
+            Console.WriteLine($"    {what}");
+        Console.WriteLine($"  the first {Math.Min(StallsShown, stalls.Count)} frames over {Stall} ms:");
+        foreach (var stall in stalls.Take(StallsShown))
+            Console.WriteLine($"    {stall}");
+        Console.WriteLine($"  resident in the lobby {inLobby:F0} MB, after the windows {after:F0} MB ({after - inLobby:+0;-0} MB); "
+            + $"peak {peak:F0} MB ({peak - peakInLobby:+0;-0} MB over the lobby's); the managed heap {heapInLobby:F0} MB, then {heap:F0} MB");
+
+        // Only now, the figures above read: what the lists still hold once what they dropped has been collected.
+        Console.WriteLine($"  the managed heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F0} MB");
+        Figures.Report($"lists.stalls-over-{Stall}ms", stalls.Count, "frames");
+        Figures.Report("lists.update.longest", updated[^1], "ms");
+        Figures.Report("lists.longest-frame", sorted[^1], "ms");
+        Figures.Report("lists.frame.99th", sorted[(sorted.Length - 1) * 99 / 100], "ms");
+        Figures.Report("lists.memory.added", after - inLobby, "MB");
+        Figures.Report("lists.memory.peak-added", peak - peakInLobby, "MB");
+    }
+
+    // The services' own lists, each made 20,000 long on the way out.
+    private static void Lengthen(RpcScript calls)
+    {
+        calls.Rewrite<GetMailListResponse>("GetMailList", reply =>
+        {
+            reply.Mails.Clear();
+            reply.Mails.Add(Enumerable.Range(1, Entries).Select(id => new GetMailListResponse.Types.MailData
+            {
+                MailID = id,
+                Title = $"<en>Letter {id}</en>",
+                Content = "<en>Thank you for keeping the forest safe. The beavers have mended the bridge over the river.</en>",
+                Rewards = { new GetMailListResponse.Types.MailRewardData { RewardTableID = 2, Count = id } },
+            }));
+        });
+        calls.Rewrite<RankListResponse>("GetRankList", reply =>
+        {
+            var model = reply.Data[0];
+            reply.Data.Clear();
+            reply.Data.Add(Enumerable.Range(0, Entries).Select(i => new RankListResponse.Types.RankData(model)
+            {
+                Rank = i + 1,
+                UserID = (uint)(1_000_000 + i),
+                UserDisplayName = $"Rival {i + 1}",
+                Score = Entries - i,
+            }));
+        });
+        calls.Rewrite<GetUserBattleRecordResponse>("GetUserBattleRecord", reply =>
+            reply.Records.Add(Enumerable.Range(0, Entries).Select(i => new WireRecord
+            {
+                User1 = Side("Keeper", i),
+                User2 = Side($"Rival {i + 1}", i),
+                Result = (WireRecord.Types.BattleResult)(1 + i % 2),
+                ChangeScore = 10 + i % 20,
+            })));
+        calls.Rewrite<GetUserCooperationBattleRecordResponse>("GetUserCooperationBattleRecord", reply =>
+            reply.Data.Add(Enumerable.Range(0, Entries).Select(i => new GetUserCooperationBattleRecordResponse.Types.UserCooperationBattleRecordData
+            {
+                User1 = Side("Keeper", i),
+                User2 = Side($"Partner {i + 1}", i),
+                Score = i,
+            })));
+    }
+
+    private static BattleRecordUserData Side(string name, int i) => new()
+    {
+        DisplayName = name,
+        Score = 500 + i % 2000,
+        Towers = { Deck.Select(id => new Common.TowerDataSimple { TableID = id, Tier = 1 + i % 10 }) },
+    };
+
+    private static (string Name, PopupWindow Window, Action Open, Func<int> Listed)[] Windows()
+    {
+        var (mail, ranking, records) = (LobbyPopupManager.Window<MailPopup>(), LobbyPopupManager.Window<RankPopup>(), LobbyPopupManager.Window<BattleLogPopup>());
+        return
+        [
+            ("mail", mail, LobbyScene.Opens<MailPopup>(), () => mail.MailCount),
+            ("ranking", ranking, LobbyScene.Opens<RankPopup>(), () => ranking.EntryCount),
+            ("records", records, LobbyScene.Opens<BattleLogPopup>(), () => records.RecordCount),
+        ];
+    }
+
+    /// <summary>Turns the wheel over the window's list, a frame at a time, until it is at its end; tells how many frames that took.</summary>
+    private static int ScrollToTheEnd(BenchGame game, PopupWindow window)
+    {
+        var list = window.RootPanel.Owner.GetAllBelow<ScrollView>().First(view => view.Content.Owner.Get<RecycledList>() != null);
+        var rows = list.Content.Owner.Get<RecycledList>()!;
+        var frames = 0;
+        while (!(rows.Shown.Count > 0 && rows.Shown[^1].Index == rows.Count - 1 && list.NormalizedPosition <= 0.0001f))
+        {
+            if (++frames > MostScrollingFrames)
+                throw new InvalidOperationException($"The list did not reach its end: at {list.NormalizedPosition}.");
+            game.Wheel(list, NotchesPerFrame);
+        }
+
+        return frames;
+    }
+
+    // In megabytes, from what the kernel reports in kilobytes.
+    private static double Status(string field) => File.ReadLines("/proc/self/status")
+        .Where(line => line.StartsWith(field + ':', StringComparison.Ordinal))
+        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0)
+        .First();
+}
