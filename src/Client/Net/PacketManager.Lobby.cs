@@ -94,12 +94,17 @@ public sealed partial class PacketManager
         void OnTransportFailure(RpcException failure)
         {
             var heldInput = EndHoldsInput();
-            Log.Error(traits.HasFlag(Traits.NamedInLog) ? FailureLine(operation, failure) : failure.Message);
+            var line = traits.HasFlag(Traits.NamedInLog) ? FailureLine(operation, failure) : failure.Message;
             if (traits.HasFlag(Traits.RestartOnFailure))
             {
+                // The lobby is left first; the line follows.
                 Restart();
+                Log.Error(line);
+                return;
             }
-            else if (generation == Scenes.Generation)
+
+            Log.Error(line);
+            if (generation == Scenes.Generation)
             {
                 if (heldInput)
                     State.LobbyInputRequestFailed?.Invoke();
