@@ -88,6 +88,8 @@ public sealed partial class PacketManager
         /// <summary>Returns whether to go on reading.</summary>
         private bool Apply(NotifyInGamePacketResponse message)
         {
+            // A superseded run's message came on its own stream, which says nothing of the current one, so it neither clears
+            // the count of reconnections nor re-arms the watchdog.
             if (IsStale)
             {
                 RecordInGame(
