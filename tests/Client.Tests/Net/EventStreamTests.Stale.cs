@@ -1,3 +1,5 @@
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
+
 namespace Timberkeep.Client.Tests;
 
 public sealed partial class EventStreamTests
@@ -26,5 +28,36 @@ public sealed partial class EventStreamTests
 
         Assert.Single(ResumePoints);
         Assert.DoesNotContain(Client.Log.Errors, line => line.StartsWith("Recoonect Try", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_superseded_stream_that_ends_in_the_same_room_raises_nothing()
+    {
+        Begin();
+        var newer = new ScriptedMatch(Client);
+        PacketManager.InGamePacket();
+        Script.EndStream();
+        Client.RunFor(2);
+        newer.Send(Monster(1));
+
+        Assert.Null(Client.PopupText);
+        Assert.NotNull(Duel.MonsterManager.GetMonster(1));
+    }
+
+    [Fact]
+    public void An_event_that_comes_late_does_not_move_the_resumption_back()
+    {
+        Begin();
+        Script.Send(Numbered(Monster(1), 1), Numbered(Monster(3), 3), Numbered(Monster(2), 2));
+        Break(failures: 1);
+        Client.RunUntil(() => PacketManager.IsReadingEvents);
+
+        Assert.Equal([0, 4], ResumePoints);
+    }
+
+    private static CreateMonsterData Numbered(CreateMonsterData monster, int id)
+    {
+        monster.ID = id;
+        return monster;
     }
 }
