@@ -209,6 +209,8 @@ public sealed partial class PacketManager
             }
             else
             {
+                // Before the first message the watchdog is not armed, so a run that ended here without reconnecting would leave
+                // the match waiting for good; the reconnections are counted and end in the popup.
                 Log.Error($"Recoonect Try NickName : {NickName}, {Rooms}, Exception Type : {type}, Exception : {failure}");
                 ReconnectOrGiveUp(
                     "Exception Reconnect InGamePacket",
