@@ -42,19 +42,23 @@ public sealed partial class PacketManager
             if (result == CreateResult.Success || (result == CreateResult.NotExistRoom && State.inGameStart))
                 return;
 
+            // The log line comes first and the record after it, whatever the refusal.
             var name = result.SchemaName();
-            RecordRefusal("Receive CreateTower Fail. NickName : ", name, Severity.Error);
             switch (result)
             {
                 case CreateResult.NotEnoughResource:
                     Log.Warning($"CreateTower NickName : {NickName}, {MatchType},  Error.Log : {name}, Time : {Clock.UtcNow}");
+                    RecordRefusal("Receive CreateTower Fail. NickName : ", name, Severity.Error);
                     SoundManager.Instance.Play(Sound.NotEnoughWood);
                     break;
                 case CreateResult.NotExistRoom:
-                    OnRoomMissing("Create Tower Error CreateTowerResult");
+                    Log.Error($"Create Tower Error CreateTowerResult.NotExistRoom NickName : {NickName}");
+                    RecordRefusal("Receive CreateTower Fail. NickName : ", name, Severity.Error);
+                    ServerErrorCallBack();
                     break;
                 default:
                     Log.Error($"CreateTower NickName : {NickName},  {MatchType}, Error.Log : {name},Time : {Clock.UtcNow}");
+                    RecordRefusal("Receive CreateTower Fail. NickName : ", name, Severity.Error);
                     break;
             }
         }
@@ -93,7 +97,8 @@ public sealed partial class PacketManager
         CallGame(
             game => game.SellTowerAsync(new() { Request = RoomIdentity, TowerID = serverID }),
             OnReply,
-            failure => Record($"Receive SellTower Fail. NickName : {NickName} / Fail Reason[{failure.Message}]", Severity.Exception));
+            failure => Record($"Receive SellTower Fail. NickName : {NickName} / Fail Reason[{failure.Message}]", Severity.Exception),
+            recordsFirst: true);
 
         void OnReply(SellTowerResponse reply)
         {

@@ -23,7 +23,8 @@ public sealed partial class PacketManager
             state => state.lobbyClient,
             lobby => lobby.TEST_SetScoreResultAsync(new() { User = Identity, LastSeasonScore = prevSeason, CurrentSeasonScore = currentSeason }),
             onReply: _ => { },
-            onFailure: _ => { });
+            onFailure: _ => { },
+            Answer.Unawaited);
 
     /// <summary>A place for a developer to put a request while trying something out; it does nothing.</summary>
     public static void Cheat()

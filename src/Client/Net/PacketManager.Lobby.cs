@@ -101,17 +101,24 @@ public sealed partial class PacketManager
         void OnTransportFailure(RpcException failure)
         {
             var heldInput = EndHoldsInput();
-            Log.Error(traits.HasFlag(Traits.NamedInLog) ? FailureLine(operation, failure) : failure.Message);
-            Unanswered(heldInput);
+            Unanswered(heldInput, traits.HasFlag(Traits.NamedInLog) ? FailureLine(operation, failure) : failure.Message);
         }
 
-        void Unanswered(bool heldInput)
+        // A reply that cannot be read was logged where it was checked, and has no line of its own here.
+        void Unanswered(bool heldInput, string? line = null)
         {
             if (traits.HasFlag(Traits.RestartOnFailure))
             {
+                // The lobby is left first; the line follows.
                 Restart();
+                if (line != null)
+                    Log.Error(line);
+                return;
             }
-            else if (generation == Scenes.Generation)
+
+            if (line != null)
+                Log.Error(line);
+            if (generation == Scenes.Generation)
             {
                 if (heldInput)
                     State.LobbyInputRequestFailed?.Invoke();

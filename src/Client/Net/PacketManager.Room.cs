@@ -107,11 +107,14 @@ public sealed partial class PacketManager
     /// A game request. A transport failure raises the server error; a reply after the client has left is dropped. Without a game
     /// connection nothing is sent: no room was ever joined, so there is no server to have lost.
     /// </summary>
+    /// <param name="recordFailure">The request's own record of a transport failure, written after the failure's log line.</param>
+    /// <param name="recordsFirst">Whether the record is written before the log line instead.</param>
     private static void CallGame<TReply>(
         Func<GameService.GameServiceClient, AsyncUnaryCall<TReply>> send,
         Action<TReply> onReply,
         Action<RpcException>? recordFailure = null,
         Answer answer = Answer.AtOnce,
+        bool recordsFirst = false,
         [CallerMemberName] string operation = "")
     {
         if (State.disconnect || State.gameClient is not { } client)
@@ -130,8 +133,11 @@ public sealed partial class PacketManager
 
         void OnFailure(RpcException failure)
         {
+            if (recordsFirst)
+                recordFailure?.Invoke(failure);
             Log.Error(FailureLine(operation, failure));
-            recordFailure?.Invoke(failure);
+            if (!recordsFirst)
+                recordFailure?.Invoke(failure);
             ServerErrorCallBack();
         }
     }

@@ -88,6 +88,8 @@ public sealed partial class PacketManager
         /// <summary>Returns whether to go on reading.</summary>
         private bool Apply(NotifyInGamePacketResponse message)
         {
+            // A superseded run's message came on its own stream, which says nothing of the current one, so it neither clears
+            // the count of reconnections nor re-arms the watchdog.
             if (IsStale)
             {
                 RecordInGame(
@@ -207,6 +209,8 @@ public sealed partial class PacketManager
             }
             else
             {
+                // Before the first message the watchdog is not armed, so a run that ended here without reconnecting would leave
+                // the match waiting for good; the reconnections are counted and end in the popup.
                 Log.Error($"Recoonect Try NickName : {NickName}, {Rooms}, Exception Type : {type}, Exception : {failure}");
                 ReconnectOrGiveUp(
                     "Exception Reconnect InGamePacket",

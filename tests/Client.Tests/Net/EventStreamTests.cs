@@ -5,7 +5,7 @@ using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
 
 namespace Timberkeep.Client.Tests;
 
-public sealed class EventStreamTests : ScriptedDuel
+public sealed partial class EventStreamTests : ScriptedDuel
 {
     private IEnumerable<int> ResumePoints =>
         Client.Calls.Requests<NotifyInGamePacketRequest>(RpcScript.EventStream).Select(request => request.StartPacketID);

@@ -5,7 +5,7 @@ using MatchKind = Lobby.ReserveMatchRequest.Types.MatchType;
 
 namespace Timberkeep.Client.Tests;
 
-public sealed class GameRoomTests : IDisposable
+public sealed partial class GameRoomTests : IDisposable
 {
     private static readonly Dictionary<string, Action<EnterRoomResponse>> Damages = new()
     {

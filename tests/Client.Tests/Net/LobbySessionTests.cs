@@ -170,4 +170,16 @@ public sealed class LobbySessionTests : IDisposable
 
         Assert.Equal(Grpc.Core.StatusCode.DeadlineExceeded, failure.StatusCode);
     }
+
+    [Fact]
+    public void The_developer_score_request_is_sent_without_leaving_a_request_pending()
+    {
+        game.Calls.Hang("TEST_SetScoreResult");
+
+        PacketManager.TEST_SetScoreResult(0, 1500);
+        game.WaitUntil(() => game.Calls.Count("TEST_SetScoreResult") == 1);
+
+        var request = game.Calls.Requests<TEST_SetScoreResultRequest>("TEST_SetScoreResult")[0];
+        Assert.Equal((0, 1500, 0), (request.LastSeasonScore, request.CurrentSeasonScore, PacketManager.PendingRequests));
+    }
 }
