@@ -13,7 +13,7 @@ namespace Timberkeep.Bench;
 /// A frame's time is what its step and its drawing take; waiting for a reply or an event is left out, since a real frame
 /// never waits for the network.
 /// </summary>
-internal sealed partial class BenchGame : TestGame
+internal sealed partial class BenchGame : TestGame, IHost
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(FrameSeconds);
@@ -25,6 +25,7 @@ internal sealed partial class BenchGame : TestGame
     // The steps, made once: the bench's own bookkeeping allocates nothing in a frame that does not look at a match.
     private readonly Action stepGame;
     private readonly Action takeInReplies;
+    private readonly GameLikeLog? fileLog;
 
     // When, in this frame, the match was advanced for the services rather than for the game; made only in frames that look.
     private List<(DateTime From, DateTime To)>? aside;
@@ -42,11 +43,18 @@ internal sealed partial class BenchGame : TestGame
         BuildSettings.Current = new BuildSettings { URL = Services.Endpoints.AuthAddress, LogPort = Services.Endpoints.LogPort };
         PixelSize = new Vector2(RenderTarget.Width, RenderTarget.Height);
         Scenes.Loaded += _ => loadedThisFrame = true;
+        fileLog = new GameLikeLog(Log, DataFolder, Time);
         stepGame = base.Step;
         takeInReplies = () => Loop.Step(0);
     }
 
     public TestServices Services { get; }
+
+    /// <summary>The game's log, written to a file as the program writes it.</summary>
+    public GameLikeLog FileLog => fileLog!;
+
+    // Before the file is open, while the game is installed, the lines go to memory alone.
+    Microsoft.Extensions.Logging.ILogger IHost.Logger => (Microsoft.Extensions.Logging.ILogger?)fileLog ?? Log;
 
     /// <summary>
     /// Frames follow one another no faster than the window's, 60 a second, so that the work of worker threads keeps the pace
@@ -96,6 +104,7 @@ internal sealed partial class BenchGame : TestGame
     {
         try
         {
+            fileLog?.Dispose();
             base.Dispose(disposing);
         }
         finally
