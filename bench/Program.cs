@@ -16,6 +16,7 @@ var scenarios = new Dictionary<string, Action<RenderTarget, int>>
     ["first-play"] = (target, _) => LongPlay.Run(target, firstRun: true),
     ["play"] = (target, _) => LongPlay.Run(target, firstRun: false),
     ["matches"] = (target, _) => ManyMatches.Run(target),
+    ["log"] = (_, _) => LogWriting.Run(),
 };
 
 var names = new Argument<string[]>("scenario") { Description = "What to measure.", DefaultValueFactory = _ => [.. scenarios.Keys] };

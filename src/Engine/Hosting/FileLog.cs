@@ -4,19 +4,26 @@ using Microsoft.Extensions.Logging;
 namespace Timberkeep.Engine;
 
 /// <summary>
-/// A logger that writes to a <see cref="BoundedFile"/> on a thread of its own, so that a slow disk never holds the thread that
-/// logs: a line is handed over and written moments later. <see cref="Flush"/> waits until every line logged so far is written,
-/// as a crash must before the process ends; <see cref="Dispose"/> writes what is left and closes.
+/// A logger that writes to a <see cref="BoundedFile"/> on a thread of its own, so that the disk never holds the thread that
+/// logs: a line is queued, which wakes nobody, and the writer looks for lines every few milliseconds. <see cref="Flush"/> waits
+/// until every line logged so far is written, as a crash must before the process ends; <see cref="Dispose"/> writes what is
+/// left and closes, and a line logged after that is written there and then.
 /// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
+    // Waking the writer for each line cost the logging thread as much as writing the line itself.
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(20);
+
     // Long enough for a slow disk to take a crash's last lines, short enough that a hung disk does not hold the exit.
     private static readonly TimeSpan FlushPatience = TimeSpan.FromSeconds(5);
 
     private readonly BoundedFile file;
     private readonly TimeProvider time;
-    private readonly BlockingCollection<object> queue = [];
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly AutoResetEvent wake = new(false);
+    private readonly Lock writing = new();
     private readonly Thread writer;
+    private volatile bool closed;
 
     public FileLog(BoundedFile file, TimeProvider time)
     {
@@ -30,9 +37,12 @@ public sealed class FileLog : ILogger, IDisposable
         if (!IsEnabled(logLevel))
             return;
         var line = $"{time.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {formatter(state, exception)}";
-        line = exception == null ? line : $"{line}{Environment.NewLine}{exception}";
-        if (!TryHandOver(line))
-            file.AppendLine(line);
+        lines.Enqueue(exception == null ? line : $"{line}{Environment.NewLine}{exception}");
+        if (closed)
+        {
+            lock (writing)
+                WriteQueued();
+        }
     }
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
@@ -40,44 +50,45 @@ public sealed class FileLog : ILogger, IDisposable
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => null;
 
-    /// <summary>Waits until the lines logged so far are in the file, or a few seconds have passed.</summary>
+    /// <summary>Writes the lines logged so far, on this thread, waiting a few seconds at most for the writer to finish its own.</summary>
     public void Flush()
     {
-        if (Environment.CurrentManagedThreadId == writer.ManagedThreadId)
-            return;
-        // Not disposed: the writer may set it after the wait has given up.
-        var written = new ManualResetEventSlim();
-        if (TryHandOver(written))
-            written.Wait(FlushPatience);
+        if (writing.TryEnter(FlushPatience))
+        {
+            try
+            {
+                WriteQueued();
+            }
+            finally
+            {
+                writing.Exit();
+            }
+        }
     }
 
     public void Dispose()
     {
-        queue.CompleteAdding();
+        if (closed)
+            return;
+        closed = true;
+        wake.Set();
         writer.Join(FlushPatience);
-    }
-
-    private bool TryHandOver(object item)
-    {
-        try
-        {
-            return queue.TryAdd(item);
-        }
-        catch (InvalidOperationException)
-        {
-            // Closed: the caller writes the line itself.
-            return false;
-        }
+        Flush();
     }
 
     private void Write()
     {
-        foreach (var item in queue.GetConsumingEnumerable())
+        while (!closed)
         {
-            if (item is string line)
-                file.AppendLine(line);
-            else
-                ((ManualResetEventSlim)item).Set();
+            wake.WaitOne(Interval);
+            lock (writing)
+                WriteQueued();
         }
+    }
+
+    private void WriteQueued()
+    {
+        while (lines.TryDequeue(out var line))
+            file.AppendLine(line);
     }
 }
