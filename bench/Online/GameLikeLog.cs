@@ -4,8 +4,8 @@ using Microsoft.Extensions.Logging;
 namespace Timberkeep.Bench;
 
 /// <summary>
-/// The log as the program keeps it, in a bounded file of the data folder, beside the bench's own in memory, which fails a run
-/// on an exception that escaped. What logging to the file costs the thread that logs is counted, on the game's thread.
+/// The log as the program keeps it, a line at a time to a bounded file in the data folder, beside the bench's own in memory,
+/// which fails a run on an exception that escaped. What the file's writes cost the game's thread is counted.
 /// </summary>
 internal sealed class GameLikeLog : ILogger, IDisposable
 {

@@ -31,7 +31,7 @@ internal static class Program
     {
         var settings = Prepare(options);
         using var logFile = new BoundedFile(Path.Combine(options.DataFolder, LogFile));
-        using var log = new FileLog(logFile, TimeProvider.System);
+        var log = new FileLog(logFile, TimeProvider.System);
         ReportCrashes(log, logFile.Path);
         void Warn(string message) => log.LogWarning("{Message}", message);
 
@@ -83,12 +83,11 @@ internal static class Program
         Scenes.Load(scene);
     }
 
-    private static void ReportCrashes(FileLog log, string logPath)
+    private static void ReportCrashes(ILogger log, string logPath)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
-            log.Flush();
             Console.Error.WriteLine($"{Installation.Name} has crashed. The details are in {logPath}");
             Environment.Exit(ExitCode.Crashed);
         };
