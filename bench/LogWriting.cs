@@ -32,11 +32,15 @@ internal static class LogWriting
                 Thread.Sleep(1);
             }
 
-            Console.WriteLine($"  a line     median {FrameSamples.Percentile(times, 50) * 1000,7:F1} µs   99th percentile "
-                + $"{FrameSamples.Percentile(times, 99) * 1000,7:F1} µs   longest {times.Max() * 1000,8:F1} µs");
-            Figures.Report("log.line.median", FrameSamples.Percentile(times, 50) * 1000, "µs");
-            Figures.Report("log.line.99th", FrameSamples.Percentile(times, 99) * 1000, "µs");
-            Figures.Report("log.line.longest", times.Max() * 1000, "µs");
+            // The first line opens the file, which the game does before its window opens.
+            var (first, others) = (times[0], times.Skip(1).ToList());
+            Console.WriteLine($"  the first  {first * 1000,7:F1} µs, opening the file");
+            Console.WriteLine($"  the others median {FrameSamples.Percentile(others, 50) * 1000,7:F1} µs   99th percentile "
+                + $"{FrameSamples.Percentile(others, 99) * 1000,7:F1} µs   longest {others.Max() * 1000,8:F1} µs");
+            Figures.Report("log.first-line", first * 1000, "µs");
+            Figures.Report("log.line.median", FrameSamples.Percentile(others, 50) * 1000, "µs");
+            Figures.Report("log.line.99th", FrameSamples.Percentile(others, 99) * 1000, "µs");
+            Figures.Report("log.line.longest", others.Max() * 1000, "µs");
         }
         finally
         {
