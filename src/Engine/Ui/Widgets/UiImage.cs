@@ -72,7 +72,8 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
 
     // A dial is clipped to a slice of a circle, which held a software driver's first frame of it for 60 ms: a slice less and
     // one more than half round, since the one has no dent and the other has. Every other kind of image is drawn once too, the
-    // first time one of its kind is met: a lobby page's first frame otherwise waited some 50 ms on the driver.
+    // first time one of its kind is met, as a lobby page's first frame waited 45 to 53 ms on the driver for drawing it met
+    // first.
     protected internal override void Rehearse(Painter painter)
     {
         if (Sprite is not { } sprite)
