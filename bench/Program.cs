@@ -17,6 +17,7 @@ var scenarios = new Dictionary<string, Action<RenderTarget, int>>
     ["play"] = (target, _) => LongPlay.Run(target, firstRun: false),
     ["matches"] = (target, _) => ManyMatches.Run(target),
     ["lists"] = (target, _) => LongLists.Run(target),
+    ["log"] = (_, _) => LogWriting.Run(),
 };
 
 var names = new Argument<string[]>("scenario") { Description = "What to measure.", DefaultValueFactory = _ => [.. scenarios.Keys] };

@@ -13,7 +13,7 @@ namespace Timberkeep.Bench;
 /// A frame's time is what its step and its drawing take; waiting for a reply or an event is left out, since a real frame
 /// never waits for the network.
 /// </summary>
-internal sealed partial class BenchGame : TestGame
+internal sealed partial class BenchGame : TestGame, IHost
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(FrameSeconds);
@@ -22,15 +22,20 @@ internal sealed partial class BenchGame : TestGame
     private long frames;
     private bool loadedThisFrame;
 
-    // When, in this frame, the match was advanced for the services rather than for the game.
-    private List<(DateTime From, DateTime To)> aside = [];
+    // The steps, made once: the bench's own bookkeeping allocates nothing in a frame that does not look at a match.
+    private readonly Action stepGame;
+    private readonly Action takeInReplies;
+    private readonly GameLikeLog? fileLog;
+
+    // When, in this frame, the match was advanced for the services rather than for the game; made only in frames that look.
+    private List<(DateTime From, DateTime To)>? aside;
 
     /// <param name="target">Where each frame is drawn; null for a scenario that draws the frames itself.</param>
     public BenchGame(RenderTarget? target, int seed = 1)
         : base(seed: seed)
     {
         this.target = target;
-        Services = new TestServices(FakeTime, seed);
+        Services = new TestServices(FakeTime, seed, time: new WorkerTimers(FakeTime));
 
         // Nothing here asks which calls arrived, and keeping them would show as growth over many matches.
         Services.Calls.KeepsRequests = false;
@@ -38,9 +43,18 @@ internal sealed partial class BenchGame : TestGame
         BuildSettings.Current = new BuildSettings { URL = Services.Endpoints.AuthAddress, LogPort = Services.Endpoints.LogPort };
         PixelSize = new Vector2(RenderTarget.Width, RenderTarget.Height);
         Scenes.Loaded += _ => loadedThisFrame = true;
+        fileLog = new GameLikeLog(Log, DataFolder, Time);
+        stepGame = base.Step;
+        takeInReplies = () => Loop.Step(0);
     }
 
     public TestServices Services { get; }
+
+    /// <summary>The game's log, written to a file as the program writes it.</summary>
+    public GameLikeLog FileLog => fileLog!;
+
+    // Before the file is open, while the game is installed, the lines go to memory alone.
+    Microsoft.Extensions.Logging.ILogger IHost.Logger => (Microsoft.Extensions.Logging.ILogger?)fileLog ?? Log;
 
     /// <summary>
     /// Frames follow one another no faster than the window's, 60 a second, so that the work of worker threads keeps the pace
@@ -57,7 +71,7 @@ internal sealed partial class BenchGame : TestGame
     public override void Step()
     {
         Loop.MakeCurrent();
-        Frame(base.Step);
+        Frame(stepGame);
 
         // In the window a reply is taken in by the frame after it arrives, and the request that it leads to is answered in a
         // later frame still; so here each step that waits for replies is a frame of its own, drawn, with the clock held.
@@ -67,7 +81,7 @@ internal sealed partial class BenchGame : TestGame
             if (Stopwatch.GetElapsedTime(since) > Patience)
                 throw new TimeoutException($"{PacketManager.PendingRequests} requests never arrived.");
             spinner.SpinOnce(sleep1Threshold: 200);
-            Frame(() => Loop.Step(0));
+            Frame(takeInReplies);
             Log.ThrowIfFailed();
         }
 
@@ -90,6 +104,7 @@ internal sealed partial class BenchGame : TestGame
     {
         try
         {
+            fileLog?.Dispose();
             base.Dispose(disposing);
         }
         finally
@@ -110,7 +125,7 @@ internal sealed partial class BenchGame : TestGame
     private void Frame(Action step)
     {
         loadedThisFrame = false;
-        aside = [];
+        aside = null;
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
         var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
         var began = DateTime.UtcNow;
@@ -139,7 +154,7 @@ internal sealed partial class BenchGame : TestGame
             loadedThisFrame,
             began,
             DateTime.UtcNow,
-            aside));
+            (IReadOnlyList<(DateTime From, DateTime To)>?)aside ?? []));
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
             Thread.Sleep(FramePeriod - spent);
     }
@@ -191,17 +206,17 @@ internal sealed partial class BenchGame : TestGame
 
     private bool IsBehindTheMatchAside()
     {
+        if (!PacketManager.IsReadingEvents || !Services.IsRunning)
+            return false;
+
         var began = DateTime.UtcNow;
         var behind = IsBehindTheMatch();
-        aside.Add((began, DateTime.UtcNow));
+        (aside ??= []).Add((began, DateTime.UtcNow));
         return behind;
     }
 
     private bool IsBehindTheMatch()
     {
-        if (!PacketManager.IsReadingEvents || !Services.IsRunning)
-            return false;
-
         var room = Services.Get<GameRooms>().Find(PacketManager.GameRoomID);
         return room != null && room.Admits(PacketManager.UserID)
             && room.Play(PacketManager.UserID, arena => arena.Match.Events.For(arena).Count) > PacketManager.receivePacketID + 1;

@@ -83,6 +83,9 @@ internal static class LongPlay
         }
 
         Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
+        var log = game.FileLog.OnGameThread;
+        Console.WriteLine($"  {log.Lines} lines logged to the file on the game's thread, {log.Spent.TotalMilliseconds:F1} ms in all, "
+            + $"the longest {log.Longest.TotalMilliseconds:F2} ms");
         var run = firstRun ? "first-play" : "play";
         Figures.Report($"{run}.stalls-over-{Stall}ms", stalls.Count, "frames");
         Figures.Report($"{run}.longest-frame", longest.Milliseconds, "ms");
@@ -90,6 +93,9 @@ internal static class LongPlay
         Figures.Report($"{run}.longest-load", longestLoad, "ms");
         Figures.Report($"{run}.methods-compiled", methods, "methods");
         Figures.Report($"{run}.compiling", compilingMilliseconds, "ms");
+        Figures.Report($"{run}.log-lines", log.Lines, "lines");
+        Figures.Report($"{run}.log-writing", log.Spent.TotalMilliseconds, "ms");
+        Figures.Report($"{run}.log-longest-write", log.Longest.TotalMilliseconds, "ms");
     }
 
     private static void Play(BenchGame game)

@@ -21,7 +21,8 @@ public sealed class TestServices : IDisposable
 
     /// <param name="clock">Pass the game's own, or one set to its time, where count-downs on screen matter.</param>
     /// <param name="configure">Replaces or adds services, such as the options of the matches.</param>
-    public TestServices(FakeTimeProvider? clock = null, int seed = 1, Action<IServiceCollection>? configure = null)
+    /// <param name="time">The clock as the services see it, where it should be other than <paramref name="clock"/> itself.</param>
+    public TestServices(FakeTimeProvider? clock = null, int seed = 1, Action<IServiceCollection>? configure = null, TimeProvider? time = null)
     {
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         options = new LocalServicesOptions
@@ -30,7 +31,7 @@ public sealed class TestServices : IDisposable
             Port = 0,
             LogPort = 0,
             WebPort = 0,
-            Time = Clock,
+            Time = time ?? Clock,
             Seed = seed,
             ConfigureServices = services =>
             {

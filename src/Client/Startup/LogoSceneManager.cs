@@ -41,10 +41,6 @@ public sealed partial class LogoSceneManager : Component
         }
 
         yield return Wait.Seconds(ShowSeconds);
-
-        // Nothing moves here, which makes it the moment to be rid of what earlier scenes left behind. The collection runs beside
-        // the game: a blocking one held this frame for 20 to 460 ms, and the fade that follows stuttered.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         FadeManager.Instance.ChangeScene(SceneName.Title);
     }
 }

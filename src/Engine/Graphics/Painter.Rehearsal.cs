@@ -8,6 +8,7 @@ public sealed partial class Painter
     // Large enough for any widget's drawing to be made at the size it is shown; what lies beyond is cut off.
     private const int RehearsalPixels = 512;
 
+    private readonly HashSet<object> rehearsedKinds = [];
     private SKSurface? rehearsal;
     private GRRecordingContext? rehearsalGpu;
 
@@ -50,6 +51,26 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>
+    /// Rehearses a kind of drawing the first time that one of its kind is met on this GPU, as it is drawn and faded half out, as
+    /// a window that opens or a page that slides in is drawn; after that, drawing of that kind is ready and is not drawn again.
+    /// </summary>
+    /// <param name="kind">What sets the drawing apart, compared by value: the widget, how it draws, its blend and its colours.</param>
+    public void RehearseKind(object kind, Rect area, Action<Painter> draw)
+    {
+        var gpu = canvas.Context;
+        if ((gpu == null && !RehearsesWithoutGpu) || RehearsalSurface(gpu) is null || !rehearsedKinds.Add(kind))
+            return;
+
+        Rehearse(area, rehearsed =>
+        {
+            var state = rehearsed.State;
+            draw(rehearsed);
+            rehearsed.State = state with { Tint = state.Tint.WithAlpha(state.Tint.A / 2) };
+            draw(rehearsed);
+        });
+    }
+
     private SKSurface? RehearsalSurface(GRRecordingContext? gpu)
     {
         if (rehearsal != null && rehearsalGpu == gpu)
@@ -57,6 +78,7 @@ public sealed partial class Painter
 
         rehearsal?.Dispose();
         rehearsalGpu = gpu;
+        rehearsedKinds.Clear();
 
         // Drawn upside down, as a window's own frame is, since the driver builds other programs for the other way up.
         var pixels = new SKImageInfo(RehearsalPixels, RehearsalPixels, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -78,6 +78,43 @@ public sealed class RehearsalTests
             pixels.GetPixelColor(25, 75).Red, pixels.GetPixelColor(25, 25).Alpha));
     }
 
+    [Fact]
+    public void A_kind_of_drawing_is_rehearsed_the_first_time_it_is_met_as_drawn_and_half_faded()
+    {
+        using var painter = new Painter { RehearsesWithoutGpu = true };
+        var tints = new List<(string Kind, float Alpha)>();
+        using var frame = painter.Picture(360, 640, _ =>
+        {
+            painter.Tint = Color.White.WithAlpha(0.8f);
+            foreach (var kind in new[] { "plain", "tinted", "plain" })
+                painter.RehearseKind(kind, Area, rehearsed => tints.Add((kind, rehearsed.Tint.A)));
+        });
+
+        Assert.Equal([("plain", 0.8f), ("plain", 0.4f), ("tinted", 0.8f), ("tinted", 0.4f)], tints);
+    }
+
+    [Fact]
+    public void A_label_hidden_when_its_scene_loads_is_rehearsed_in_that_frame()
+    {
+        using var game = new TestHost();
+        Scenes.Register("Label", scene =>
+        {
+            var label = SceneObject.Ui("Label").Carrying(new Label("Wood", 60));
+            label.Rect.Size = new Vector2(300, 100);
+            label.SetParent(scene.Add(UiCanvas.Create("Canvas")));
+            label.Active = false;
+        });
+        Scenes.Load("Label");
+        game.Step();
+
+        using var painter = new Painter { RehearsesWithoutGpu = true };
+        using var frame = painter.Picture(360, 640, game.Loop.Draw);
+
+        using var rehearsal = painter.Rehearsal!;
+        using var pixels = rehearsal.PeekPixels();
+        Assert.Contains(pixels.GetPixelSpan<uint>().ToArray(), pixel => pixel != 0);
+    }
+
     private sealed class CountingListener : IDrawListener
     {
         public int Draws { get; private set; }

@@ -5,10 +5,14 @@ public static class AllocationMeter
 {
     private const int Attempts = 5;
 
+    // What the collector hands a thread to allocate in at a time.
+    private const long AllocationBuffer = 8 * 1024;
+
     /// <summary>
     /// The bytes that the work allocated. Beside hundreds of other tests, work during which another thread's collection ran
-    /// has been charged a few kilobytes that it never costs alone (6,328 bytes once, less than one allocation buffer of 8 KB),
-    /// so work during which the collector ran is measured again, up to five times in all.
+    /// has been charged a few kilobytes that it never costs alone (6,328 bytes once, less than one allocation buffer), so work
+    /// charged less than one buffer while the collector ran is measured again, up to five times in all. Work that allocated
+    /// more is not: what it allocated is its own, and a first pass that allocates heavily must show.
     /// </summary>
     public static long Measure(Action work)
     {
@@ -17,7 +21,7 @@ public static class AllocationMeter
             var (collections, before) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
             work();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes == 0 || GC.CollectionCount(0) == collections || attempt == Attempts)
+            if (bytes is 0 or >= AllocationBuffer || GC.CollectionCount(0) == collections || attempt == Attempts)
                 return bytes;
         }
     }

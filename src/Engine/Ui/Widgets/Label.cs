@@ -144,6 +144,17 @@ public sealed class Label : Widget, ISelfSizing
         }
     }
 
+    // Each material of text, stamped or laid out, at each size that doubles the last, and tinted or not, is drawn once unseen
+    // the first time it is met, since large letters are drawn another way than small ones.
+    protected internal override void Rehearse(Painter painter)
+    {
+        if (layout.Text.Length == 0)
+            return;
+
+        var kind = (typeof(Label), Material, Stamped, (int)MathF.Log2(MathF.Max(FontSize, 1)), Color.A < 1, Color.R * Color.G * Color.B < 1);
+        painter.RehearseKind(kind, TextBounds, Draw);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var bounds = TextBounds;

@@ -74,18 +74,30 @@ public sealed class UiImage(Sprite? sprite = null) : Widget, ITextured
     }
 
     // A dial is clipped to a slice of a circle, which held a software driver's first frame of it for 60 ms: a slice less and
-    // one more than half round, since the one has no dent and the other has.
+    // one more than half round, since the one has no dent and the other has. Every other kind of image is drawn once too, the
+    // first time one of its kind is met, as a lobby page's first frame waited 45 to 53 ms on the driver for drawing it met
+    // first.
     protected internal override void Rehearse(Painter painter)
     {
-        if (Sprite is not { } sprite || FillMode is not (FillMode.Clockwise or FillMode.Anticlockwise))
+        if (Sprite is not { } sprite)
             return;
 
         var area = Area(sprite);
-        painter.Rehearse(area, rehearsed =>
+        var dial = FillMode is FillMode.Clockwise or FillMode.Anticlockwise && TextureOffset == Vector2.Zero;
+        var way = TextureOffset != Vector2.Zero ? "scrolled" : dial ? "dial" : FillAmount < 1 ? "part" : "whole";
+        var kind = (typeof(UiImage), way, sprite.Border != Vector4.Zero, Greyscale, Additive, Color.A < 1, Color.R * Color.G * Color.B < 1);
+        painter.RehearseKind(kind, area, rehearsed =>
         {
             (rehearsed.Grey, rehearsed.Additive) = (rehearsed.Grey | Greyscale, rehearsed.Additive | Additive);
-            DrawSector(rehearsed, sprite, area, 0.25f);
-            DrawSector(rehearsed, sprite, area, 0.75f);
+            if (dial)
+            {
+                DrawSector(rehearsed, sprite, area, 0.25f);
+                DrawSector(rehearsed, sprite, area, 0.75f);
+            }
+            else
+            {
+                Draw(rehearsed);
+            }
         });
     }
 
