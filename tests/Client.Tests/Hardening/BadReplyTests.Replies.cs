@@ -146,20 +146,13 @@ public sealed partial class BadReplyTests
         Assert.Equal(account.MonsterDecks[account.ActiveMonsterDeck], Monsters.SelectedDeck.Select(slot => slot.ID));
 
         game.OpenPage(MenuType.Lobby);
-        game.Tap("Button Battle");
-        game.MeetComputer();
-        game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || game.PopupText != null);
-        if (OnlinePlaySceneManager.Get() is not DuelSceneManager duel)
+        if (EnterDuel(game) is not { } duel)
             return false;
 
         game.RunUntilPlay();
         Assert.Equal(1, game.Calls.Count("Start"));
         Assert.Equal(account.DeckTowers.Select(tower => tower.TableId), TableManager.UserData.PlayTowerDeck!.Towers.Select(tower => tower.TableID));
-        script.Send(ResultOf(name));
-        game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
-        game.Tap("Button Out");
-        game.RunUntilScene(SceneName.Lobby);
-        return true;
+        return FinishDuel(game, script, duel, name);
     }
 
     /// <summary>Claims the welcome mail, which brings the pass, and then three steps of the pass, each after the one before.</summary>

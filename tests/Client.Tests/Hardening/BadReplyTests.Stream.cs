@@ -155,10 +155,7 @@ public sealed partial class BadReplyTests
         if (!StartUp(game, language, name))
             return false;
 
-        game.Tap("Button Battle");
-        game.MeetComputer();
-        game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || game.PopupText != null);
-        if (OnlinePlaySceneManager.Get() is not DuelSceneManager duel)
+        if (EnterDuel(game) is not { } duel)
             return false;
 
         game.RunUntilPlay();
@@ -180,12 +177,7 @@ public sealed partial class BadReplyTests
         Assert.True(duel.MonsterManager.GetMonster(9) is { MoveSpeed: > 0 }, $"{name}: a monster sent later does not walk.");
         game.Screenshot($"bad-{name}-play");
 
-        script.Send(ResultOf(name));
-        game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
-        game.Screenshot($"bad-{name}-result");
-        game.Tap("Button Out");
-        game.RunUntilScene(SceneName.Lobby);
-        return true;
+        return FinishDuel(game, script, duel, name);
     }
 
     private const int Goblin = 20001;

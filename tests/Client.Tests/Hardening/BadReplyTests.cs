@@ -198,17 +198,32 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
             script.Send();
             game.RunFor(0.5f);
             game.Screenshot($"bad-{name}-play");
-            script.Send(ResultOf(name));
-            game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
-            game.Screenshot($"bad-{name}-result");
-            game.Tap("Button Out");
-            game.RunUntilScene(SceneName.Lobby);
-            return true;
+            return FinishDuel(game, script, duel, name);
         },
         [DeckVisit] = SwitchDecksThenPlay,
         [ClaimVisit] = ClaimRewards,
         [MinuteVisit] = KeepWindowOpen,
     };
+
+    /// <summary>Presses Battle and meets the computer, and gives the duel that loads, or none when a message came instead.</summary>
+    private static DuelSceneManager? EnterDuel(OnlineGame game)
+    {
+        game.Tap("Button Battle");
+        game.MeetComputer();
+        game.RunUntil(() => OnlinePlaySceneManager.Get() is DuelSceneManager || game.PopupText != null);
+        return OnlinePlaySceneManager.Get() as DuelSceneManager;
+    }
+
+    /// <summary>Ends the duel with the row's result, taps through the result and waits for the lobby.</summary>
+    private static bool FinishDuel(OnlineGame game, ScriptedMatch script, DuelSceneManager duel, string name)
+    {
+        script.Send(ResultOf(name));
+        game.RunUntil(() => duel.Result.ClickOutButtons.Any(button => button.Owner.Active));
+        game.Screenshot($"bad-{name}-result");
+        game.Tap("Button Out");
+        game.RunUntilScene(SceneName.Lobby);
+        return true;
+    }
 
     /// <summary>Starts the game as a returning player would, and tells whether the lobby came up with nothing to say.</summary>
     private static bool StartUp(OnlineGame game, Language language, string name, Action<Account>? prepare = null)

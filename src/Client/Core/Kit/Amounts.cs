@@ -127,11 +127,7 @@ public static class Amounts
             return;
         }
 
-        Span<char> text = stackalloc char[prefix.Length + 24 + suffix.Length];
-        prefix.CopyTo(text);
-        var written = prefix.Length + Shorten(amount, text[prefix.Length..]);
-        suffix.CopyTo(text[written..]);
-        label.SetText(text[..(written + suffix.Length)]);
+        WriteShortened(label, amount, prefix, suffix);
     }
 
     // In full while it fits on one line at the smallest size, else shortened, the prefix and suffix kept either way.
@@ -141,6 +137,11 @@ public static class Amounts
         if (label.Layout is { LineCount: <= 1, Overflows: false })
             return;
 
+        WriteShortened(label, amount, prefix, suffix);
+    }
+
+    private static void WriteShortened(Label label, long amount, string prefix, string suffix)
+    {
         Span<char> text = stackalloc char[prefix.Length + 24 + suffix.Length];
         prefix.CopyTo(text);
         var written = prefix.Length + Shorten(amount, text[prefix.Length..]);
