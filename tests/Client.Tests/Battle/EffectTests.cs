@@ -5,6 +5,7 @@ using Timberkeep.Engine.Tests;
 
 namespace Timberkeep.Client.Tests.Battle;
 
+[Collection(AllocationMeter.Alone)]
 public class EffectTests
 {
     private static IEnumerable<string> Named(string folder) => TableReferences.Of(ShippedContent.Tables).Concat(CodeReferences.Resources())

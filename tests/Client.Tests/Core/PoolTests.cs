@@ -1,5 +1,8 @@
+using Timberkeep.Engine.Tests;
+
 namespace Timberkeep.Client.Tests;
 
+[Collection(AllocationMeter.Alone)]
 public sealed class PoolTests : IDisposable
 {
     private readonly TestGame game = new();
@@ -73,10 +76,7 @@ public sealed class PoolTests : IDisposable
         var parent = SceneObject.Spawn("Parent");
         Cycle();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Measure(Cycle));
 
         void Cycle()
         {

@@ -7,6 +7,7 @@ using static Lobby.GetShopItemListResponse.Types;
 
 namespace Timberkeep.Client.Tests;
 
+[Collection(AllocationMeter.Alone)]
 public sealed class ShopCatalogueTests : IDisposable
 {
     private const string List = "GetShopItemList";

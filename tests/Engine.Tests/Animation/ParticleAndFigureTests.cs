@@ -4,6 +4,7 @@ using Timberkeep.Engine.Animation;
 
 namespace Timberkeep.Engine.Tests;
 
+[Collection(AllocationMeter.Alone)]
 public sealed class ParticleAndFigureTests : IDisposable
 {
     private static readonly ParticleStyle Star = new("Icon/Star");

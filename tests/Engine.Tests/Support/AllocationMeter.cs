@@ -3,6 +3,13 @@ namespace Timberkeep.Engine.Tests;
 /// <summary>What this thread allocates in some work.</summary>
 public static class AllocationMeter
 {
+    /// <summary>
+    /// The collection of the tests that measure allocations, which run alone: beside the other tests of the process, at loads of 30
+    /// to 120, a replay of the effects has been charged 3.8 to 8 KB in one frame of its components' updates with no collection
+    /// run and nothing posted to the frame, and the shop's scroll 8 KB, which never showed with the same tests run by themselves.
+    /// </summary>
+    public const string Alone = "Allocations, measured alone";
+
     private const int Attempts = 5;
 
     // What the collector hands a thread to allocate in at a time.
@@ -26,3 +33,6 @@ public static class AllocationMeter
         }
     }
 }
+
+[CollectionDefinition(AllocationMeter.Alone, DisableParallelization = true)]
+public sealed class AllocationsMeasuredAlone;

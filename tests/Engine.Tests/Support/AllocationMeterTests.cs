@@ -1,5 +1,6 @@
 namespace Timberkeep.Engine.Tests;
 
+[Collection(AllocationMeter.Alone)]
 public sealed class AllocationMeterTests
 {
     [Fact]

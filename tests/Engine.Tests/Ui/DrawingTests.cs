@@ -5,6 +5,7 @@ using Timberkeep.Engine.Ui;
 
 namespace Timberkeep.Engine.Tests.Ui;
 
+[Collection(AllocationMeter.Alone)]
 public sealed class DrawingTests : IDisposable
 {
     private readonly Stage stage = new();
