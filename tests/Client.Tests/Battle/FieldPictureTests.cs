@@ -5,7 +5,7 @@ using static Timberkeep.Client.Tests.TestField;
 
 namespace Timberkeep.Client.Tests;
 
-public sealed class FieldPictureTests
+public sealed partial class FieldPictureTests
 {
     public static TheoryData<string> Maps => [.. ShippedContent.Tables.MapTable.Rows.Select(row => row.Mapicon)];
 

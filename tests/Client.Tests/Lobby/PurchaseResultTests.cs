@@ -115,6 +115,17 @@ public sealed class PurchaseResultTests
     }
 
     [Fact]
+    public void The_purchase_banner_stands_in_front_of_its_confetti()
+    {
+        using var game = new OnlineGame();
+        game.Buy(game.EnterShop().MonsterItemUIs[0].ItemIcon);
+        game.RunFor(0.3f);
+
+        Assert.True(Shop.ShopGoodsResultPopup.BuyComplete.ParticleCount > 0);
+        TestGame.AssertUncovered(game.FindText(Text.PurchaseComplete), "the purchase's banner as the confetti flies");
+    }
+
+    [Fact]
     public void Offline_the_shop_has_boxes_and_gold_and_deals_a_box_by_itself()
     {
         using var game = new TestGame();

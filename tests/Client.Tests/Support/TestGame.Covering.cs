@@ -6,19 +6,22 @@ public partial class TestGame
     private const float TouchAllowance = 3;
 
     /// <summary>
-    /// Fails, naming what is in the way, when a picture or a text drawn in front of an element overlaps it. A label is judged by its
-    /// letters, anything else by its rectangle; what the element holds is its own.
+    /// Fails, naming what is in the way, when a picture, a text or a particle drawn in front of an element overlaps it. A label is
+    /// judged by its letters, a particle by a square that it fills whichever way it turns, anything else by its rectangle; what the
+    /// element holds is its own.
     /// </summary>
     public static void AssertUncovered(IUiElement element, string what)
     {
         var target = element.Rect.Owner;
         var area = Footprint(target).Grow(-TouchAllowance);
         var covers = VisibleObjects().SkipWhile(node => node != target).Skip(1)
-            .Where(node => !node.IsWithin(target) && Drawn(node))
-            .Where(node => Footprint(node).Intersect(ClipOf(node)).Overlaps(area))
-            .Select(node => $"{node} at {Footprint(node)}")
+            .Where(node => !node.IsWithin(target))
+            .SelectMany(node => Footprints(node).Select(drawn => (Node: node, Drawn: drawn)))
+            .Where(cover => cover.Drawn.Intersect(ClipOf(cover.Node)).Overlaps(area))
+            .Select(cover => $"{cover.Node} at {cover.Drawn}")
+            .Distinct()
             .ToList();
-        Assert.True(covers.Count == 0, $"{what}, {area}, is covered by {string.Join(", ", covers)}");
+        Assert.True(covers.Count == 0, $"{what}, {area}, is covered by {string.Join(", ", covers.Take(6))}");
     }
 
     /// <summary>Fails when what two elements draw, judged as <see cref="AssertUncovered"/> judges it, overlaps.</summary>
@@ -31,6 +34,14 @@ public partial class TestGame
     private static bool Drawn(SceneObject node) =>
         node.Get<UiImage>() is { IsRunning: true, Sprite: not null, Alpha: > 0.05f, FillAmount: > 0 }
         || node.Get<Label>() is { IsRunning: true, Alpha: > 0.05f, Text: not "" };
+
+    private static IEnumerable<Rect> Footprints(SceneObject node)
+    {
+        var drawn = Drawn(node) ? [Footprint(node)] : Enumerable.Empty<Rect>();
+        return node.Get<ParticleEffect>() is { IsRunning: true } particles
+            ? drawn.Concat(particles.ParticleAreas().Select(particle => particle.Transformed(node.Rect.FlatWorldMatrix)))
+            : drawn;
+    }
 
     private static Rect Footprint(SceneObject node) =>
         node.Get<Label>() is { IsRunning: true, Text: not "" } label ? label.TextBounds.Transformed(label.Transform.FlatWorldMatrix)

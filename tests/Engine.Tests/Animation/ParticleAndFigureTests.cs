@@ -39,6 +39,22 @@ public sealed class ParticleAndFigureTests : IDisposable
         Assert.False(effect.IsPlaying);
     }
 
+    [Fact]
+    public void The_areas_of_particles_follow_them_as_they_fly_wide_enough_for_any_turn_and_leave_out_the_faded()
+    {
+        // One particle flies to the right at 100 units a second from 30 units up; another has faded out already.
+        var effect = Spawn(new ParticleEffect(
+            Star with { Burst = 1, Life = 9, Direction = 0, Speed = 100, Offset = new Vector2(0, 30), Size = 40, AlphaOverLife = Curve.One },
+            Star with { Burst = 1, Life = 9, AlphaOverLife = new Curve((0, 0), (1, 0)) }));
+        game.RunFor(1);
+
+        var area = Assert.Single(effect.ParticleAreas());
+        var star = Assets.Sprite(Star.Sprite).Size;
+        Assert.Equal(100, area.Center.X, 0.5f);
+        Assert.Equal(30, area.Center.Y, 0.5f);
+        Assert.Equal(40 * star.Length() / star.X, area.Width, 0.5f);
+    }
+
     [Theory]
     [InlineData(true, 360)]
     [InlineData(false, 560)]

@@ -100,7 +100,8 @@ public sealed partial class BattleHud : Component
             BossIcon.SetNativeSize();
         }
 
-        Pulse(BossCorner, 1.3f);
+        // It swells from the corner's middle, and more would push the frame's horns off the screen's side.
+        Pulse(BossCorner, 1.15f);
     }
 
     /// <summary>Flashes a ribbon over the river for a moment.</summary>

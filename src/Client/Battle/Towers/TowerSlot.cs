@@ -11,6 +11,9 @@ public sealed class TowerSlot : Drawable
     // The touch area sits a little up the screen, where the tower stands, but still covers the whole pad.
     private const float TouchRise = 0.12f;
 
+    // Half the width of a badge, in design units.
+    private const float BadgeHalfWidth = 23;
+
     private static readonly Vector3 BadgePlace = new(0.31f, 0, -0.04f);
     private static readonly Motion Spring = new(0.45f, new Curve((0, -0.45f), (0.3f, 0.2f), (0.6f, -0.08f), (0.8f, 0.03f), (1, 0)));
     private static readonly Motion Kick = new(0.2f, new Curve((0, 0), (0.2f, -0.1f), (0.6f, 0.04f), (1, 0)));
@@ -51,8 +54,12 @@ public sealed class TowerSlot : Drawable
     {
         var slot = site.Add(new TowerSlot(fit));
         slot.Tower.Transform.LocalScale = new Vector3(fit, fit, 1);
-        // The badge keeps to the corner of the tower's foot, however narrow the tower is drawn.
-        slot.Number.Transform.LocalPosition = BadgePlace with { X = BadgePlace.X * fit };
+        // The badge keeps to the corner of the tower's foot, however narrow the tower is drawn, and where that corner lies by the
+        // field's side it moves in just far enough to be whole: the field's middle is the world's, x = 0.
+        var badge = BadgePlace with { X = BadgePlace.X * fit };
+        var room = (Screen.Width / 2f - BadgeHalfWidth) / Camera.UnitsPerWorldUnit;
+        badge.X = Math.Clamp(site.Transform.Position.X + badge.X, -room, room) - site.Transform.Position.X;
+        slot.Number.Transform.LocalPosition = badge;
         site.With(slot.Tower.Owner, slot.Number.Owner).Carrying(slot.dust).Carrying(new Scenery());
         return site.Add(new SphereShape(MapLayout.PadRadius) { Center = new Vector3(0, 0, TouchRise) });
     }

@@ -27,6 +27,15 @@ public sealed class ParticleEffect(params IEnumerable<ParticleStyle> styles) : D
 
     public int ParticleCount => emitters.Sum(emitter => emitter.Count);
 
+    /// <summary>The squares that the particles in sight cover now, in the effect's own space, wide enough for any turn of theirs.</summary>
+    public IReadOnlyList<Rect> ParticleAreas()
+    {
+        var areas = new List<Rect>();
+        foreach (var emitter in emitters)
+            emitter.AddAreas(areas);
+        return areas;
+    }
+
     /// <summary>Plays every effect on an object and below it.</summary>
     public static void PlayAll(SceneObject root)
     {

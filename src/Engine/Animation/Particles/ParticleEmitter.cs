@@ -54,20 +54,38 @@ internal sealed class ParticleEmitter(ParticleStyle style)
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             var progress = particle.Age / particle.Life;
-            var position = style.Orbit == 0
-                ? particle.Position
-                : Vector2.Transform(particle.Position, Matrix3x2.CreateRotation(float.DegreesToRadians(style.Orbit * particle.Age)));
             var angle = float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age + (style.Sway?.Evaluate(progress) ?? 0));
             if (style.FaceMotion)
                 angle += MathF.Atan2(particle.Velocity.Y * style.Flatten, particle.Velocity.X);
 
             var local = Matrix3x2.CreateRotation(angle) * (particle.Scale * style.SizeOverLife.Evaluate(progress));
-            local.Translation = style.Offset + position * new Vector2(1, style.Flatten);
+            local.Translation = PlaceOf(particle);
             painter.Matrix = local * (style.Trail ? particle.FirstPlace ??= place : place);
 
             var color = style.EndColor is { } end ? Color.Lerp(particle.Color, end, progress) : particle.Color;
             painter.Draw(sprite, color.WithAlpha(color.A * style.AlphaOverLife.Evaluate(progress)));
         }
+    }
+
+    /// <summary>Adds the square that each particle in sight covers, in the effect's own space, wide enough for any turn of it.</summary>
+    public void AddAreas(List<Rect> areas)
+    {
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            var progress = particle.Age / particle.Life;
+            if (particle.Color.A * style.AlphaOverLife.Evaluate(progress) <= 0)
+                continue;
+            var side = particle.Scale * style.SizeOverLife.Evaluate(progress) * sprite.Size.Length();
+            areas.Add(Rect.Around(PlaceOf(particle), new Vector2(side)));
+        }
+    }
+
+    private Vector2 PlaceOf(in Particle particle)
+    {
+        var position = style.Orbit == 0
+            ? particle.Position
+            : Vector2.Transform(particle.Position, Matrix3x2.CreateRotation(float.DegreesToRadians(style.Orbit * particle.Age)));
+        return style.Offset + position * new Vector2(1, style.Flatten);
     }
 
     private void Emit(float seconds)

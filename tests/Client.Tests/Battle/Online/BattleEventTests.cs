@@ -182,6 +182,25 @@ public sealed class BattleEventTests : ScriptedDuel
         Assert.Equal("Monster/ogre", boss.Sprite!.Name);
         Client.Inspect("duel-boss");
 
+        // The portrait and its horned frame stand whole on the screen, whichever boss it shows, also as they swell on coming.
+        var frame = boss.Rect.Parent!.Owner.Require<UiImage>();
+        var skill = TableManager.MonsterAbilTable.GetAllDatas().First();
+        var cut = new List<string>();
+        foreach (var row in TableManager.MonsterTable.GetAllDatas().Where(row => row.Monstertype == Monstertype.Boss))
+        {
+            Duel.Hud.ShowBoss(skill, row);
+            for (var step = 0; step < 30; step++)
+            {
+                Client.Step();
+                cut.AddRange(from image in (UiImage[])[frame, boss]
+                             let drawn = image.DrawnArea.Transformed(image.Rect.FlatWorldMatrix)
+                             where !Screen.Bounds.Contains(drawn.Min) || !Screen.Bounds.Contains(drawn.Max)
+                             select $"{image.Sprite!.Name} for {row.challengeicon} spans {drawn}");
+            }
+        }
+
+        Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct().Take(6)));
+
         Script.Send(new ArriveDestMonsterData { MyArena = true, MonsterID = 1, RemainLife = 2 });
         Assert.Equal(("Monster/warlock", "Sprite/mabil_seal"), (boss.Sprite.Name, Duel.Hud.BossSkillICon.Sprite!.Name));
         Assert.Equal([true, true, false], Duel.Hud.LifeIcons.Select(heart => heart.Enabled));

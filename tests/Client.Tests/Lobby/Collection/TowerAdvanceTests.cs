@@ -50,6 +50,17 @@ public sealed class TowerAdvanceTests
     }
 
     [Fact]
+    public void TheAdvancedCardsTierStandsInFrontOfItsConfetti()
+    {
+        using var game = AtWindow(tier: 2, copies: 5);
+        game.Tap(Window.Confirm);
+        AwaitResult(game);
+
+        Assert.True(game.Shows(Text.AdvanceSucceeded) && Window.SuccessFX.ParticleCount > 0);
+        TestGame.AssertUncovered(Window.TowerDeckUIdata.Level, "the new tier as the confetti falls");
+    }
+
+    [Fact]
     public void AFailureCostsAsMuchAndRaisesTheNextChance()
     {
         // A bonus that cancels the tier's own chance makes the failure certain.
