@@ -15,9 +15,9 @@ public sealed class FitCheckTests : IDisposable
     [InlineData("a short word", "Play", false, false, false)]
     [InlineData("a short word at the right", "Play", false, false, false, TextAlign.Right)]
 
-    // The layout measures what the letters advance, and these marks are inked beyond their letter, where they have no advance:
-    // at the right the letters are of a size to fit the box but stand out of its side.
-    [InlineData("marks inked past the right", "a\u0301\u0301\u0301\u0301", false, false, true, TextAlign.Right)]
+    // The layout measures its lines by their height, and accents stacked on a letter, as a hostile name may have them, stand above
+    // the line: the letters are of a size to fit the box but stand out of its top.
+    [InlineData("accents stacked above the line", "a\u0301\u0301\u0301\u0301", false, false, true)]
     public void A_picture_fails_exactly_when_a_label_spills_out_of_its_box(
         string name, string text, bool paragraph, bool cutShort, bool spills, TextAlign align = TextAlign.Center)
     {
