@@ -34,7 +34,7 @@ public sealed partial class GalleryScene
                 Sample("Two buttons", AskToLinkAccount),
                 Sample("Small", () => Popups.OpenSystemPopup(Text.Get(Text.FriendlyMatchFailed))),
                 Sample("Short toast", () => Popups.TweenPopupOpen(Text.Get(Text.NotEnoughGold), refused: true)),
-                Sample("Long toast", () => Popups.TweenPopupOpen(Text.Format(Text.SpareCardsBecameGold, 1200))),
+                Sample("Long toast", () => Popups.TweenPopupOpen(Text.Format(Text.SpareCardsBecameGold, Amounts.InFull(1200)))),
                 Sample("Window", () => OpenAlone(new LanguageSelectPopup())),
                 Sample("Busy", ShowBusy))).Top(64));
 

@@ -27,6 +27,15 @@ public sealed class UiRect : Transform, IUiElement
     /// <summary>What the size exceeds the span between the anchors by; the whole size when they coincide.</summary>
     public Vector2 ExtraSize { get; set; }
 
+    /// <summary>
+    /// The scale that the layout gives the element, which a label inside keeps its text readable at. What springs and presses do
+    /// to <see cref="Transform.LocalScale"/> for a moment leaves it alone.
+    /// </summary>
+    public float RestingScale { get; set; } = 1;
+
+    /// <summary>What the layout scales the element by, with every rectangle around it.</summary>
+    public float RestingWorldScale => Parent is UiRect parent ? parent.RestingWorldScale * RestingScale : RestingScale;
+
     public Vector2 Size
     {
         get => AnchorSpan + ExtraSize;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Timberkeep.Engine.Typography;
 
 /// <summary>How good a place between two characters is for ending a line, from worst to best.</summary>
@@ -64,6 +66,12 @@ internal static class LineBreaking
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\u3000' or '\n';
 
+    /// <summary>Whether a character is a mark that belongs to the letter before it, as a combining accent does.</summary>
+    public static bool IsMark(int codePoint) =>
+        codePoint > 0x2ff && CharUnicodeInfo.GetUnicodeCategory(codePoint)
+            is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
+            or UnicodeCategory.SpacingCombiningMark;
+
     /// <summary>Whether a text is to be broken as Japanese: whether it holds any kana.</summary>
     public static bool IsJapanese(int codePoint) => ScriptOf(codePoint) is Script.Hiragana or Script.Katakana;
 
@@ -76,7 +84,7 @@ internal static class LineBreaking
     /// <param name="japanese">Whether to look for Japanese phrases; otherwise every break between Chinese characters is good.</param>
     public static BreakKind Between(int previous, int before, int after, int next, bool japanese)
     {
-        if (IsSpace(after))
+        if (IsSpace(after) || IsMark(after))
             return BreakKind.Never;
 
         if (IsSpace(before))
@@ -135,11 +143,11 @@ internal static class LineBreaking
         ScriptOf(previous) == Script.Han && Has("いきぎしじちひびみりえけげせめれ", before);
 
     /// <summary>
-    /// Whether a line that has to be cut inside a word may be cut between these two: not before closing punctuation, small kana
-    /// or the long vowel mark, not after opening punctuation.
+    /// Whether a line that has to be cut inside a word may be cut between these two: not before closing punctuation, small kana,
+    /// the long vowel mark or a combining mark, not after opening punctuation.
     /// </summary>
     public static bool MayPart(int before, int after) =>
-        !Has(NeverFirst, after) && !IsSmallKanaOfTheExtension(after) && !Has(NeverLast, before);
+        !IsMark(after) && !Has(NeverFirst, after) && !IsSmallKanaOfTheExtension(after) && !Has(NeverLast, before);
 
     private static bool IsWrittenWithoutSpaces(Script script) =>
         script is Script.Hiragana or Script.Katakana or Script.Han or Script.Punctuation;

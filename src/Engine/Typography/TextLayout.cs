@@ -27,6 +27,9 @@ public sealed partial class TextLayout
     private const float Tracking = 0.015f * Em;
     private const float WordSpacing = 0.05f * Em;
 
+    // Between a letter and a mark above it, and between marks.
+    private const float MarkGap = 0.04f * Em;
+
     private const float Tolerance = 0.5f;
     private const float ShrinkStep = 0.95f;
 
@@ -177,12 +180,23 @@ public sealed partial class TextLayout
 
     private void AddLetter(Rune rune, int index, Color? color, int span)
     {
-        if (rune.Value == '\n' || !Rune.IsControl(rune))
+        if (rune.Value != '\n' && Rune.IsControl(rune))
+            return;
+
+        var glyph = format.Font.Find(rune.Value is '\n' or '\u00a0' ? ' ' : rune.Value);
+        var onLetter = letters.Count > 0 && !LineBreaking.IsSpace(letters[^1].CodePoint) && LineBreaking.IsMark(rune.Value);
+
+        // A letter and its accent are drawn as the one character they make where a face has it, with the accent set by hand.
+        if (onLetter && Accents.Compose(letters[^1].CodePoint, rune.Value) is var composed and not 0
+            && format.Font.Find(composed) is { Id: not 0 } whole)
         {
-            var glyph = format.Font.Find(rune.Value is '\n' or '\u00a0' ? ' ' : rune.Value);
-            letters.Add(new Letter(glyph, rune.Value, index, color, span));
-            japanese |= LineBreaking.IsJapanese(rune.Value);
+            letters[^1] = letters[^1] with { Glyph = whole, CodePoint = composed };
+            return;
         }
+
+        // A mark that a face draws without an advance of its own is placed over its letter when the lines are placed.
+        letters.Add(new Letter(glyph, rune.Value, index, color, span) { OverLetter = onLetter && glyph.Id != 0 && glyph.Advance < 1 });
+        japanese |= LineBreaking.IsJapanese(rune.Value);
     }
 
     private void Fit()
@@ -342,21 +356,52 @@ public sealed partial class TextLayout
         foreach (var line in lines)
         {
             var pen = (extent.X - line.Width) * indent - extent.X / 2 + Tracking / 2;
-            foreach (ref Letter letter in CollectionsMarshal.AsSpan(letters)[line.Start..line.End])
+            var onLine = CollectionsMarshal.AsSpan(letters)[line.Start..line.End];
+            for (var i = 0; i < onLine.Length; i++)
             {
+                ref var letter = ref onLine[i];
                 letter.Position = new SKPoint(pen, top + Baseline * Em - letter.Glyph.Face.Rise);
                 pen += letter.Advance;
+                if (letter.OverLetter && i > 0)
+                    PlaceOver(onLine, i);
             }
 
             top += LineHeight * Em;
         }
     }
 
+    /// <summary>
+    /// Centres a mark over the letter it follows, and over the marks already on that letter. A face leaves the height of a mark to
+    /// be set for each letter, so one that goes above and would touch the letter, or the marks on it, is lifted clear of them.
+    /// A mark below its letter keeps its height.
+    /// </summary>
+    private static void PlaceOver(Span<Letter> line, int mark)
+    {
+        var first = mark;
+        while (first > 0 && line[first].OverLetter)
+            first--;
+
+        ref var letter = ref line[first];
+        var top = letter.Position.Y + letter.Glyph.Ink.Top;
+        for (var i = first + 1; i < mark; i++)
+            top = MathF.Min(top, line[i].Position.Y + line[i].Glyph.Ink.Top);
+
+        ref var placed = ref line[mark];
+        var (ink, under) = (placed.Glyph.Ink, letter.Glyph.Ink);
+        var middle = under.IsEmpty ? letter.Position.X + letter.Glyph.Advance / 2 : letter.Position.X + under.MidX;
+        var above = placed.Glyph.Face.Find('x') is { } x && ink.MidY < x.Ink.Top / 2;
+        var lift = above ? MathF.Max(0, placed.Position.Y + ink.Bottom - (top - MarkGap)) : 0;
+        placed.Position = new SKPoint(middle - ink.MidX, placed.Position.Y - lift);
+    }
+
     private record struct Letter(Glyph Glyph, int CodePoint, int Index, Color? Color, int Span)
     {
         public SKPoint Position { get; set; }
 
-        public readonly float Advance => Glyph.Advance + Tracking + (CodePoint == ' ' ? WordSpacing : 0);
+        /// <summary>A combining mark drawn over the letter before it, taking no room of its own.</summary>
+        public bool OverLetter { get; init; }
+
+        public readonly float Advance => OverLetter ? 0 : Glyph.Advance + Tracking + (CodePoint == ' ' ? WordSpacing : 0);
     }
 
     private readonly record struct Line(int Start, int End, float Width);

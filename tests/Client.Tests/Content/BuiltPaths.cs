@@ -21,6 +21,7 @@ internal static partial class BuiltPaths
         ["Lobby/Main/PassInfo.cs: Pass/##"] = () => from word in PassWords from script in Scripts select $"Pass/{word}{script}",
         ["Lobby/Shop/ShopKit.cs: Shop/Tile#"] = () => TileStyles.Select(style => $"Shop/Tile{style}"),
         ["Lobby/Shop/ShopManager.Layout.cs: Shop/Digit##"] = () => from kind in (string[])["Gold", "Crystal"] from digit in Enumerable.Range(0, 10) select $"Shop/Digit{kind}{digit}",
+        ["Lobby/Shop/ShopManager.Layout.cs: Shop/Digit#Comma"] = () => ["Shop/DigitGoldComma", "Shop/DigitCrystalComma"],
         ["Battle/Towers/TowerSlot.cs: Battle/Level#"] = () => Enumerable.Range(1, SlotLevels).Select(level => $"Battle/Level{level}"),
         ["Battle/Field/Portal.cs: Map/Portal#"] = () => Sides.Select(side => $"Map/Portal{side}"),
         ["Battle/Field/Portal.cs: Map/PortalSwirl#"] = () => Sides.Select(side => $"Map/PortalSwirl{side}"),

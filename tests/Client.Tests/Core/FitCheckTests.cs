@@ -15,9 +15,9 @@ public sealed class FitCheckTests : IDisposable
     [InlineData("a short word", "Play", false, false, false)]
     [InlineData("a short word at the right", "Play", false, false, false, TextAlign.Right)]
 
-    // The layout measures what the letters advance, and these marks are inked beyond their letter, where they have no advance:
-    // at the right the letters are of a size to fit the box but stand out of its side.
-    [InlineData("marks inked past the right", "a\u0301\u0301\u0301\u0301", false, false, true, TextAlign.Right)]
+    // The layout measures its lines by their height, and accents stacked on a letter, as a hostile name may have them, stand above
+    // the line: the letters are of a size to fit the box but stand out of its top.
+    [InlineData("accents stacked above the line", "a\u0301\u0301\u0301\u0301", false, false, true)]
     public void A_picture_fails_exactly_when_a_label_spills_out_of_its_box(
         string name, string text, bool paragraph, bool cutShort, bool spills, TextAlign align = TextAlign.Center)
     {
@@ -56,19 +56,27 @@ public sealed class FitCheckTests : IDisposable
             Assert.Contains($"\"{text}\" is cut off", failure.Message);
     }
 
-    // The smallest size a label may take is drawn 11 pixels high in the smallest window; a size below it is refused.
+    // The smallest size a label may take is drawn 11 pixels high in the smallest window. A label that the layout scales down keeps
+    // to it; one whose object is scaled behind the layout's back is drawn smaller, and the picture is refused.
     [Theory]
-    [InlineData(17, false)]
-    [InlineData(18, false)]
-    [InlineData(19, true)]
-    public void A_picture_fails_when_a_label_would_be_drawn_under_11_pixels_in_the_smallest_window(float size, bool legible)
+    [InlineData(0.9f, true, true)]
+    [InlineData(0.6f, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(0.99f, false, false)]
+    [InlineData(0.9f, false, false)]
+    public void A_picture_fails_when_a_label_is_drawn_below_the_smallest_readable_size(float scale, bool byLayout, bool legible)
     {
-        Scenes.Active.Add(Kit.Canvas("Canvas", 0, Kit.Label("Free", size).Size(150, 40)).Owner);
+        var card = Kit.Group(Kit.Label("Free", 19).Size(150, 40)).Size(150, 40);
+        if (byLayout)
+            card.Scaled(scale);
+        else
+            card.Rect.LocalScale = new Vector3(scale, scale, 1);
+        Scenes.Active.Add(Kit.Canvas("Canvas", 0, card).Owner);
         game.Step();
 
-        var failure = Record.Exception(game.AssertLegible);
+        var failure = Record.Exception(() => game.Screenshot($"fit-check-scaled-{scale}-{byLayout}"));
         Assert.Equal(legible, failure == null);
         if (failure != null)
-            Assert.Contains("pixels at the smallest window", failure.Message);
+            Assert.Contains("below the smallest readable size", failure.Message);
     }
 }

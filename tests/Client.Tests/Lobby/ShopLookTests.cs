@@ -74,6 +74,23 @@ public class ShopLookTests
         game.Inspect($"pass-info-{language.Tag()}");
     }
 
+    [Fact]
+    public void Amounts_drawn_in_digits_are_grouped_as_every_amount_is()
+    {
+        using var game = Enter(Language.English);
+        var shop = LobbyManager.Required.ShopManager;
+
+        Assert.Equal(["1,000", "5,500", "24,000"], shop.GoldShopItemUIs.Select(slot => Spelled(slot.TitleNumberPrinter!)));
+
+        string Spelled(ShopNumberPrinter printer) => string.Concat(printer.Owner.Children.Select(digit =>
+            Array.IndexOf(shop.GoldNumberSprites, digit.Get<UiImage>()!.Sprite) switch
+            {
+                >= 0 and < 10 and var at => (char)('0' + at),
+                10 => ',',
+                _ => '?',
+            }));
+    }
+
     private static OnlineGame Enter(Language language)
     {
         var game = new OnlineGame();

@@ -4,7 +4,8 @@ public partial class TestGame
 {
     /// <summary>
     /// Fails when a visible label's letters, where they are drawn after the label has shrunk or wrapped, lie anywhere outside its
-    /// box, or when a label that is not a paragraph ends a line inside a word.
+    /// box, when a label that is not a paragraph ends a line inside a word, or when one is drawn smaller than the smallest readable
+    /// size, however it is scaled.
     /// A pixel is allowed for rounding; the outline may stand out of the box, as it stands out of the letters.
     /// </summary>
     public void AssertLabelsFit(string screen)
@@ -21,6 +22,11 @@ public partial class TestGame
     {
         if (label.Transform is not UiRect rect)
             return null;
+
+        // Scaled in every way, as it is drawn. A hundredth of a unit is allowed for rounding.
+        var drawnSize = label.Layout.FittedSize * MathF.Abs(label.Transform.WorldScale.Y);
+        if (drawnSize < Label.SmallestSize - 0.01f)
+            return $"is drawn at size {drawnSize:0.0#}, below the smallest readable size of {Label.SmallestSize}";
 
         // A paragraph has to break a word longer than its lines; a label that wraps only because shrinking was not enough must not.
         if (label.Layout.SplitsWord && !label.Wrap)

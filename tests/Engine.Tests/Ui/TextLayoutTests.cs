@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Timberkeep.Engine.Typography;
 
@@ -119,6 +120,57 @@ public sealed class TextLayoutTests : IDisposable
     {
         var format = new TextFormat(Font.Korean, 40) { Verbatim = verbatim };
         Assert.Equal(vanish, Arrange(text, format).Extent == Arrange("ab", format).Extent);
+    }
+
+    // An accent typed after its letter (as the combining acute, U+0301) makes the one character where the faces have it.
+    [Theory]
+    [InlineData("e\u0301", "\u00e9")]
+    [InlineData("E\u0301", "\u00c9")]
+    [InlineData("n\u0303", "\u00f1")]
+    [InlineData("i\u0308", "\u00ef")]
+    [InlineData("S\u030c", "\u0160")]
+    [InlineData("Cafe\u0301 Ame\u0301lie", "Caf\u00e9 Am\u00e9lie")]
+    public void A_letter_and_its_accent_are_drawn_as_the_character_they_make(string typed, string composed)
+    {
+        var format = new TextFormat(Font.Korean, 64);
+        var (layout, whole) = (Arrange(typed, format), Arrange(composed, format));
+
+        Assert.Equal(whole.Extent, layout.Extent);
+        Assert.Equal(whole.InkBounds(Vector2.Zero), layout.InkBounds(Vector2.Zero));
+    }
+
+    // Where they do not, the accent takes no room, is centred on the letter and stands clear above it, or above the accent before.
+    [Theory]
+    [InlineData("x")]
+    [InlineData("X")]
+    [InlineData("가")]
+    [InlineData("木")]
+    [InlineData("x\u0301")]
+    public void An_accent_that_makes_no_character_stands_over_its_letter(string letter)
+    {
+        var format = new TextFormat(Font.Korean, 64);
+        var (bare, accented, accent) = (Arrange(letter, format), Arrange(letter + "\u0301", format), Arrange("\u0301", format));
+        var (under, over, alone) = (bare.InkBounds(Vector2.Zero), accented.InkBounds(Vector2.Zero), accent.InkBounds(Vector2.Zero));
+
+        Assert.Equal(bare.Extent, accented.Extent);
+        Assert.InRange(over.Left, under.Left - 0.5f, under.Right);
+        Assert.InRange(over.Right, under.Left, under.Right + 0.5f);
+        Assert.InRange(over.Top - under.Top, alone.Height + 1, alone.Height + 4);
+    }
+
+    // Nor does one that no face draws, and that takes the room of the box drawn for it: it stays with its letter.
+    [Theory]
+    [InlineData("x\u0301x\u0301x\u0301x\u0301x\u0301x\u0301x\u0301x\u0301", 60)]
+    [InlineData("木木\u0301木木\u0301", 60)]
+    [InlineData("xx\u0308", 70)]
+    [InlineData("木木\u0308", 90)]
+    public void A_line_never_begins_with_an_accent(string text, float width)
+    {
+        var layout = Arrange(text, new TextFormat(Font.Japanese, 40) { Box = new Vector2(width, 0), Wrap = true });
+
+        Assert.True(layout.LineCount > 1);
+        Assert.All(Enumerable.Range(0, layout.LineCount), line =>
+            Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(layout.LineText(line)[0])));
     }
 
     [Fact]

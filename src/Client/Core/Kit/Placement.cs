@@ -59,9 +59,11 @@ public static class Placement
             return element;
         }
 
+        /// <summary>Resizes the element and all in it; its labels still keep to the smallest readable size as they are drawn.</summary>
         public T Scaled(float scale)
         {
             element.Rect.LocalScale = new Vector3(scale, scale, 1);
+            element.Rect.RestingScale = scale;
             return element;
         }
 

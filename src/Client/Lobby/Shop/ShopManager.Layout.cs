@@ -128,7 +128,9 @@ public sealed partial class ShopManager
 
     private static Label[] Labels(int count, float size) => Many(count, () => Kit.Label("", size));
 
-    private static Sprite[] Digits(string kind) => [.. Enumerable.Range(0, 10).Select(digit => Assets.Sprite($"Shop/Digit{kind}{digit}"))];
+    // The ten digits, then the comma that groups them.
+    private static Sprite[] Digits(string kind) =>
+        [.. Enumerable.Range(0, 10).Select(digit => Assets.Sprite($"Shop/Digit{kind}{digit}")), Assets.Sprite($"Shop/Digit{kind}Comma")];
 
     private static StackLayout Shelf(int count, Func<int, IUiElement> build) => Kit.Row(Gap, [.. Enumerable.Range(0, count).Select(build)]);
 

@@ -2,11 +2,14 @@ using System.Globalization;
 
 namespace Timberkeep.LobbyScreens;
 
-/// <summary>Draws an amount in gold or crystal digits.</summary>
+/// <summary>Draws an amount in gold or crystal digits, grouped by commas.</summary>
 public sealed class ShopNumberPrinter : Component
 {
     // Negative, so that neighbouring digits share their outline.
     private const float DigitGap = -8;
+
+    // Where the digits' sprites keep the comma.
+    private const int Comma = 10;
 
     private readonly Template<UiImage> Original = new("Digit", () => Kit.Image());
     private readonly List<UiImage> images = [];
@@ -25,10 +28,11 @@ public sealed class ShopNumberPrinter : Component
 
         var shop = LobbyManager.Required.ShopManager;
         var sprites = gold ? shop.GoldNumberSprites : shop.CrystalNumberSprites;
-        foreach (var digit in number.ToString(CultureInfo.InvariantCulture))
+        // Grouped as every amount is written.
+        foreach (var digit in number.ToString("N0", CultureInfo.InvariantCulture))
         {
             var image = Original.Spawn(Owner);
-            image.Sprite = sprites[digit - '0'];
+            image.Sprite = sprites[digit is >= '0' and <= '9' ? digit - '0' : Comma];
             image.SetNativeSize();
             images.Add(image);
         }

@@ -10,8 +10,14 @@ namespace Timberkeep.Engine.Ui;
 /// </summary>
 public sealed class Label : Widget, ISelfSizing
 {
-    /// <summary>No text is smaller than this, in design units: 11 pixels at the smallest window.</summary>
+    /// <summary>
+    /// No text is drawn smaller than this, in design units: 11 pixels at the smallest window. A label that the layout scales down
+    /// (<see cref="UiRect.RestingScale"/>) is laid out larger to make up for it, and one given a smaller size is raised to it.
+    /// </summary>
     public const float SmallestSize = 19;
+
+    // Below this the layout is taken to hide the text rather than to show it small, and nothing is made up for.
+    private const float LeastScale = 0.25f;
 
     // What a label that sizes itself leaves free of the width around it.
     private const float UsableShare = 0.94f;
@@ -120,15 +126,18 @@ public sealed class Label : Widget, ISelfSizing
     {
         var rect = Transform as UiRect;
         var room = rect?.Size ?? Vector2.Zero;
+        // In the world a label's size is the camera's business; on the screen it is drawn no smaller than the smallest size.
+        var least = rect == null ? SmallestSize : SmallestSize / Math.Clamp(rect.RestingWorldScale, LeastScale, 1);
+        var size = rect == null ? FontSize : MathF.Max(FontSize, least);
         if (FitsWidth)
             room.X = WidthAround() * UsableShare;
         if (FitsHeight)
-            room.Y = Wrap ? 0 : FontSize * TextLayout.LineHeight * (layout.LineFeeds + 1);
+            room.Y = Wrap ? 0 : size * TextLayout.LineHeight * (layout.LineFeeds + 1);
 
-        var format = new TextFormat(Font ?? Font.Default, FontSize)
+        var format = new TextFormat(Font ?? Font.Default, size)
         {
             Box = room,
-            MinSize = SmallestSize,
+            MinSize = least,
             Wrap = Wrap,
             Align = Align,
             Verbatim = Verbatim,
@@ -139,7 +148,7 @@ public sealed class Label : Widget, ISelfSizing
             layout.Arrange(format);
         if (rect != null && (FitsWidth || FitsHeight))
         {
-            var height = MathF.Max(layout.Extent.Y, FontSize * TextLayout.LineHeight);
+            var height = MathF.Max(layout.Extent.Y, size * TextLayout.LineHeight);
             rect.Size = new Vector2(FitsWidth ? layout.Extent.X : room.X, FitsHeight ? height : room.Y);
         }
     }

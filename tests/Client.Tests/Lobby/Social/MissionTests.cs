@@ -12,6 +12,7 @@ public sealed class MissionTests : IDisposable
     private const int WinTwo = 90002;
     private const int BuildTwenty = 90003;
     private const int SummonTen = 90004;
+    private const int DefeatManyMonsters = 91002;
     private const int FirstWin = 92011;
     private const int TenWins = 92012;
     private const int DailyMissions = 6;
@@ -81,6 +82,16 @@ public sealed class MissionTests : IDisposable
 
         Assert.Equal((shown, done), (Row(SummonTen).FillCount.Text, Row(SummonTen).ConfirmButton.Owner.Active));
         game.Inspect($"missions-progress-{count}");
+    }
+
+    [Fact]
+    public void A_goal_in_the_thousands_is_grouped_as_its_count_is()
+    {
+        game.EnterLobby(account => account.Count(AchievementGoal.KillMonsters, 1200));
+        Open();
+        game.TapText(Text.Weekly);
+
+        Assert.Equal("1,200/1,500", Row(DefeatManyMonsters).FillCount.Text);
     }
 
     [Fact]
