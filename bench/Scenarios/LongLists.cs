@@ -24,6 +24,12 @@ internal static class LongLists
     private const int MostScrollingFrames = 20_000;
     private const int StallsShown = 20;
     private const int SlowUpdatesShown = 5;
+    private const int CompilingFramesShown = 3;
+
+    // Room for the frames of a run (some 9,000) and for those of them worth telling apart, so that keeping them allocates
+    // nothing while they are timed.
+    private const int MostFrames = 12_000;
+    private const int MostKept = 2_000;
 
     private static readonly int[] Deck = [10001, 10002, 10003, 10004, 10005];
 
@@ -36,11 +42,16 @@ internal static class LongLists
         game.EnterLobby();
         game.RunFor(2);
 
+        using var compiledMethods = new CompiledMethods();
+        var gameThread = CompiledMethods.CurrentThread;
+
+        // Made before the lobby is measured, and written out after the frames, so that the bench itself makes no garbage in a
+        // frame and adds nothing to what the windows are seen to add.
+        var frames = new List<double>(MostFrames);
+        var updates = new List<double>(MostFrames);
+        var kept = new List<Kept>(MostKept);
         var (inLobby, peakInLobby, heapInLobby) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
-        var frames = new List<double>();
-        var updates = new List<double>();
-        var slowUpdates = new List<(double Milliseconds, string What)>();
-        var stalls = new List<string>();
+        var committedInLobby = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var window = "";
         game.FrameTimed += frame =>
         {
@@ -48,11 +59,8 @@ internal static class LongLists
                 return;
             frames.Add(frame.Milliseconds);
             updates.Add(frame.UpdateMilliseconds);
-            slowUpdates.Add((frame.UpdateMilliseconds, $"{window}, frame {frames.Count}: {frame}"));
-            if (slowUpdates.Count > SlowUpdatesShown)
-                slowUpdates.Remove(slowUpdates.MinBy(update => update.Milliseconds));
-            if (frame.Milliseconds > Stall)
-                stalls.Add($"{window}, frame {frames.Count}: {frame}");
+            if (frame.Milliseconds > Stall || frame.MethodsCompiled > 0 || frame.UpdateMilliseconds > Stall / 4)
+                kept.Add(new(window, frames.Count, frame));
         };
 
         foreach (var (name, popup, open, listed) in Windows())
@@ -62,29 +70,49 @@ internal static class LongLists
             open();
             game.RunUntil(() => popup.IsOpen && listed() == Entries, withinSeconds: 60);
             game.RunFor(0.5f);
+            var (allocatedBefore, fromFrame) = (GC.GetAllocatedBytesForCurrentThread(), frames.Count);
             var (scrolled, count) = (ScrollToTheEnd(game, popup), listed());
+            var scrolling = frames.Count - fromFrame;
+            var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(1, scrolling);
             game.RunFor(0.5f);
             popup.OnClickClose();
             game.RunFor(0.5f);
             var longest = frames.Skip(began).DefaultIfEmpty().Max();
-            Console.WriteLine($"  {name}: {count:N0} entries, {scrolled} frames to the end, the longest frame {longest:F1} ms");
+            Console.WriteLine($"  {name}: {count:N0} entries, {scrolled} frames to the end, allocating {allocated:N0} bytes a frame on the game's "
+                + $"thread as it scrolled, the wheel's input included; the longest frame {longest:F1} ms");
+            Figures.Report($"lists.{name}.scrolling-allocation", allocated, "bytes");
         }
 
         game.Log.ThrowIfFailed();
         var (after, peak, heap) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
+        var stalls = kept.Where(frame => frame.Time.Milliseconds > Stall).ToList();
         var sorted = frames.Order().ToArray();
         Console.WriteLine($"  {frames.Count:N0} frames; median {sorted[sorted.Length / 2]:F2} ms, 99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms, "
             + $"the longest {sorted[^1]:F1} ms; {stalls.Count} over {Stall} ms");
         var updated = updates.Order().ToArray();
         Console.WriteLine($"  their updates: median {updated[updated.Length / 2]:F2} ms, 99th percentile {updated[(updated.Length - 1) * 99 / 100]:F2} ms, "
             + $"the longest {updated[^1]:F1} ms");
-        foreach (var (_, what) in slowUpdates.OrderByDescending(update => update.Milliseconds))
-            Console.WriteLine($"    {what}");
+        foreach (var slow in kept.OrderByDescending(frame => frame.Time.UpdateMilliseconds).Take(SlowUpdatesShown))
+            Console.WriteLine($"    {slow}");
         Console.WriteLine($"  the first {Math.Min(StallsShown, stalls.Count)} frames over {Stall} ms:");
         foreach (var stall in stalls.Take(StallsShown))
             Console.WriteLine($"    {stall}");
+
+        // What was not compiled ahead costs the frame that first runs it.
+        var compiling = kept.Where(frame => frame.Time.MethodsCompiled > 0).ToList();
+        Console.WriteLine($"  {compiling.Sum(frame => frame.Time.MethodsCompiled)} methods compiled in {compiling.Count} frames, "
+            + $"{compiling.Sum(frame => frame.Time.CompilingMilliseconds):F0} ms; the {Math.Min(CompilingFramesShown, compiling.Count)} that compiled longest:");
+        compiledMethods.Settle();
+        foreach (var frame in compiling.OrderByDescending(frame => frame.Time.CompilingMilliseconds).Take(CompilingFramesShown))
+        {
+            Console.WriteLine($"    {frame}");
+            foreach (var method in compiledMethods.On(gameThread, frame.Time.Began, frame.Time.Ended, frame.Time.Aside))
+                Console.WriteLine($"      {method}");
+        }
         Console.WriteLine($"  resident in the lobby {inLobby:F0} MB, after the windows {after:F0} MB ({after - inLobby:+0;-0} MB); "
-            + $"peak {peak:F0} MB ({peak - peakInLobby:+0;-0} MB over the lobby's); the managed heap {heapInLobby:F0} MB, then {heap:F0} MB");
+            + $"peak {peak:F0} MB ({peak - peakInLobby:+0;-0} MB over the lobby's); the managed heap {heapInLobby:F0} MB, then {heap:F0} MB, "
+            + $"of {committedInLobby:F0} MB and then {committed:F0} MB that the collector had committed");
 
         // Only now, the figures above read: what the lists still hold once what they dropped has been collected.
         Console.WriteLine($"  the managed heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F0} MB");
@@ -171,6 +199,11 @@ internal static class LongLists
         }
 
         return frames;
+    }
+
+    private readonly record struct Kept(string Window, int Number, BenchGame.FrameTime Time)
+    {
+        public override string ToString() => $"{Window}, frame {Number}: {Time}";
     }
 
     // In megabytes, from what the kernel reports in kilobytes.

@@ -1,5 +1,6 @@
 using Common;
 using Google.Protobuf;
+using Google.Protobuf.Collections;
 using Lobby;
 using Timberkeep.Protocol;
 
@@ -109,8 +110,12 @@ internal static class LobbyReplies
                 return true;
 
             case GetMailListResponse { Result: GetMailListResponse.Types.GetMailListResult.Success } mailbox:
-                foreach (var reward in mailbox.Mails.SelectMany(mail => mail.Rewards))
-                    reward.Count = notes.Count(reward.Count, "Mails.Rewards.Count");
+                foreach (var mail in mailbox.Mails)
+                {
+                    for (var index = 0; index < mail.Rewards.Count; index++)
+                        mail.Rewards[index].Count = notes.Count(mail.Rewards[index].Count, "Mails.Rewards.Count");
+                }
+
                 return true;
 
             case GetUserStatisticsResponse { Result: GetUserStatisticsResponse.Types.GetUserStatisticsResult.Success } statistics:
@@ -119,17 +124,17 @@ internal static class LobbyReplies
                 statistics.TowerCount = notes.Count(statistics.TowerCount, nameof(statistics.TowerCount));
                 statistics.WinCountRandomMode = notes.Count(statistics.WinCountRandomMode, nameof(statistics.WinCountRandomMode));
                 statistics.WinCountTournament = notes.Count(statistics.WinCountTournament, nameof(statistics.WinCountTournament));
-                Towers(statistics.TowerDeck, notes);
+                Towers(statistics.TowerDeck, TableManager.Potential2Table.MaxTier, notes);
                 return true;
 
             case GetUserBattleRecordResponse { Result: GetUserBattleRecordResponse.Types.GetUserBattleRecordResult.Success } records:
                 foreach (var record in records.Records)
-                    Towers([.. record.User1?.Towers ?? [], .. record.User2?.Towers ?? []], notes);
+                    Sides(record.User1, record.User2, notes);
                 return true;
 
             case GetUserCooperationBattleRecordResponse { Result: GetUserCooperationBattleRecordResponse.Types.GetUserCooperationBattleRecordResult.Success } records:
                 foreach (var record in records.Data)
-                    Towers([.. record.User1?.Towers ?? [], .. record.User2?.Towers ?? []], notes);
+                    Sides(record.User1, record.User2, notes);
                 return true;
 
             case CooperationRankResponse { Result: CooperationRankResponse.Types.CooperationRankResult.Success } ranking:
@@ -178,12 +183,24 @@ internal static class LobbyReplies
             tower.Count = notes.Count(tower.Count, "AddTowers.Count");
     }
 
-    // As the player's own towers are read, a tier past the table's last, or below none, is taken as the nearest that can be.
-    private static void Towers(IEnumerable<TowerDataSimple> towers, Notes notes)
+    private static void Sides(BattleRecordUserData? user1, BattleRecordUserData? user2, Notes notes)
     {
-        foreach (var tower in towers)
+        var maxTier = TableManager.Potential2Table.MaxTier;
+        if (user1 != null)
+            Towers(user1.Towers, maxTier, notes);
+        if (user2 != null)
+            Towers(user2.Towers, maxTier, notes);
+    }
+
+    // As the player's own towers are read, a tier past the table's last, or below none, is taken as the nearest that can be.
+    // A list of records holds hundreds of thousands of towers: they are walked by index, since an enumerator of a repeated
+    // field is made anew on the heap for every list.
+    private static void Towers(RepeatedField<TowerDataSimple> towers, int maxTier, Notes notes)
+    {
+        for (var index = 0; index < towers.Count; index++)
         {
-            tower.Tier = notes.Within(tower.Tier, 0, TableManager.Potential2Table.MaxTier, "Towers.Tier");
+            var tower = towers[index];
+            tower.Tier = notes.Within(tower.Tier, 0, maxTier, "Towers.Tier");
             Potentials(tower.Potentials, notes);
         }
     }
@@ -197,10 +214,11 @@ internal static class LobbyReplies
         Potentials(tower.Potentials, notes);
     }
 
-    private static void Potentials(IEnumerable<TowerPotentialData> potentials, Notes notes)
+    private static void Potentials(RepeatedField<TowerPotentialData> potentials, Notes notes)
     {
-        foreach (var potential in potentials)
+        for (var index = 0; index < potentials.Count; index++)
         {
+            var potential = potentials[index];
             // A power of none marks an empty slot, and one below none or that is no number can only be taken as the same.
             if (!float.IsFinite(potential.Value) || potential.Value < 0)
                 (potential.Value, _) = (0, notes.Add("Potentials.Value", potential.Value, "is no power, and the slot is taken as empty"));

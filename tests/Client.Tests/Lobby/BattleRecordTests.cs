@@ -112,6 +112,23 @@ public sealed class BattleRecordTests : IDisposable
         Assert.Equal((true, 10009), (info.IsOpen, info.TowerDeckUIdata.TableID));
     }
 
+    [Fact]
+    public void A_recorded_tower_opens_its_information_with_its_potentials()
+    {
+        game.EnterLobby();
+        var option = TableManager.Potential1Table.Rows[0].ID;
+        var (player, rival) = (Player, Rival);
+        rival.Towers[0].Potentials.Add(new Common.TowerPotentialData { PotentialTableID = option, Value = 5 });
+        game.Calls.Rewrite<GetUserBattleRecordResponse>(Duels, reply => reply.Records.Add(Duel(player, rival, WireResult.WinUser1, 30)));
+        OpenRecords();
+
+        var info = LobbyPopupManager.Window<TowerInfoPopup>();
+        game.Tap(Assert.Single(Records.Items).OtherUserLog.TowerIcons[0].Owner.Parent!);
+        Assert.True(info.IsOpen);
+        Assert.Equal(10016, info.TowerDeckUIdata.TableID);
+        Assert.StartsWith(TowerManager.GetPotentialName(option), info.PotentialOptions[0].Label.Text);
+    }
+
     [Theory]
     [InlineData(Duels, 5)]
     [InlineData(Coops, 1)]

@@ -83,6 +83,9 @@ public sealed partial class UserData
         Growth.RestoreTower(tableID, tier, potentials.Select(option => new PotentialDatas(option.PotentialTableID, option.Value)));
 
     /// <inheritdoc cref="TowerGrowth.RestoreTower"/>
+    public TowerData RestoreTower(int tableID, int tier, PotentialDatas[] potentials) => Growth.RestoreTower(tableID, tier, potentials);
+
+    /// <inheritdoc cref="TowerGrowth.RestoreTower"/>
     public TowerData RestoreTower(Common.TowerDataSimple tower) => RestoreTower(tower.TableID, tower.Tier, tower.Potentials);
 
     /// <inheritdoc cref="TowerGrowth.CreateTowerData"/>

@@ -10,9 +10,10 @@ namespace Timberkeep.LobbyScreens;
 /// </summary>
 public sealed partial class MailPopup : PopupWindow
 {
-    // The mails listed, in the order they came, and the same by id.
-    private readonly List<MailData> mails = [];
-    private readonly Dictionary<int, MailData> scrollItems = [];
+    // The mails listed, in the order they came, and their ids. A mail is kept as its row shows it, read once as it arrives: the
+    // texts in the player's language alone, and the rewards in two arrays.
+    private readonly List<ListedMail> mails = [];
+    private readonly HashSet<int> scrollItems = [];
 
     /// <summary>How many mails are listed.</summary>
     public int MailCount => mails.Count;
@@ -38,13 +39,13 @@ public sealed partial class MailPopup : PopupWindow
     /// <summary>Drops every row and fetches the list anew.</summary>
     public void RefreshMailList()
     {
-        Remove([.. scrollItems.Keys]);
+        Remove([.. scrollItems]);
         Initialized();
     }
 
     public void ClickGetMail(int mailID)
     {
-        if (!PacketManager.Instance.UsingServer || !scrollItems.ContainsKey(mailID))
+        if (!PacketManager.Instance.UsingServer || !scrollItems.Contains(mailID))
             return;
         LobbyUIManager.Required.Evs.Enabled = false;
         PacketManager.ReceiveMail(mailID, reply => OnReceived(mailID, reply), CatchUp);
@@ -77,10 +78,12 @@ public sealed partial class MailPopup : PopupWindow
             return;
         }
 
+        // The same text, such as that of a reward sent to many, is kept once.
+        var texts = new HashSet<string>(StringComparer.Ordinal);
         foreach (var mail in reply.Mails)
         {
-            if (scrollItems.TryAdd(mail.MailID, mail))
-                mails.Add(mail);
+            if (scrollItems.Add(mail.MailID))
+                mails.Add(ListedMail.Of(mail, texts));
         }
 
         Remove([]);
@@ -99,12 +102,7 @@ public sealed partial class MailPopup : PopupWindow
     {
         var mail = mails[index];
         row.CallClickGetReward = ClickGetMail;
-        row.SetMailData(
-            mail.MailID,
-            ConvertMailString(mail.Title) ?? "",
-            ConvertMailString(mail.Content) ?? "",
-            [.. mail.Rewards.Select(reward => reward.RewardTableID)],
-            [.. mail.Rewards.Select(reward => reward.Count)]);
+        row.SetMailData(mail.MailID, mail.Title, mail.Content, mail.RewardIDs, mail.RewardCounts);
     }
 
     private void OnReceived(int mailID, ReceiveMailResponse reply)
@@ -137,10 +135,29 @@ public sealed partial class MailPopup : PopupWindow
         foreach (var mailID in mailIDs)
             scrollItems.Remove(mailID);
         if (mailIDs.Length > 0)
-            mails.RemoveAll(mail => !scrollItems.ContainsKey(mail.MailID));
+            mails.RemoveAll(mail => !scrollItems.Contains(mail.MailID));
         rows.Reset(mails.Count);
         EmptyMail.Active = mails.Count == 0;
         notice.Hide();
         NotiCheck();
+    }
+
+    private readonly record struct ListedMail(int MailID, string Title, string Content, int[] RewardIDs, int[] RewardCounts)
+    {
+        public static ListedMail Of(MailData mail, HashSet<string> texts)
+        {
+            var (ids, counts) = (new int[mail.Rewards.Count], new int[mail.Rewards.Count]);
+            for (var slot = 0; slot < ids.Length; slot++)
+                (ids[slot], counts[slot]) = (mail.Rewards[slot].RewardTableID, mail.Rewards[slot].Count);
+            return new(mail.MailID, Kept(ConvertMailString(mail.Title) ?? "", texts), Kept(ConvertMailString(mail.Content) ?? "", texts), ids, counts);
+        }
+
+        private static string Kept(string text, HashSet<string> texts)
+        {
+            if (texts.TryGetValue(text, out var same))
+                return same;
+            texts.Add(text);
+            return text;
+        }
     }
 }

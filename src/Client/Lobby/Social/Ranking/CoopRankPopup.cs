@@ -38,7 +38,7 @@ public sealed class CoopRankPopup : PopupWindow
 
     // A deck has five places, whatever a server lists.
     private static TowerData[] DeckOf(Member member) =>
-        [.. member.Towers.Take(TowerDeck.Size).Select(tower => TableManager.UserData.RestoreTower(tower.TowerTableID, tower.TowerTier, []))];
+        [.. member.Towers.Take(TowerDeck.Size).Select(tower => TableManager.UserData.RestoreTower(tower.TowerTableID, tower.TowerTier, Array.Empty<PotentialDatas>()))];
 
     private static CoopRankItem NewRow() => Assets.Template(CoopRankItem.TemplatePath).Build().Require<CoopRankItem>();
 

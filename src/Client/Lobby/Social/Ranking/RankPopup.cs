@@ -11,8 +11,11 @@ public sealed partial class RankPopup : PopupWindow
     private const int LastNumberedPlace = 100;
     private const string OfflineFigure = "serverData";
 
-    // The entries that have a grade, each with its place in the reply, which decides the row's shade.
-    private readonly List<(int Index, RankData Entry, RankTableData Grade)> entries = [];
+    // The entries that have a grade, each with its place in the reply, which decides the row's shade. An array of a type of the
+    // game's own, filled by a loop: generic code made for it (a list, a query) was compiled in the frame of the first reply,
+    // since a build compiled ahead holds no such code for another assembly's generic types.
+    private Listed[] entries = [];
+    private int entryCount;
 
     // The time to the next refresh as it was at rankListStartTime, which is in real seconds since start-up.
     private TimeSpan timespan;
@@ -25,9 +28,9 @@ public sealed partial class RankPopup : PopupWindow
     private int timesClosed;
 
     /// <summary>The entries listed, from the top.</summary>
-    public IReadOnlyList<RankData> Entries => [.. entries.Select(listed => listed.Entry)];
+    public IReadOnlyList<RankData> Entries => [.. entries.Take(entryCount).Select(listed => listed.Entry)];
 
-    public int EntryCount => entries.Count;
+    public int EntryCount => entryCount;
 
     /// <summary>The rows that exist now, for the entries in and near the view, from the top.</summary>
     public IReadOnlyList<RankScrollItem> Items => [.. rows.Shown.Select(shown => shown.Row.Require<RankScrollItem>())];
@@ -39,7 +42,7 @@ public sealed partial class RankPopup : PopupWindow
     /// <summary>Online, the window opens once the list has come.</summary>
     public override void OpenWindow()
     {
-        if (entries.Count == 0)
+        if (entryCount == 0)
         {
             if (PacketManager.Instance.UsingServer)
             {
@@ -80,16 +83,19 @@ public sealed partial class RankPopup : PopupWindow
     {
         DestroyItems();
         Amounts.Show(RankScore, TableManager.UserData.RankScore);
-        foreach (var (index, entry) in (rankDatas ?? SampleList()).Index())
+        var listed = rankDatas ?? SampleList();
+        entries = new Listed[listed.Length];
+        for (var index = 0; index < listed.Length; index++)
         {
+            var entry = listed[index];
             if (TableManager.RankTable.GetDataByScore(entry.Score) is { } grade)
-                entries.Add((index, entry, grade));
+                entries[entryCount++] = new(index, entry, grade);
             else
                 Log.Error($"Not Found RankTable Score {entry.Score}");
         }
 
-        rows.Reset(entries.Count);
-        if (entries.Count == 0)
+        rows.Reset(entryCount);
+        if (entryCount == 0)
             notice.Show(Text.NobodyRanked);
         else
             notice.Hide();
@@ -113,7 +119,7 @@ public sealed partial class RankPopup : PopupWindow
 
     public void DestroyItems()
     {
-        entries.Clear();
+        (entries, entryCount) = ([], 0);
         rows.Reset(0);
         notice.Hide();
     }
@@ -152,7 +158,14 @@ public sealed partial class RankPopup : PopupWindow
             CurrentRank.Text = Amounts.Percent(reply.MyRankPercent);
         else
             Amounts.ShowPlace(CurrentRank, reply.MyRank);
-        Initialized([.. reply.Data.Select(entry => new RankData(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score))]);
+        var listed = new RankData[reply.Data.Count];
+        for (var index = 0; index < listed.Length; index++)
+        {
+            var entry = reply.Data[index];
+            listed[index] = new(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score);
+        }
+
+        Initialized(listed);
         TimeInit(Util.ReadServerTime(reply.NextRefreshTime, "Rank NextRefreshTime"));
         if (!IsOpen)
             base.OpenWindow();
@@ -173,6 +186,8 @@ public sealed partial class RankPopup : PopupWindow
         row.OnCallBackUserId = OnClickUserProfileOpen;
         row.Highlighted = entry.UserID == PacketManager.UserID;
     }
+
+    private readonly record struct Listed(int Index, RankData Entry, RankTableData Grade);
 
     private void ShowTimeLeft(long seconds)
     {

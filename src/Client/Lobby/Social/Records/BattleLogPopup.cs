@@ -10,8 +10,8 @@ namespace Timberkeep.LobbyScreens;
 public sealed partial class BattleLogPopup : PopupWindow
 {
     // Each is null until it has been received.
-    private Records? battleRecordData;
-    private Records? coopBattleRecordData;
+    private BattleRecord[]? battleRecordData;
+    private BattleRecord[]? coopBattleRecordData;
 
     private bool isDuelLog = true;
     private int repliesDue;
@@ -22,7 +22,7 @@ public sealed partial class BattleLogPopup : PopupWindow
     /// <summary>How many records the selected tab lists.</summary>
     public int RecordCount => rows.Count;
 
-    private Records Shown => (isDuelLog ? battleRecordData : coopBattleRecordData) ?? Records.None;
+    private BattleRecord[] Shown => (isDuelLog ? battleRecordData : coopBattleRecordData) ?? [];
 
     private static ProfilePopup ProfilePopup => LobbyPopupManager.Window<ProfilePopup>();
 
@@ -66,7 +66,7 @@ public sealed partial class BattleLogPopup : PopupWindow
         }
 
         var drawing = Stopwatch.StartNew();
-        battleRecordData = Records.Of(reply.Records, BattleRecord.OfDuel);
+        battleRecordData = BattleRecord.OfDuels(reply.Records);
         OnAnswered(duel: true);
         Log.Info($"Init Complete Time ==== {drawing.Elapsed.TotalSeconds}");
     }
@@ -74,7 +74,7 @@ public sealed partial class BattleLogPopup : PopupWindow
     private void OnCoopRecords(GetUserCooperationBattleRecordResponse reply)
     {
         if (reply.Result == GetUserCooperationBattleRecordResult.Success)
-            coopBattleRecordData = Records.Of(reply.Data, BattleRecord.OfCoop);
+            coopBattleRecordData = BattleRecord.OfCoops(reply.Data);
         else
             Log.Error(reply.Result.SchemaName());
         OnAnswered(duel: false);
@@ -96,7 +96,7 @@ public sealed partial class BattleLogPopup : PopupWindow
     private void Initialized(bool duel)
     {
         ShowTabs(duel);
-        rows.Reset(Shown.Count);
+        rows.Reset(Shown.Length);
         ShowNotice();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class BattleLogPopup : PopupWindow
     private void ShowRow(BattleLogScrollItem row, int index)
     {
         row.OnCallBackProfileClick = isDuelLog ? ProfilePopup.OpenProfile : null;
-        row.SetData(Shown.At(index), isDuelLog);
+        row.SetData(Shown[index], isDuelLog);
     }
 
     private void ShowNotice()
@@ -119,12 +119,4 @@ public sealed partial class BattleLogPopup : PopupWindow
     }
 
     private void DestroyItems() => rows.Reset(0);
-
-    /// <summary>Records as they came, each turned into the player's view of it only when its row is shown.</summary>
-    private sealed record Records(int Count, Func<int, BattleRecord> At)
-    {
-        public static readonly Records None = new(0, _ => throw new ArgumentOutOfRangeException(nameof(At)));
-
-        public static Records Of<T>(IReadOnlyList<T> received, Func<T, BattleRecord> read) => new(received.Count, index => read(received[index]));
-    }
 }

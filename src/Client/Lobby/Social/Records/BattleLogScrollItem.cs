@@ -13,8 +13,8 @@ public sealed class BattleLogScrollItem : Component
     private static readonly ButtonStyle[] RibbonStyles = [ButtonStyle.Confirm, ButtonStyle.Danger, ButtonStyle.Stone, ButtonStyle.Special];
 
     private readonly UiImage ribbon = Kit.Image("Ui/RibbonStone");
-    private TowerData[] myTowers = [];
-    private TowerData[] otherTowers = [];
+    private BattleData mySide;
+    private BattleData otherSide;
 
     public BattleLogScrollItem()
     {
@@ -67,7 +67,7 @@ public sealed class BattleLogScrollItem : Component
         }
 
         UserLog.ProfileButton.Sinks = OtherUserLog.ProfileButton.Sinks = isDuel;
-        (myTowers, otherTowers) = ([.. record.MyData.TowerDatas], [.. record.OtherUserData.TowerDatas]);
+        (mySide, otherSide) = (record.MyData, record.OtherUserData);
         UserLog.SetItemData(record.MyData);
         OtherUserLog.SetItemData(record.OtherUserData);
     }
@@ -75,9 +75,12 @@ public sealed class BattleLogScrollItem : Component
     public void OnClickOpenProfileButton(bool isMine) =>
         OnCallBackProfileClick?.Invoke(isMine ? PacketManager.UserID : OtherUserServerID, OtherUserLog.PlayerName.Text);
 
-    public void OnClckMyTowerInfo(int index) => TowerInfoPopup.OpenSlot(myTowers, index);
+    public void OnClckMyTowerInfo(int index) => OpenTower(mySide, index);
 
-    public void OnClickOtherUserTowerInfo(int index) => TowerInfoPopup.OpenSlot(otherTowers, index);
+    public void OnClickOtherUserTowerInfo(int index) => OpenTower(otherSide, index);
+
+    // The tower is rebuilt only now: a row that scrolls past makes nothing that it does not show.
+    private static void OpenTower(BattleData side, int index) => TowerInfoPopup.OpenSlot(side.RestoreTowers(), index);
 
     private static void ShowOnly(Label[] labels, int shown)
     {

@@ -14,6 +14,9 @@ public sealed class BattleLogUI : IUiElement
 
     private readonly GradeBadge grade = new(46);
 
+    // A row shows one record after another as the list scrolls, and there are few tiers: each is written once.
+    private readonly Dictionary<int, string> tierTexts = [];
+
     public BattleLogUI(ButtonStyle style, Action onClickProfile, Action<int> onClickTower)
     {
         ProfileButton = Kit.Button(style, onClickProfile,
@@ -34,17 +37,27 @@ public sealed class BattleLogUI : IUiElement
     public UiImage[] TowerIcons { get; } = [.. Enumerable.Range(0, TowerDeck.Size).Select(_ => Kit.Image())];
     public Label[] TowerTiers { get; } = [.. Enumerable.Range(0, TowerDeck.Size).Select(_ => Kit.Label("", 20))];
 
+    private string TierText(int tier)
+    {
+        if (!tierTexts.TryGetValue(tier, out var text))
+            tierTexts.Add(tier, text = Text.Format(Text.TierNumber, tier));
+        return text;
+    }
+
     public void SetItemData(BattleData side)
     {
         PlayerName.Text = side.DisplayName;
         grade.Show(side.Score);
         Amounts.Show(GradePoint, side.Score, ScoreWidth);
-        foreach (var (slot, icon) in TowerIcons.Index())
+        var towers = side.Towers.Span;
+        for (var slot = 0; slot < TowerIcons.Length; slot++)
         {
+            var icon = TowerIcons[slot];
+
             // An empty slot, or one with a tower the tables do not know, shows the back of a card, as the deck page does.
-            if (side.TowerDatas.ElementAtOrDefault(slot) is { TableID: not 0 } tower && TableManager.TowerTable.GetData(tower.TableID) != null)
+            if (slot < towers.Length && towers[slot] is { TableID: not 0 } tower && TableManager.TowerTable.GetData(tower.TableID) != null)
             {
-                TowerTiers[slot].Text = Text.Format(Text.TierNumber, tower.Tier);
+                TowerTiers[slot].Text = TierText(tower.Tier);
                 TowerDeckUIdata.SetSprite(icon, TableManager.TowerTable.GetTowerIconName(tower.TableID, tower.Tier));
             }
             else
