@@ -11,7 +11,7 @@ namespace Timberkeep.Net;
 /// <list type="bullet">
 /// <item>a deck index names one of the three decks, or the reply is refused whole;</item>
 /// <item>a count of claimed steps lies between none and the steps that the track has, and is taken as the nearest that can be;</item>
-/// <item>a count of things left, done, won, dealt or waiting is not below none;</item>
+/// <item>a count of things left, done, won, dealt or waiting is not below none, and a season below none is unknown;</item>
 /// <item>a day of the attendance calendar is one of its days (or -1, before the first), and a tower's tier one of the tiers, taken
 /// as the nearest that is;</item>
 /// <item>a fraction is a number within its range; a percentage outside its range is unknown, and shows as such; a potential's power
@@ -160,6 +160,12 @@ internal static class LobbyReplies
             case GetAchievementListResponse { Result: GetAchievementListResponse.Types.GetAchievementListResult.Success } missions:
                 foreach (var mission in missions.List)
                     mission.Count = notes.Count(mission.Count, "List.Count");
+                return true;
+
+            case GetSeasonResultResponse { Result: GetSeasonResultResponse.Types.GetSeasonResultResult.InSeason or GetSeasonResultResponse.Types.GetSeasonResultResult.GetResult } season:
+                // Seasons count from 1; below that the season is not known, which is how a season of 0 reads.
+                if (season.CurrentSeason < 0)
+                    season.CurrentSeason = notes.Unknown(season.CurrentSeason, nameof(season.CurrentSeason));
                 return true;
 
             case GetAttendanceDataResponse { Result: GetAttendanceDataResponse.Types.GetAttendanceDataResult.Success } attendance:
@@ -318,6 +324,12 @@ internal static class LobbyReplies
             if (id == 0 || row(id) != null)
                 return id;
             Add(field, id, "names no row of the tables, and the slot is taken as empty");
+            return 0;
+        }
+
+        public int Unknown(int value, string field)
+        {
+            Add(field, value, "is below none, and is taken as unknown");
             return 0;
         }
 

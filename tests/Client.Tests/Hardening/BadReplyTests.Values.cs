@@ -1,7 +1,9 @@
 using Lobby;
+using Timberkeep.Battle;
 using Timberkeep.LobbyScreens;
 using Timberkeep.LocalServices.Accounts;
 using Timberkeep.Support;
+using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
 using static Timberkeep.Client.Tests.DeckPageSteps;
 
 namespace Timberkeep.Client.Tests.Hardening;
@@ -13,6 +15,7 @@ public sealed partial class BadReplyTests
     private const string TowerVisit = "tower-windows";
     private const string RichVisit = "rich-claims";
     private const string DeckTabsVisit = "deck-tabs";
+    private const string SeasonVisit = "season-end";
 
     // Built on the first call, since the order in which the parts of the class set their fields up is not given.
     private static Dictionary<string, Action<Account>>? preparations;
@@ -86,6 +89,23 @@ public sealed partial class BadReplyTests
                 (user.SummonMonsterTableIDs[0], user.EmoticonTableIDs[0]) = (int.MaxValue, int.MaxValue);
             }
         }), Duel);
+
+        foreach (var extreme in new[] { int.MinValue, 0, int.MaxValue })
+        {
+            var end = extreme switch { int.MinValue => "least", 0 => "none", _ => "most" };
+            add($"season-numbers-{end}", calls => calls.Rewrite<GetSeasonResultResponse>("GetSeasonResult", reply =>
+                (reply.Result, reply.CurrentSeason, reply.LastSeasonScore, reply.NewSeasonScore) =
+                (GetSeasonResultResponse.Types.GetSeasonResultResult.GetResult, extreme, extreme, extreme)), SeasonVisit);
+
+            // Waves count from 1, so one below that leaves the wave shown as it was; a wave far on is shown, as briefly as it can be.
+            var (kind, logged) = extreme < 1 ? ("ChangeWave", $"Wave is {extreme}, and waves count from 1; wave 1 stays") : (null, null);
+            StreamRows[$"event-wave-{end}"] = new(kind, logged, (script, _) =>
+            {
+                script.Send(new ChangeWaveData { Wave = extreme, SummonMonster1Cost = 1, SummonMonster2Cost = 1 });
+                Assert.Equal(extreme < 1 ? 1 : extreme, OnlinePlaySceneManager.Required.CurrentWave);
+            });
+            add($"event-wave-{end}", _ => { }, Events);
+        }
     }
 
     private const int WelcomeGold = 1000;
@@ -169,6 +189,25 @@ public sealed partial class BadReplyTests
         game.RunFor(0.5f);
         game.Screenshot($"bad-{name}-emoticons");
         game.OpenPage(MenuType.Lobby);
+        return true;
+    }
+
+    /// <summary>Takes the reward of the season that has ended, and opens the pass, which names the season under way.</summary>
+    private static bool EndSeason(OnlineGame game, Language language, string name)
+    {
+        if (!StartUp(game, language, name))
+            return false;
+
+        var result = LobbyPopupManager.Window<SeasonResultPopup>();
+        game.RunUntil(() => result.GetRewardButton.Owner.Active);
+        game.Screenshot($"bad-{name}-result");
+        game.Tap(result.GetRewardButton);
+        game.RunFor(2);
+        game.CloseWindows();
+        game.Tap("Button Pass");
+        game.RunFor(0.5f);
+        game.Screenshot($"bad-{name}-pass");
+        game.CloseWindows();
         return true;
     }
 

@@ -206,6 +206,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         [TowerVisit] = OpenTowerWindows,
         [RichVisit] = ClaimWhenRich,
         [DeckTabsVisit] = LookAtDecksThenPlay,
+        [SeasonVisit] = EndSeason,
     };
 
     /// <summary>Presses Battle and meets the computer, and gives the duel that loads, or none when a message came instead.</summary>
