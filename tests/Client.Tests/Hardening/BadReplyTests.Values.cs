@@ -16,6 +16,8 @@ public sealed partial class BadReplyTests
     private const string RichVisit = "rich-claims";
     private const string DeckTabsVisit = "deck-tabs";
     private const string SeasonVisit = "season-end";
+    private const string FriendlyVisit = "friendly-match";
+    private const string CardsVisit = "mail-cards";
 
     // Built on the first call, since the order in which the parts of the class set their fields up is not given.
     private static Dictionary<string, Action<Account>>? preparations;
@@ -106,6 +108,20 @@ public sealed partial class BadReplyTests
             });
             add($"event-wave-{end}", _ => { }, Events);
         }
+
+        // A friend joins by typing the code's digits, so one below none names a match that nobody can join.
+        foreach (var (end, code) in new Dictionary<string, int> { ["least"] = int.MinValue, ["minus-one"] = -1 })
+        {
+            add($"friendly-code-{end}", calls => calls.Rewrite<CreateFriendlyMatchResponse>("CreateFriendlyMatch", reply => reply.MatchCode = code),
+                FriendlyVisit);
+        }
+
+        // One kind of tower twice, each time with as many copies as a count holds.
+        add("mail-claim-towers-most", calls => calls.Rewrite<ReceiveMailResponse>("ReceiveMail", reply =>
+        {
+            var copies = new Common.RewardCommonData.Types.RewardTowerInfo { TowerTableID = Fire, Count = int.MaxValue };
+            (reply.Reward ??= new()).AddTowers.Add([copies, copies.Clone()]);
+        }), CardsVisit);
     }
 
     private const int WelcomeGold = 1000;
@@ -207,6 +223,50 @@ public sealed partial class BadReplyTests
         game.Tap("Button Pass");
         game.RunFor(0.5f);
         game.Screenshot($"bad-{name}-pass");
+        game.CloseWindows();
+        return true;
+    }
+
+    /// <summary>Creates a friendly duel and waits a while for the friend, then cancels it if it is still waiting.</summary>
+    private static bool CreateFriendlyMatch(OnlineGame game, Language language, string name)
+    {
+        if (!StartUp(game, language, name))
+            return false;
+
+        game.OpenPage(MenuType.Social);
+        game.TapText(Text.FriendlyMatch);
+        game.TapText(Text.Duel);
+        game.TapText(Text.CreateRoom);
+        game.TapText(Text.OwnTiers);
+        game.RunFor(2);
+        game.Screenshot($"bad-{name}-waiting");
+        var window = LobbyPopupManager.Window<FriendShipMatchPopup>();
+        if (window.IsOpen && window.IsShowing(FriendShipMatchPopup.PopupType.MatchingWait))
+            game.TapText(Text.Cancel);
+        game.RunUntil(() => PacketManager.HeldRequests == 0 && LobbyUIManager.Required.Evs.Enabled);
+        game.CloseWindows();
+        return true;
+    }
+
+    /// <summary>
+    /// Claims the welcome mail, whose reply deals the fire tower twice, each time as many copies as a count holds, and turns the
+    /// cards over: the fire tower's card shows as many as there can be.
+    /// </summary>
+    private static bool TurnOverMailedCards(OnlineGame game, Language language, string name)
+    {
+        if (!StartUp(game, language, name))
+            return false;
+
+        var box = LobbyPopupManager.Window<TowerBoxBuyResultPopup>();
+        game.Tap("Button Mail");
+        game.TapText(Text.Receive);
+        game.RunUntil(() => box.IsOpen && box.Cards.Any(card => card.ClassType != TowerClassType.none));
+        game.RunFor(1);
+        game.TapText(Text.OpenAll);
+        game.RunFor(1);
+        game.Screenshot($"bad-{name}-cards");
+        var fire = Assert.Single(box.Cards, card => card.TowerCount.Owner.IsLive && card.TowerCount.Text.Length > 1);
+        Assert.True(Says(fire.TowerCount.Text[1..], int.MaxValue), $"The card shows {fire.TowerCount.Text}.");
         game.CloseWindows();
         return true;
     }

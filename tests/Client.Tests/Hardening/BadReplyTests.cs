@@ -207,6 +207,8 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         [RichVisit] = ClaimWhenRich,
         [DeckTabsVisit] = LookAtDecksThenPlay,
         [SeasonVisit] = EndSeason,
+        [FriendlyVisit] = CreateFriendlyMatch,
+        [CardsVisit] = TurnOverMailedCards,
     };
 
     /// <summary>Presses Battle and meets the computer, and gives the duel that loads, or none when a message came instead.</summary>
