@@ -50,7 +50,7 @@ internal static class UserDataReader
 
         // A deck is as the reply has it: a slot that it leaves out, or that names no tower the player holds, is empty.
         var (unheld, first) = (0, 0);
-        foreach (var (deckIndex, deck) in Fitting(reply.Decks, UserData.DeckCount, "Decks").Index())
+        foreach (var (deckIndex, deck) in Fitting(reply.Decks, Math.Min(UserData.DeckCount, user.TowerDecks.Length), "Decks").Index())
         {
             var slots = user.TowerDecks[deckIndex].Towers;
             for (var slot = 0; slot < slots.Length; slot++)
