@@ -12,11 +12,14 @@ namespace Timberkeep.Net;
 /// <list type="bullet">
 /// <item>a deck index names one of the three decks, or the reply is refused whole;</item>
 /// <item>a count of claimed steps lies between none and the steps that the track has, and is taken as the nearest that can be;</item>
-/// <item>a count of things left, done, won, dealt or waiting is not below none;</item>
+/// <item>a count of things left, done, won, dealt or waiting is not below none, and a season below none is unknown;</item>
 /// <item>a day of the attendance calendar is one of its days (or -1, before the first), and a tower's tier one of the tiers, taken
 /// as the nearest that is;</item>
 /// <item>a fraction is a number within its range; a percentage outside its range is unknown, and shows as such; a potential's power
-/// that is no number or below none is none;</item>
+/// that is no number or below none is none, and one outside the range that the tables roll it in, at the tower's class and tier, is
+/// the nearest end of that range;</item>
+/// <item>a deck's slot names an owned tower, or a monster or an emoticon of the tables, or it is taken as the one that was asked
+/// for;</item>
 /// </list>
 /// Ids that name nothing are left to the tables, which every screen asks, times to <see cref="Util.ReadServerTime"/>, and a game
 /// server's address to <see cref="ConnectionState.Open"/>, which the room's entry asks. Only
@@ -51,6 +54,50 @@ internal static class LobbyReplies
         notes.Write(readable: true);
     }
 
+    /// <summary>A re-roll's options belong to the tower that was asked about, whose class and tier give their ranges.</summary>
+    public static void MendRoll(ResetTowerPotentialOptionResponse reply, int towerID)
+    {
+        if (reply.Result != ResetTowerPotentialOptionResponse.Types.ResetTowerPotentialOptionResult.Success
+            || TableManager.UserData.HaveTowers.Find(tower => tower.InstanceID == towerID) is not { } tower)
+            return;
+
+        var notes = new Notes(ResetTowerPotentialOptionResponse.Descriptor.Name);
+        Powers(reply.Potentials, tower.TableID, tower.Tier, notes);
+        notes.Write(readable: true);
+    }
+
+    /// <summary>The slots of a tower deck that was changed: one that names no tower the player holds is taken as asked for.</summary>
+    public static void MendSlots(ChangeTowerDeckSlotResponse reply, IReadOnlyList<int> asked)
+    {
+        if (reply.Result != ChangeTowerDeckSlotResponse.Types.ChangeTowerDeckSlotResult.Success)
+            return;
+
+        var notes = new Notes(ChangeTowerDeckSlotResponse.Descriptor.Name);
+        var held = TableManager.UserData.HaveTowers;
+        for (var slot = 0; slot < reply.Slots.Count && slot < asked.Count; slot++)
+        {
+            if (!held.Exists(tower => tower.InstanceID == reply.Slots[slot]))
+                reply.Slots[slot] = notes.Asked(reply.Slots[slot], asked[slot], "names no tower that the player holds", "Slots");
+        }
+
+        notes.Write(readable: true);
+    }
+
+    /// <summary>The slots of a monster deck that was changed: one that names no monster of the tables is taken as asked for.</summary>
+    public static void MendSlots(ChangeMonsterDeckSlotResponse reply, IReadOnlyList<int> asked)
+    {
+        if (reply.Result != ChangeMonsterDeckSlotResponse.Types.ChangeMonsterDeckSlotResult.Success)
+            return;
+
+        var notes = new Notes(ChangeMonsterDeckSlotResponse.Descriptor.Name);
+        reply.Slot1 = Monster(reply.Slot1, asked[0], nameof(reply.Slot1));
+        reply.Slot2 = Monster(reply.Slot2, asked[1], nameof(reply.Slot2));
+        notes.Write(readable: true);
+
+        int Monster(int id, int instead, string field) =>
+            id == 0 || TableManager.MonsterTable.GetData(id) != null ? id : notes.Asked(id, instead, "names no monster of the tables", field);
+    }
+
     private static bool Check(IMessage reply, Notes notes)
     {
         switch (reply)
@@ -58,6 +105,14 @@ internal static class LobbyReplies
             case UserDataResponse { Result: UserDataResponse.Types.UserDataResult.Success } data:
                 foreach (var tower in data.Towers)
                     Tower(tower, notes);
+                foreach (var deck in data.MonsterDecks)
+                {
+                    for (var slot = 0; slot < deck.MonsterTableIDs.Count; slot++)
+                        deck.MonsterTableIDs[slot] = notes.Known(deck.MonsterTableIDs[slot], TableManager.MonsterTable.GetData, "MonsterDecks.MonsterTableIDs");
+                }
+
+                if (data.EmoticonDeck is { } emoticons)
+                    data.EmoticonDeck = Emoticons(emoticons, "EmoticonDeck", notes);
                 return true;
 
             case ChangeTowerDeckIndexResponse { Result: ChangeTowerDeckIndexResponse.Types.ChangeTowerDeckIndexResult.Success } deck:
@@ -72,6 +127,10 @@ internal static class LobbyReplies
 
             case ChangeMonsterDeckSlotResponse { Result: ChangeMonsterDeckSlotResponse.Types.ChangeMonsterDeckSlotResult.Success } deck:
                 return notes.Deck(deck.DeckIndex, nameof(deck.DeckIndex));
+
+            case ChangeEmoticonDeckSlotResponse { Result: ChangeEmoticonDeckSlotResponse.Types.ChangeEmoticonDeckSlotResult.Success, Slots: { } slots } deck:
+                deck.Slots = Emoticons(slots, nameof(deck.Slots), notes);
+                return true;
 
             case ResetTowerPotentialOptionResponse { Result: ResetTowerPotentialOptionResponse.Types.ResetTowerPotentialOptionResult.Success } reset:
                 Potentials(reset.Potentials, notes);
@@ -102,6 +161,12 @@ internal static class LobbyReplies
             case GetAchievementListResponse { Result: GetAchievementListResponse.Types.GetAchievementListResult.Success } missions:
                 foreach (var mission in missions.List)
                     mission.Count = notes.Count(mission.Count, "List.Count");
+                return true;
+
+            case GetSeasonResultResponse { Result: GetSeasonResultResponse.Types.GetSeasonResultResult.InSeason or GetSeasonResultResponse.Types.GetSeasonResultResult.GetResult } season:
+                // Seasons count from 1; below that the season is not known, which is how a season of 0 reads.
+                if (season.CurrentSeason < 0)
+                    season.CurrentSeason = notes.Unknown(season.CurrentSeason, nameof(season.CurrentSeason));
                 return true;
 
             case GetAttendanceDataResponse { Result: GetAttendanceDataResponse.Types.GetAttendanceDataResult.Success } attendance:
@@ -175,6 +240,9 @@ internal static class LobbyReplies
         }
     }
 
+    private static EmoticonDeckData Emoticons(EmoticonDeckData deck, string field, Notes notes) =>
+        EmoticonDecks.ToMessage([.. deck.Slots().Select(id => notes.Known(id, TableManager.EmoticonTable.GetData, field))]);
+
     // A reward's amounts of money are the server's, whatever they are, since the balances that they add to are the account's; the
     // cards it deals are counted, and a count below none deals none.
     private static void Reward(RewardCommonData? reward, Notes notes)
@@ -202,6 +270,7 @@ internal static class LobbyReplies
             var tower = towers[index];
             tower.Tier = notes.Within(tower.Tier, 0, maxTier, "Towers.Tier");
             Potentials(tower.Potentials, notes);
+            Powers(tower.Potentials, tower.TableID, tower.Tier, notes);
         }
     }
 
@@ -212,6 +281,22 @@ internal static class LobbyReplies
             ? notes.Within(tower.BonusAdvanceRate, -1, 1, "Towers.BonusAdvanceRate")
             : notes.None(tower.BonusAdvanceRate, "Towers.BonusAdvanceRate");
         Potentials(tower.Potentials, notes);
+
+        // Tier 0 stands for the tower's first tier, and one past the last is the last, as the collection reads them.
+        var tier = Math.Clamp(tower.Tier, 0, TableManager.Potential2Table.MaxTier);
+        if (tier == 0 && TableManager.TowerTable.GetData(tower.TableID) is { } row)
+            tier = row.Initialtier;
+        Powers(tower.Potentials, tower.TableID, tier, notes);
+    }
+
+    // The ranges are the tables', so a tower, a tier or a type that they do not know leaves the power as it is.
+    private static void Powers(IEnumerable<TowerPotentialData> potentials, int towerTableID, int tier, Notes notes)
+    {
+        foreach (var potential in potentials.Where(potential => potential.Value != 0))
+        {
+            if (PotentialRanges.Of(towerTableID, tier, potential.PotentialTableID) is { } range && !PotentialRanges.Holds(range, potential.Value))
+                potential.Value = notes.Within(potential.Value, range.Least, range.Most, "Potentials.Value");
+        }
     }
 
     private static void Potentials(RepeatedField<TowerPotentialData> potentials, Notes notes)
@@ -242,6 +327,29 @@ internal static class LobbyReplies
 
         public bool Length(int length, int expected, string field) =>
             length == expected || Add(field, length, $"entries where there are {expected}");
+
+        /// <summary>What was asked for in place of a value that names nothing it can.</summary>
+        public int Asked(int value, int asked, string what, string field)
+        {
+            Add(field, value, $"{what}, and {asked}, as asked, is taken");
+            return asked;
+        }
+
+        /// <summary>A table id, or an empty slot for one that names no row.</summary>
+        public int Known<T>(int id, Func<int, T?> row, string field)
+            where T : class
+        {
+            if (id == 0 || row(id) != null)
+                return id;
+            Add(field, id, "names no row of the tables, and the slot is taken as empty");
+            return 0;
+        }
+
+        public int Unknown(int value, string field)
+        {
+            Add(field, value, "is below none, and is taken as unknown");
+            return 0;
+        }
 
         public int Count(int count, string field)
         {

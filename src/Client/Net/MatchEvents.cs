@@ -121,12 +121,13 @@ internal readonly partial struct MatchEvents(IMatchListener battle)
 
     private int On(ChangeWaveData e)
     {
-        battle.CurrentWave = e.Wave;
+        var wave = Wave(Body.ChangeWave, e.ID, e.Wave, battle.CurrentWave);
+        battle.CurrentWave = wave;
         battle.WaveTimerStart(true);
         battle.SetSummonMonsterCost(
             Amount(Body.ChangeWave, e.ID, e.SummonMonster1Cost),
             Amount(Body.ChangeWave, e.ID, e.SummonMonster2Cost));
-        if (e.Wave % WavesPerBoss == 1)
+        if (wave == e.Wave && wave % WavesPerBoss == 1)
             battle.SetBossSkillIcon(e.BossAbilityTableID, e.BossMonsterTableID, false);
         return e.ID;
     }
@@ -198,7 +199,7 @@ internal readonly partial struct MatchEvents(IMatchListener battle)
             {
                 Count = Amount(Body.ChallengeWave, e.ID, entry.Count, "a monster's Count"),
             })];
-        battle.WaveReady(e.Wave, seconds, Amount(Body.ChallengeWave, e.ID, e.CurrentScore), monsters);
+        battle.WaveReady(Wave(Body.ChallengeWave, e.ID, e.Wave, battle.CurrentWave), seconds, Amount(Body.ChallengeWave, e.ID, e.CurrentScore), monsters);
         return e.ID;
     }
 

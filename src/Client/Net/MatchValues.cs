@@ -76,6 +76,15 @@ internal static class MatchValues
         return 0;
     }
 
+    /// <summary>A wave: counted from 1; one below that is logged, and the wave shown before stays.</summary>
+    public static int Wave(Body kind, int id, int wave, int before)
+    {
+        if (wave >= 1)
+            return wave;
+        Log.Error($"{kind} {id}: Wave is {wave}, and waves count from 1; wave {before} stays");
+        return before;
+    }
+
     public static string Show(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A tower's level: from the first to the last that the match's rules give.</summary>

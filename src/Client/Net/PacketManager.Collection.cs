@@ -11,7 +11,11 @@ public sealed partial class PacketManager
 
     public static void TowerRemakePotentialOptions(
         int towerID, Action<ResetTowerPotentialOptionResponse>? callback, Action? onFailure = null) =>
-        CallLobby(lobby => lobby.ResetTowerPotentialOptionAsync(new() { User = Identity, TowerID = towerID }), callback, onFailure);
+        CallLobby(
+            lobby => lobby.ResetTowerPotentialOptionAsync(new() { User = Identity, TowerID = towerID }),
+            callback,
+            onFailure,
+            apply: reply => LobbyReplies.MendRoll(reply, towerID));
 
     public static void ApplyTowerPotentialOption(
         int towerID, Action<ApplyTowerPotentialOptionResponse>? callback, Action? onFailure = null) =>
@@ -26,7 +30,8 @@ public sealed partial class PacketManager
         CallLobby(
             lobby => lobby.ChangeTowerDeckSlotAsync(new() { User = Identity, DeckIndex = deckIndex, Slots = { slots } }),
             callback,
-            onFailure);
+            onFailure,
+            apply: reply => LobbyReplies.MendSlots(reply, slots));
 
     public static void ChangeTowerDeckIndex(int useDeckIndex, Action<ChangeTowerDeckIndexResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.ChangeTowerDeckIndexAsync(new() { User = Identity, DeckIndex = useDeckIndex }), callback, onFailure);
@@ -36,7 +41,8 @@ public sealed partial class PacketManager
         CallLobby(
             lobby => lobby.ChangeMonsterDeckSlotAsync(new() { User = Identity, DeckIndex = deckIndex, Slot1 = slots[0], Slot2 = slots[1] }),
             callback,
-            onFailure);
+            onFailure,
+            apply: reply => LobbyReplies.MendSlots(reply, slots));
 
     public static void ChangeMonsterDeckIndex(
         int useDeckIndex, Action<ChangeMonsterDeckIndexResponse>? callback, Action? onFailure = null) =>

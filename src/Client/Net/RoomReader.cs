@@ -57,7 +57,7 @@ internal static class RoomReader
         {
             var potentials = new PotentialDatas[PotentialSlots];
             foreach (var (index, potential) in entry.Tower.Potentials.Take(PotentialSlots).Index())
-                potentials[index] = new PotentialDatas { ID = potential.PotentialTableID, Power = Power(potential.Value) };
+                potentials[index] = new PotentialDatas { ID = potential.PotentialTableID, Power = Power(entry.Tower, potential) };
             user.AddPlayTowerIndex(
                 entry.Tower.TableID, slot, Tier(entry.Tower.Tier), potentials, Prices(entry.AdvanceCost), Prices(entry.SellPrice));
         }
@@ -83,13 +83,25 @@ internal static class RoomReader
     // As in the player's own collection, a tier past the table's last is the last.
     private static int Tier(int tier) => Math.Clamp(tier, 0, TableManager.Potential2Table.MaxTier);
 
-    // A power that is no number would make every price and rate that it changes none; the slot is taken as empty.
-    private static float Power(float power)
+    // A power that is no number would make every price and rate that it changes none; the slot is taken as empty. One outside the
+    // range that the tables roll it in, at the tower's class and tier, is the nearest end of that range.
+    private static float Power(Common.TowerDataSimple tower, Common.TowerPotentialData potential)
     {
-        if (float.IsFinite(power))
+        var power = potential.Value;
+        if (!float.IsFinite(power))
+        {
+            Log.Error($"A potential's power is {MatchValues.Show(power)}, and the slot is taken as empty");
+            return 0;
+        }
+
+        if (power == 0 || PotentialRanges.Of(tower.TableID, Tier(tower.Tier), potential.PotentialTableID) is not { } range
+            || PotentialRanges.Holds(range, power))
             return power;
-        Log.Error($"A potential's power is {MatchValues.Show(power)}, and the slot is taken as empty");
-        return 0;
+
+        var nearest = Math.Clamp(power, range.Least, range.Most);
+        Log.Error($"A potential's power is {MatchValues.Show(power)}, outside {MatchValues.Show(range.Least)} to "
+            + $"{MatchValues.Show(range.Most)}, and {MatchValues.Show(nearest)} is taken");
+        return nearest;
     }
 
     private static UserData ReadOpponent(InGameUserInfo other, UserData user)

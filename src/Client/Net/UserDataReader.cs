@@ -48,11 +48,24 @@ internal static class UserDataReader
                 tower.ID, tower.TableID, Math.Max(0, tower.Count), Math.Clamp(tower.Tier, 0, lastTier), tower.Potentials, tower.BonusAdvanceRate);
         }
 
-        foreach (var (deckIndex, deck) in Fitting(reply.Decks, UserData.DeckCount, "Decks").Index())
+        // A deck is as the reply has it: a slot that it leaves out, or that names no tower the player holds, is empty.
+        var (unheld, first) = (0, 0);
+        foreach (var (deckIndex, deck) in Fitting(reply.Decks, Math.Min(UserData.DeckCount, user.TowerDecks.Length), "Decks").Index())
         {
+            var slots = user.TowerDecks[deckIndex].Towers;
+            for (var slot = 0; slot < slots.Length; slot++)
+                slots[slot] = new Rules.TowerData();
             foreach (var (slot, instanceId) in Fitting(deck.Towers, TowerDeck.Size, "Decks.Towers").Index())
-                user.RefreshTowerDeck(deckIndex, slot, instanceId);
+            {
+                if (user.HaveTowers.Exists(tower => tower.InstanceID == instanceId))
+                    user.RefreshTowerDeck(deckIndex, slot, instanceId);
+                else if (instanceId != 0 && unheld++ == 0)
+                    first = instanceId;
+            }
         }
+
+        if (unheld > 0)
+            Log.Error($"UserDataResponse.Decks.Towers: {unheld} slots name no tower that the player holds, the first {first}, and are empty");
     }
 
     private static void ReadMonsters(UserDataResponse reply, UserData user)

@@ -203,6 +203,12 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         [DeckVisit] = SwitchDecksThenPlay,
         [ClaimVisit] = ClaimRewards,
         [MinuteVisit] = KeepWindowOpen,
+        [TowerVisit] = OpenTowerWindows,
+        [RichVisit] = ClaimWhenRich,
+        [DeckTabsVisit] = LookAtDecksThenPlay,
+        [SeasonVisit] = EndSeason,
+        [FriendlyVisit] = CreateFriendlyMatch,
+        [CardsVisit] = TurnOverMailedCards,
     };
 
     /// <summary>Presses Battle and meets the computer, and gives the duel that loads, or none when a message came instead.</summary>
@@ -232,6 +238,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         {
             account.LastAttendanceDay = account.Day;
             prepare?.Invoke(account);
+            Preparations.GetValueOrDefault(name)?.Invoke(account);
         });
         game.Speak(language);
         game.Load(SceneName.Logo);
@@ -422,6 +429,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         AddStreamRows((name, tamper) => Add(name, tamper, Events));
         AddReplyRows((name, tamper, visit) => Add(name, tamper, visit));
         AddListRows((name, tamper, visit) => Add(name, tamper, visit));
+        AddValueRows((name, tamper, visit) => Add(name, tamper, visit));
         return rows;
     }
 

@@ -74,7 +74,7 @@ public sealed partial class BattleHud : Component
 
     public void ShowWave(int wave, bool isNew)
     {
-        Wave.SetNumber(wave);
+        Amounts.ShowBrief(Wave, wave);
         if (isNew)
             Pulse(WaveSign, 1.3f);
     }

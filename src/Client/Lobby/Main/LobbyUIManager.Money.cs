@@ -61,9 +61,7 @@ public sealed partial class LobbyUIManager
     /// <param name="towerChangeGold">How much of the gold was paid for surplus towers.</param>
     public void GetReward(RewardCommonData rewardData, int towerChangeGold)
     {
-        User.Money.ResultCrystal += rewardData.AddCash;
-        User.Money.ResultGold += rewardData.AddGold;
-        User.Money.ResultTicket += rewardData.AddTicket;
+        User.Money.Earn(rewardData.AddGold, rewardData.AddCash, rewardData.AddTicket);
         SetMoneyFx();
         if (rewardData.AddTowers.Count == 0)
             return;

@@ -96,7 +96,7 @@ public sealed partial class SeasonPassPopup
             return;
         }
 
-        Money.ResultGold += reply.RewardData?.AddGold ?? 0;
+        Money.Earn(gold: reply.RewardData?.AddGold ?? 0);
         MainScreen.SetMoneyFx();
         MainScreen.PassInfo.StackGold += MainScreen.PassInfo.GetGold;
         MainScreen.PassInfo.GetGold = 0;

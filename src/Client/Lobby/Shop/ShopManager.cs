@@ -77,7 +77,8 @@ public sealed partial class ShopManager : Component
             var won = new Dictionary<int, int>();
             foreach (var tower in addTowers)
             {
-                won[tower.TowerTableID] = won.GetValueOrDefault(tower.TowerTableID) + tower.Count;
+                // A kind that a reply names twice is dealt once, with the copies of both, as many as a count holds at most.
+                won[tower.TowerTableID] = (int)Math.Min((long)won.GetValueOrDefault(tower.TowerTableID) + tower.Count, int.MaxValue);
                 TableManager.UserData.ShopBuyTower(tower.TowerTableID, tower.Count);
             }
 

@@ -78,8 +78,7 @@ public abstract class OnlineModeSceneManager : OnlinePlaySceneManager
     /// <summary>Adds a match's gold and crystal to the balances, which the lobby then counts up to.</summary>
     protected static void CreditRewards(MatchResult result)
     {
-        User.Money.ResultGold = MatchValues.Sum(User.Money.ResultGold, result.Gold);
-        User.Money.ResultCrystal = MatchValues.Sum(User.Money.ResultCrystal, result.Crystal);
+        User.Money.Earn(result.Gold, result.Crystal);
     }
 
     protected static void PlayOutcomeSound(BattleResult result) =>

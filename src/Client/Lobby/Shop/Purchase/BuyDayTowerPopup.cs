@@ -83,7 +83,7 @@ public sealed partial class BuyDayTowerPopup : PopupWindow
 
         ShowBought(row);
         // Crystals and tickets among the goods show with the download that follows.
-        TableManager.UserData.Money.ResultGold += reward.AddGold;
+        TableManager.UserData.Money.Earn(gold: reward.AddGold);
         LobbyUIManager.Required.SetMoneyFx();
 
         // Gold that was itself the goods is no refund for spare cards.

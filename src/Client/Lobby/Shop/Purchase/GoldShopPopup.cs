@@ -24,7 +24,7 @@ public sealed class GoldShopPopup : ShopPopup
 
         new ShopPurchase(row).Send(reward =>
         {
-            TableManager.UserData.Money.ResultGold += reward.AddGold;
+            TableManager.UserData.Money.Earn(gold: reward.AddGold);
             LobbyUIManager.Required.SetMoneyFx();
             PacketManager.RefreshMoney(() => LobbyUIManager.Required.RefreshMoney(row.Pricetype));
         });

@@ -46,7 +46,7 @@ public sealed class TowerShopPopup : ShopPopup
 
     private static void OnBought(RewardCommonData reward)
     {
-        TableManager.UserData.Money.ResultGold += reward.AddGold;
+        TableManager.UserData.Money.Earn(gold: reward.AddGold);
         LobbyUIManager.Required.SetMoneyFx();
         Shop.ResultBuyTowers(reward.AddTowers, resultUI: true);
         Shop.ChangeGold = reward.AddGold;

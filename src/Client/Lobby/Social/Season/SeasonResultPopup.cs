@@ -105,7 +105,7 @@ public sealed partial class SeasonResultPopup : PopupWindow
             return;
 
         var lobby = LobbyUIManager.Required;
-        TableManager.UserData.Money.ResultCrystal += rewardAmount;
+        TableManager.UserData.Money.Earn(crystal: rewardAmount);
         lobby.SetMoneyFx();
         Run(DelayRefreshMoney());
         base._OnClckClose();
