@@ -35,6 +35,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>The host should end the game.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>How many pieces of work from other threads wait for the next frame, such as awaits whose results have come.</summary>
+    public int WaitingWork => context.Waiting;
+
     internal Scheduler Scheduler { get; } = new();
 
     public void MakeCurrent()

@@ -19,17 +19,24 @@ public sealed partial class PacketManager
         Unawaited,
     }
 
+    /// <summary>
+    /// How an answer comes back to the main thread: always as work for a frame, even when it is there already. A thread held up
+    /// between sending a request and awaiting it (as a busy machine can hold one up) would otherwise find the answer come, and
+    /// run its callback inside the call that sent it, before the caller has finished what it does after sending.
+    /// </summary>
+    private const ConfigureAwaitOptions InAFrame = ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding;
+
     // The gRPC runtime measures deadlines on the system clock, whatever the host's clock says.
     private static DateTime BlockingDeadline => DateTime.UtcNow + BlockingLimit;
 
-    /// <summary>Counts a request as pending, or held, until it has come back to the main thread.</summary>
+    /// <summary>Counts a request as pending, or held, until it has come back to the main thread, in a frame after it was sent.</summary>
     public static async Task<T> Track<T>(Task<T> request, bool held = false)
     {
         var state = State;
         Count(1);
         try
         {
-            return await request;
+            return await request.ConfigureAwait(InAFrame);
         }
         finally
         {
@@ -63,7 +70,9 @@ public sealed partial class PacketManager
             try
             {
                 using var call = send(client);
-                reply = await (answer == Answer.Unawaited ? call.ResponseAsync : Track(call.ResponseAsync, answer == Answer.Held));
+                reply = answer == Answer.Unawaited
+                    ? await call.ResponseAsync.ConfigureAwait(InAFrame)
+                    : await Track(call.ResponseAsync, answer == Answer.Held);
             }
             catch (RpcException failure)
             {

@@ -7,6 +7,8 @@ internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
 
+    public int Waiting => queue.Count;
+
     public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
     public override void Send(SendOrPostCallback d, object? state) =>

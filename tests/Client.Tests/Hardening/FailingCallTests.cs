@@ -304,8 +304,11 @@ public abstract class FailingCallTests
         var before = game.Calls.Count(rpc);
         make(game);
 
-        // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back.
+        // Some calls go out a frame or two after the tap, once a profile has been opened or a button has sprung back. The frames
+        // wait for calls whose replies come at once; one whose reply waits for a match may still be on its way.
         game.RunFor(1);
+        if (PacketManager.HeldRequests > 0)
+            game.WaitUntil(() => game.Calls.Count(rpc) > before);
         Assert.True(game.Calls.Count(rpc) > before, $"The player's action did not make {rpc}; it led to {WayBack.Where()}.");
     }
 

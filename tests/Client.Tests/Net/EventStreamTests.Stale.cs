@@ -50,8 +50,10 @@ public sealed partial class EventStreamTests
         Begin();
         Script.Send(Numbered(Monster(1), 1), Numbered(Monster(3), 3), Numbered(Monster(2), 2));
         Break(failures: 1);
-        Client.RunUntil(() => PacketManager.IsReadingEvents);
 
+        // The client reads before its request to read again has reached the service.
+        Client.RunUntil(() => PacketManager.IsReadingEvents);
+        Client.WaitUntil(() => ResumePoints.Count() == 2);
         Assert.Equal([0, 4], ResumePoints);
     }
 

@@ -9,11 +9,12 @@ public sealed partial class GameRoomTests
     {
         var rule = game.Calls.Answer("SummonMonster", SummonMonsterResult.NotExistRoom);
         var called = false;
+        Assert.Equal(0, game.Loop.WaitingWork);
         PacketManager.SummonMonster(0, _ => called = true);
 
-        // The main thread is not stepped, so the reply waits for it while the next match's connection is made.
-        Assert.True(SpinWait.SpinUntil(() => rule.Served == 1, TimeSpan.FromSeconds(5)));
-        Thread.Sleep(200);
+        // The main thread is not stepped, so the reply, once it has come, waits for it while the next match's connection is made.
+        // A reply still on its way would instead be cut off with the old connection.
+        Assert.True(SpinWait.SpinUntil(() => rule.Served == 1 && game.Loop.WaitingWork > 0, TimeSpan.FromSeconds(60)));
         PacketManager.InitGameClient();
         game.RunFor(1);
 

@@ -15,6 +15,9 @@ public sealed partial class OnlineGame : TestGame
 
     private readonly bool ownsServices;
 
+    /// <summary>The room of the match being read and the services that hold it, kept once it has closed, as its last events still come.</summary>
+    private (GameRooms Rooms, GameRoom Room)? reading;
+
     /// <param name="services">Those of another game, to play a restart or a second player; by default the game has its own.</param>
     /// <param name="dataFolder">That of an earlier game, to come back as the same guest.</param>
     public OnlineGame(TestServices? services = null, string? dataFolder = null, int seed = 1)
@@ -105,8 +108,12 @@ public sealed partial class OnlineGame : TestGame
         if (!KeepsUpWithEvents || !PacketManager.IsReadingEvents || Calls.IsStreamWithheld || !Services.IsRunning)
             return false;
 
-        var room = Services.Get<GameRooms>().Find(PacketManager.GameRoomID);
-        return room != null && room.Admits(PacketManager.UserID)
+        // A room closes as its last player leaves, before the result that it has told is read.
+        var rooms = Services.Get<GameRooms>();
+        if (reading is not { } known || known.Rooms != rooms || known.Room.Id != PacketManager.GameRoomID)
+            reading = rooms.Find(PacketManager.GameRoomID) is { } found ? (rooms, found) : null;
+
+        return reading is { Room: var room } && room.Admits(PacketManager.UserID)
             && room.Play(PacketManager.UserID, arena => arena.Match.Events.For(arena).Count) > PacketManager.receivePacketID + 1;
     }
 }

@@ -1,6 +1,7 @@
 using Lobby;
 using ServerLog;
 using Timberkeep.Protocol;
+using static Lobby.CancelMatchResponse.Types;
 using static Lobby.ReserveMatchResponse.Types;
 using MatchKind = Lobby.ReserveMatchRequest.Types.MatchType;
 
@@ -13,7 +14,13 @@ public sealed partial class BattlePopup : BaseObject<BattlePopup>
     private const float TipSeconds = 4;
     private const string ShortageLogContext = "ReserveMatch Resource Check Error";
 
+    /// <summary>How long a cancel that found nothing to cancel waits before it is sent again.</summary>
+    private const float CancelAgainSeconds = 0.5f;
+
     private Routine? tipPrint;
+
+    /// <summary>A reservation has been sent and not yet answered.</summary>
+    private bool reserving;
 
     public bool IsOpen => BG.Active;
 
@@ -80,7 +87,7 @@ public sealed partial class BattlePopup : BaseObject<BattlePopup>
         }
 
         MatchEntry.SetLobbyInput(false);
-        PacketManager.CancelMatch(null, onFailure: () => SetButtonBlock(FadeManager.Instance.IsChanging));
+        Cancel();
     }
 
     public void SetButtonBlock(bool block) => DuelCancelButton.Interactable = !block;
@@ -145,12 +152,43 @@ public sealed partial class BattlePopup : BaseObject<BattlePopup>
         SetTips();
     }
 
-    private void Reserve(MatchKind matchType, int errorStringID) =>
-        PacketManager.ReserveMatch(matchType, reply => OnReserved(reply, matchType, errorStringID), onFailure: () =>
+    private void Reserve(MatchKind matchType, int errorStringID)
+    {
+        reserving = true;
+        PacketManager.ReserveMatch(
+            matchType,
+            reply =>
+            {
+                reserving = false;
+                OnReserved(reply, matchType, errorStringID);
+            },
+            onFailure: () =>
+            {
+                reserving = false;
+                ClosePopup();
+                MatchEntry.Toast(Text.NoConnection);
+            });
+    }
+
+    /// <summary>
+    /// Asks the server to end the reservation, whose own reply then closes the screen. The two calls travel apart, and a cancel that
+    /// overtakes its reservation finds nothing to end, after which the reservation would go on to a match; the cancel is then sent
+    /// again a moment later, for as long as the reservation is unanswered.
+    /// </summary>
+    private void Cancel() => PacketManager.CancelMatch(
+        reply =>
         {
-            ClosePopup();
-            MatchEntry.Toast(Text.NoConnection);
-        });
+            if (reply.Result == CancelMatchResult.DoesNotMatching && reserving)
+                Run(CancelAgain());
+        },
+        onFailure: () => SetButtonBlock(FadeManager.Instance.IsChanging));
+
+    private IEnumerator<Wait> CancelAgain()
+    {
+        yield return Wait.Seconds(CancelAgainSeconds);
+        if (reserving)
+            Cancel();
+    }
 
     private void OnReserved(ReserveMatchResponse reply, MatchKind matchType, int errorStringID)
     {

@@ -24,7 +24,7 @@ public sealed class DuelFlowTests : ScriptedDuel
         Client.Inspect($"duel-opening-{language.Tag()}");
         Assert.Equal(PacketManager.MatchUserData!.NickName, Duel.Cards.FxOtherUserName.Text);
         Assert.False(Duel.Cards.UserGrade.Enabled);
-        Assert.Equal(0, Client.Calls.Count("Start"));
+        AssertNotStarted();
 
         Client.RunUntilPlay();
         int[] costs = [.. TableManager.UserData.SelectedMonsterDeck.MonsterIDs.Select(id => BattleFormulas.SummonCost(TableManager.MonsterTable.GetData(id)!, 11))];
@@ -67,7 +67,7 @@ public sealed class DuelFlowTests : ScriptedDuel
         Script.Send(new ResultData { Result = ResultType.Lose, Score = 20, ChangeScore = -10 });
         Client.RunUntil(() => Result.ClickOutButtons[1].Owner.Active);
 
-        Assert.Equal(0, Client.Calls.Count("Start"));
+        AssertNotStarted();
         Assert.False(Duel.DragEventManager.Enabled);
         Client.Tap("Button Out");
         Assert.Equal(SceneName.Lobby, FadeManager.Instance.NextSceneName);
@@ -220,4 +220,7 @@ public sealed class DuelFlowTests : ScriptedDuel
 
         Assert.Equal(["stage1_Win", "stage2_Win", "stage3_Win"], Client.SentEvents("attribution"));
     }
+
+    /// <summary>No start has been asked for: none has reached the service, nor is one on its way there, its reply held for the match.</summary>
+    private void AssertNotStarted() => Assert.Equal((0, 0), (Client.Calls.Count("Start"), PacketManager.HeldRequests));
 }

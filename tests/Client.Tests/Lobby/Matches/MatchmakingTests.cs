@@ -93,6 +93,27 @@ public sealed class MatchmakingTests : IDisposable
         game.RunUntilScene(SceneName.Duel);
     }
 
+    [Fact]
+    public void A_cancel_that_overtakes_its_reservation_on_the_way_still_ends_the_search()
+    {
+        game.EnterLobby();
+        using (var held = game.Calls.Hang("ReserveMatch", times: 1))
+        {
+            game.Tap("Button Battle");
+            game.WaitUntil(() => held.Served == 1);
+            game.TapText(Text.Cancel);
+            game.RunFor(1);
+        }
+
+        game.WaitForReservation();
+        game.RunFor((float)game.Services.Get<MatchOptions>().ComputerDelay.TotalSeconds + 1);
+
+        Assert.Equal(SceneName.Lobby, Scenes.Active.Name);
+        WaitUntilClosed();
+        Assert.False(game.Services.Get<Matchmaker>().IsWaiting(PacketManager.UserID));
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Theory]
     [InlineData(0, ReserveMatchResult.AlreadyInGame, Text.AlreadyInMatch, null)]
     [InlineData(0, ReserveMatchResult.InCalculate, Text.SeasonBeingSettled, "InCalculate")]
