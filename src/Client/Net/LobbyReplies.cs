@@ -265,6 +265,14 @@ internal static class LobbyReplies
     // field is made anew on the heap for every list.
     private static void Towers(RepeatedField<TowerDataSimple> towers, int maxTier, Notes notes)
     {
+        // Each of these lists is one player's deck, which the windows rebuild whole when it is shown.
+        if (towers.Count > TowerDeck.Size)
+        {
+            notes.Add("Towers", towers.Count, $"entries where a deck holds {TowerDeck.Size}, and those past them are left out");
+            while (towers.Count > TowerDeck.Size)
+                towers.RemoveAt(towers.Count - 1);
+        }
+
         for (var index = 0; index < towers.Count; index++)
         {
             var tower = towers[index];

@@ -28,6 +28,16 @@ public sealed partial class BadReplyTests
             calls.Rewrite<GetUserCooperationBattleRecordResponse>("GetUserCooperationBattleRecord", reply =>
                 reply.Data.Add(Copies(new GetUserCooperationBattleRecordResponse.Types.UserCooperationBattleRecordData { User1 = Side(Player), User2 = Side("Partner") }, (game, i) => game.Score = i)));
         }, Lobby);
+        // A rival's profile and each side of a record show one deck of five towers, rebuilt whole when it is shown.
+        add($"decks-{LongList}", calls =>
+        {
+            calls.Rewrite<GetUserStatisticsResponse>("GetUserStatistics", reply => reply.TowerDeck.Add(Copies(reply.TowerDeck[0], (_, _) => { })));
+            calls.Rewrite<GetUserBattleRecordResponse>("GetUserBattleRecord", reply =>
+            {
+                foreach (var side in reply.Records.SelectMany(record => new[] { record.User1, record.User2 }))
+                    side.Towers.Add(Copies(side.Towers[0], (_, _) => { }));
+            });
+        }, Lobby);
         add($"missions-{LongList}", calls => calls.Rewrite<GetAchievementListResponse>("GetAchievementList", reply =>
         {
             var tasks = reply.List.ToList();

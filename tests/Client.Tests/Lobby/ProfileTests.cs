@@ -134,6 +134,23 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_rivals_deck_of_more_than_five_towers_is_cut_to_its_first_five_where_it_arrives_with_one_line()
+    {
+        game.EnterLobby();
+        var reply = new GetUserStatisticsResponse { Score = 1240 };
+        reply.TowerDeck.Add(Enumerable.Range(0, 5).Select(_ => new Common.TowerDataSimple { TableID = 10001, Tier = 8 }));
+        reply.TowerDeck.Add(Enumerable.Range(0, 20_000).Select(_ => new Common.TowerDataSimple { TableID = 10006, Tier = 1 }));
+        game.Calls.Answer("GetUserStatistics", times: 1, reply: reply);
+        Profile.OpenProfile(77, "Bramble");
+        game.RunUntil(() => Profile.IsOpen);
+
+        Assert.Equal("Avg. tier 8.0", Profile.AVG.Text);
+        game.Tap(Profile.DeckDatas[4]);
+        Assert.Equal((true, 10001), (TowerInfo.IsOpen, TowerInfo.TowerDeckUIdata.TableID));
+        Assert.Single(game.Log.Errors, line => line.EndsWith(".Towers: 20005 entries where a deck holds 5, and those past them are left out", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_refused_own_profile_is_logged_and_not_shown()
     {
         game.EnterLobby();
