@@ -129,12 +129,16 @@ public sealed partial class PacketManager
 
     /// <summary>
     /// Builds on a worker thread what reading a reply's result takes when it is first done: the descriptors of the lobby's
-    /// messages and their accessors. Built by the first reply instead, they cost that frame some 70 ms.
+    /// messages and their accessors, each read once from an empty message, since each result's getter is compiled for its
+    /// own enum when first called. Built by the first reply instead, they cost that frame some 70 ms.
     /// </summary>
     private static Task PrepareReplies() => Task.Run(() =>
     {
         foreach (var message in global::Lobby.LobbyReflection.Descriptor.MessageTypes)
-            _ = message.FindFieldByName("Result")?.Accessor;
+        {
+            if (message.FindFieldByName("Result") is { } field && message.Parser is { } parser)
+                _ = field.Accessor.GetValue(parser.ParseFrom(ByteString.Empty));
+        }
     });
 
     // Every reply has a result enum of its own, but they agree on the numbers for a lost session.
