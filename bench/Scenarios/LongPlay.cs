@@ -37,7 +37,8 @@ internal static class LongPlay
         using var compiledMethods = new CompiledMethods();
         var gameThread = CompiledMethods.CurrentThread;
         using var game = new BenchGame(target) { CacheFolder = cache, Paced = true };
-        CodeWarmer.StartForTheGame();
+        var warming = System.Diagnostics.Stopwatch.StartNew();
+        var warmed = CodeWarmer.StartForTheGame().ContinueWith(found => (found.Result, warming.Elapsed), TaskScheduler.Default);
         var (frames, loads, longestLoad) = (new List<double>(), 0, 0d);
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
         var stalls = new List<(double Milliseconds, string What)>();
@@ -83,6 +84,8 @@ internal static class LongPlay
         }
 
         Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
+        if (warmed.IsCompletedSuccessfully)
+            Console.WriteLine($"  {warmed.Result.Result:N0} instantiations of generic code prepared on workers from the start, in {warmed.Result.Elapsed.TotalMilliseconds:F0} ms");
         var log = game.FileLog.OnGameThread;
         Console.WriteLine($"  {log.Lines} lines logged to the file on the game's thread, {log.Spent.TotalMilliseconds:F1} ms in all, "
             + $"the longest {log.Longest.TotalMilliseconds:F2} ms");

@@ -20,6 +20,9 @@ internal static class ManyMatches
         Console.WriteLine();
         Console.WriteLine($"Memory over {Matches} defended duels against the computer, the services in the same process");
         using var game = new BenchGame(target) { DrawEvery = DrawEvery };
+
+        // As the program does: what the warmer compiles is kept for the whole run.
+        _ = Desktop.CodeWarmer.StartForTheGame();
         game.EnterLobby();
         List<double> resident = [];
         for (var match = 1; match <= Matches; match++)

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Reflection.PortableExecutable;
-using System.Runtime.CompilerServices;
 using Timberkeep.Engine;
 using Timberkeep.Protocol;
 using Timberkeep.Rules;
@@ -12,14 +11,23 @@ namespace Timberkeep.Desktop;
 /// while the logo and the title show. Otherwise every method is compiled in the frame that first calls it, which made frames of
 /// a tenth of a second on the title's button and on the lobby's first pages.
 /// </summary>
-internal static class CodeWarmer
+internal static partial class CodeWarmer
 {
     // Leaves the rest of the processors to the game and its drawing.
     private static readonly int Workers = Math.Max(1, Environment.ProcessorCount / 4);
 
-    /// <summary>Starts on the game's own code, unless it was compiled ahead. Returns at once.</summary>
-    public static void StartForTheGame() => StartWhereCompiledAsItRuns(
-        typeof(TimberkeepApp).Assembly, typeof(GameLoop).Assembly, typeof(BattleFormulas).Assembly, typeof(BinaryDateTime).Assembly);
+    private static readonly Assembly[] Game =
+        [typeof(TimberkeepApp).Assembly, typeof(GameLoop).Assembly, typeof(BattleFormulas).Assembly, typeof(BinaryDateTime).Assembly];
+
+    /// <summary>
+    /// Starts on the game's own code, unless it was compiled ahead, and on the generic code it uses with value types, which
+    /// cannot be. Returns at once; the task gives how many of the latter were found, once they are compiled.
+    /// </summary>
+    public static Task<int> StartForTheGame()
+    {
+        StartWhereCompiledAsItRuns(Game);
+        return StartOnInstantiations(Game.SelectMany(Types));
+    }
 
     public static void StartWhereCompiledAsItRuns(params Assembly[] assemblies)
     {
@@ -74,16 +82,8 @@ internal static class CodeWarmer
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
-                continue;
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                // Left to compile on first use, where it fails as it would have anyway: a worker must not end the game.
-            }
+            if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() != null)
+                Prepare(method);
         }
     }
 }

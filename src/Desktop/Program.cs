@@ -35,7 +35,7 @@ internal static class Program
         ReportCrashes(log, logFile.Path);
         void Warn(string message) => log.LogWarning("{Message}", message);
 
-        CodeWarmer.StartForTheGame();
+        _ = CodeWarmer.StartForTheGame();
         using var desktop = new SdlSession(Installation.Name, Installation.Version);
         using var services = OwnServices.StartIfWanted(options, settings);
         using var window = GameWindow.Open(Installation.Name, Warn);
