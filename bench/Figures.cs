@@ -22,18 +22,14 @@ internal static partial class Figures
     /// <returns>False where a run failed.</returns>
     public static bool Repeat(int runs, IEnumerable<string> arguments)
     {
-        var (program, leading) = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet"
-            ? (path, new[] { typeof(Figures).Assembly.Location })
-            : (Environment.ProcessPath!, Array.Empty<string>());
         var figures = new Dictionary<string, (string Unit, List<double> Values)>();
         var loads = new List<string>();
         for (var run = 1; run <= runs; run++)
         {
             loads.Add(Load());
             Console.WriteLine($"--- run {run} of {runs}, load {loads[^1]}");
-            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true };
-            foreach (var argument in leading.Concat(WithoutRuns(arguments)).Append("--runs").Append("1"))
-                start.ArgumentList.Add(argument);
+            var start = ThisProgram(WithoutRuns(arguments).Append("--runs").Append("1"));
+            start.RedirectStandardOutput = true;
             using var child = Process.Start(start)!;
             while (child.StandardOutput.ReadLine() is { } line)
             {
@@ -66,6 +62,24 @@ internal static partial class Figures
 
         return true;
     }
+
+    /// <summary>How to start this program again with other arguments, whether it was published or is run by the host.</summary>
+    public static ProcessStartInfo ThisProgram(IEnumerable<string> arguments)
+    {
+        var (program, leading) = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet"
+            ? (path, new[] { typeof(Figures).Assembly.Location })
+            : (Environment.ProcessPath!, Array.Empty<string>());
+        var start = new ProcessStartInfo(program);
+        foreach (var argument in leading.Concat(arguments))
+            start.ArgumentList.Add(argument);
+        return start;
+    }
+
+    /// <summary>A figure of this process's memory in megabytes, from what the kernel reports in kilobytes, such as "VmRSS".</summary>
+    public static double Status(string field) => File.ReadLines("/proc/self/status")
+        .Where(line => line.StartsWith(field + ':', StringComparison.Ordinal))
+        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0)
+        .First();
 
     private static IEnumerable<string> WithoutRuns(IEnumerable<string> arguments)
     {

@@ -4,6 +4,8 @@ using Timberkeep.Desktop;
 
 // The native allocator is set up as the program sets it up, so that memory figures are the program's.
 NativeHeap.Configure();
+if (args is [ServicesApart.Argument, var shape, var clockStart, var guestKey])
+    return ServicesApart.Serve(shape, clockStart, guestKey);
 
 var scenarios = new Dictionary<string, Action<RenderTarget, int>>
 {

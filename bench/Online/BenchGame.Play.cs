@@ -20,6 +20,14 @@ internal sealed partial class BenchGame
     /// <summary>Logs in as a new guest and arrives in the lobby, its daily calendar already seen.</summary>
     public LobbyUIManager EnterLobby(Action<LocalServices.Accounts.Account>? prepare = null)
     {
+        if (Apart != null)
+        {
+            // The services apart made the account as they started.
+            ArgumentOutOfRangeException.ThrowIfNotEqual(prepare, null);
+            LogInAsGuest(Apart.AuthAddress);
+            return LoadLobby();
+        }
+
         Services.NewPlayer("Keeper", TitleSceneManager.GuestKey).Edit(account =>
         {
             account.LastAttendanceDay = account.Day;

@@ -19,6 +19,7 @@ internal sealed partial class BenchGame : TestGame, IHost
     private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(FrameSeconds);
 
     private readonly RenderTarget? target;
+    private readonly TestServices? services;
     private long frames;
     private bool loadedThisFrame;
 
@@ -31,16 +32,30 @@ internal sealed partial class BenchGame : TestGame, IHost
     private List<(DateTime From, DateTime To)>? aside;
 
     /// <param name="target">Where each frame is drawn; null for a scenario that draws the frames itself.</param>
-    public BenchGame(RenderTarget? target, int seed = 1)
+    /// <param name="apart">
+    /// Services in another process, where the player's account is made already; otherwise they are hosted here, on the game's
+    /// clock.
+    /// </param>
+    public BenchGame(RenderTarget? target, int seed = 1, Func<DateTimeOffset, string, ServicesApart>? apart = null)
         : base(seed: seed)
     {
         this.target = target;
-        Services = new TestServices(FakeTime, seed, time: new WorkerTimers(FakeTime));
+        if (apart != null)
+        {
+            Loop.MakeCurrent();
+            Apart = apart(FakeTime.GetUtcNow(), Timberkeep.Startup.TitleSceneManager.GuestKey);
+            BuildSettings.Current = new BuildSettings { URL = Apart.AuthAddress, LogPort = Apart.LogPort };
+        }
+        else
+        {
+            services = new TestServices(FakeTime, seed, time: new WorkerTimers(FakeTime));
 
-        // Nothing here asks which calls arrived, and keeping them would show as growth over many matches.
-        Services.Calls.KeepsRequests = false;
+            // Nothing here asks which calls arrived, and keeping them would show as growth over many matches.
+            services.Calls.KeepsRequests = false;
+            BuildSettings.Current = new BuildSettings { URL = services.Endpoints.AuthAddress, LogPort = services.Endpoints.LogPort };
+        }
+
         AdvancesTime = true;
-        BuildSettings.Current = new BuildSettings { URL = Services.Endpoints.AuthAddress, LogPort = Services.Endpoints.LogPort };
         PixelSize = new Vector2(RenderTarget.Width, RenderTarget.Height);
         Scenes.Loaded += _ => loadedThisFrame = true;
         fileLog = new GameLikeLog(Log, DataFolder, Time);
@@ -48,7 +63,10 @@ internal sealed partial class BenchGame : TestGame, IHost
         takeInReplies = () => Loop.Step(0);
     }
 
-    public TestServices Services { get; }
+    public TestServices Services => services ?? throw new InvalidOperationException("The services run in another process.");
+
+    /// <summary>The services, where they run in another process.</summary>
+    public ServicesApart? Apart { get; }
 
     /// <summary>The game's log, written to a file as the program writes it.</summary>
     public GameLikeLog FileLog => fileLog!;
@@ -109,7 +127,8 @@ internal sealed partial class BenchGame : TestGame, IHost
         }
         finally
         {
-            Services.Dispose();
+            services?.Dispose();
+            Apart?.Dispose();
         }
     }
 
@@ -206,7 +225,7 @@ internal sealed partial class BenchGame : TestGame, IHost
 
     private bool IsBehindTheMatchAside()
     {
-        if (!PacketManager.IsReadingEvents || !Services.IsRunning)
+        if (!PacketManager.IsReadingEvents || services is not { IsRunning: true })
             return false;
 
         var began = DateTime.UtcNow;

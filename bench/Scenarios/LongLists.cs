@@ -11,7 +11,8 @@ namespace Timberkeep.Bench;
 /// <summary>
 /// The lobby with 20,000 mails, places in the ranking and battle records: each window opened, scrolled to its last entry by a
 /// fast wheel and closed, at the window's pace. It finds the frames that did not load a scene and took longer than two frames
-/// of the display, and what the process holds, as the system reports it, before and after.
+/// of the display, and what the process holds, as the system reports it, before and after. The services run in a process of
+/// their own, as a real server runs elsewhere, so that what this process holds is the client's alone.
 /// </summary>
 internal static class LongLists
 {
@@ -37,8 +38,7 @@ internal static class LongLists
     {
         Console.WriteLine();
         Console.WriteLine($"The mail, the ranking and the records with {Entries:N0} entries each: opened, scrolled to the end and closed, at 60 frames a second");
-        using var game = new BenchGame(target) { Paced = true };
-        Lengthen(game.Services.Calls);
+        using var game = new BenchGame(target, apart: (clock, guestKey) => new ServicesApart("long-lists", clock, guestKey)) { Paced = true };
         game.EnterLobby();
         game.RunFor(2);
 
@@ -50,8 +50,9 @@ internal static class LongLists
         var frames = new List<double>(MostFrames);
         var updates = new List<double>(MostFrames);
         var kept = new List<Kept>(MostKept);
-        var (inLobby, peakInLobby, heapInLobby) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        var (inLobby, peakInLobby, heapInLobby) = (Figures.Status("VmRSS"), Figures.Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
         var committedInLobby = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
+        var servicesInLobby = game.Apart!.Memory();
         var window = "";
         game.FrameTimed += frame =>
         {
@@ -84,8 +85,9 @@ internal static class LongLists
         }
 
         game.Log.ThrowIfFailed();
-        var (after, peak, heap) = (Status("VmRSS"), Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        var (after, peak, heap) = (Figures.Status("VmRSS"), Figures.Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
+        var servicesAfter = game.Apart.Memory();
         var stalls = kept.Where(frame => frame.Time.Milliseconds > Stall).ToList();
         var sorted = frames.Order().ToArray();
         Console.WriteLine($"  {frames.Count:N0} frames; median {sorted[sorted.Length / 2]:F2} ms, 99th percentile {sorted[(sorted.Length - 1) * 99 / 100]:F2} ms, "
@@ -113,6 +115,9 @@ internal static class LongLists
         Console.WriteLine($"  resident in the lobby {inLobby:F0} MB, after the windows {after:F0} MB ({after - inLobby:+0;-0} MB); "
             + $"peak {peak:F0} MB ({peak - peakInLobby:+0;-0} MB over the lobby's); the managed heap {heapInLobby:F0} MB, then {heap:F0} MB, "
             + $"of {committedInLobby:F0} MB and then {committed:F0} MB that the collector had committed");
+        Console.WriteLine($"  the services, in their own process: resident in the lobby {servicesInLobby.Resident:F0} MB, after the windows "
+            + $"{servicesAfter.Resident:F0} MB ({servicesAfter.Resident - servicesInLobby.Resident:+0;-0} MB); peak {servicesAfter.Peak:F0} MB "
+            + $"({servicesAfter.Peak - servicesInLobby.Peak:+0;-0} MB over the lobby's)");
 
         // Only now, the figures above read: what the lists still hold once what they dropped has been collected.
         Console.WriteLine($"  the managed heap after a full collection {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F0} MB");
@@ -122,10 +127,11 @@ internal static class LongLists
         Figures.Report("lists.frame.99th", sorted[(sorted.Length - 1) * 99 / 100], "ms");
         Figures.Report("lists.memory.added", after - inLobby, "MB");
         Figures.Report("lists.memory.peak-added", peak - peakInLobby, "MB");
+        Figures.Report("lists.services.memory.added", servicesAfter.Resident - servicesInLobby.Resident, "MB");
     }
 
     // The services' own lists, each made 20,000 long on the way out.
-    private static void Lengthen(RpcScript calls)
+    internal static void Lengthen(RpcScript calls)
     {
         calls.Rewrite<GetMailListResponse>("GetMailList", reply =>
         {
@@ -206,9 +212,4 @@ internal static class LongLists
         public override string ToString() => $"{Window}, frame {Number}: {Time}";
     }
 
-    // In megabytes, from what the kernel reports in kilobytes.
-    private static double Status(string field) => File.ReadLines("/proc/self/status")
-        .Where(line => line.StartsWith(field + ':', StringComparison.Ordinal))
-        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0)
-        .First();
 }

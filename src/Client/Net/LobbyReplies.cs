@@ -38,6 +38,16 @@ internal static class LobbyReplies
     }
 
     /// <summary>
+    /// The check of a list of records, made away from the game on the worker that received it: the tiers' last is taken along,
+    /// and what was mended is logged when the game's thread calls <see cref="Checked.Logged"/>.
+    /// </summary>
+    public static Checked CheckRecords(IMessage reply, int maxTier)
+    {
+        var notes = new Notes(reply.Descriptor.Name);
+        return new Checked(Records(reply, maxTier, notes) ?? true, notes.Write);
+    }
+
+    /// <summary>
     /// A claim's reply names the steps received after it. One that names none the track can have is taken as the claim itself
     /// implies: the step claimed and those before it are received, and the other track is as it was.
     /// </summary>
@@ -192,15 +202,8 @@ internal static class LobbyReplies
                 Towers(statistics.TowerDeck, TableManager.Potential2Table.MaxTier, notes);
                 return true;
 
-            case GetUserBattleRecordResponse { Result: GetUserBattleRecordResponse.Types.GetUserBattleRecordResult.Success } records:
-                foreach (var record in records.Records)
-                    Sides(record.User1, record.User2, notes);
-                return true;
-
-            case GetUserCooperationBattleRecordResponse { Result: GetUserCooperationBattleRecordResponse.Types.GetUserCooperationBattleRecordResult.Success } records:
-                foreach (var record in records.Data)
-                    Sides(record.User1, record.User2, notes);
-                return true;
+            case GetUserBattleRecordResponse or GetUserCooperationBattleRecordResponse:
+                return Records(reply, TableManager.Potential2Table.MaxTier, notes) ?? true;
 
             case CooperationRankResponse { Result: CooperationRankResponse.Types.CooperationRankResult.Success } ranking:
                 foreach (var tower in ranking.Data.SelectMany(entry => new[] { entry.User1, entry.User2 }).SelectMany(user => user?.Towers ?? []))
@@ -251,9 +254,28 @@ internal static class LobbyReplies
             tower.Count = notes.Count(tower.Count, "AddTowers.Count");
     }
 
-    private static void Sides(BattleRecordUserData? user1, BattleRecordUserData? user2, Notes notes)
+    // Null where the reply is not a list of records that reports success.
+    private static bool? Records(IMessage reply, int maxTier, Notes notes)
     {
-        var maxTier = TableManager.Potential2Table.MaxTier;
+        switch (reply)
+        {
+            case GetUserBattleRecordResponse { Result: GetUserBattleRecordResponse.Types.GetUserBattleRecordResult.Success } records:
+                foreach (var record in records.Records)
+                    Sides(record.User1, record.User2, maxTier, notes);
+                return true;
+
+            case GetUserCooperationBattleRecordResponse { Result: GetUserCooperationBattleRecordResponse.Types.GetUserCooperationBattleRecordResult.Success } records:
+                foreach (var record in records.Data)
+                    Sides(record.User1, record.User2, maxTier, notes);
+                return true;
+
+            default:
+                return null;
+        }
+    }
+
+    private static void Sides(BattleRecordUserData? user1, BattleRecordUserData? user2, int maxTier, Notes notes)
+    {
         if (user1 != null)
             Towers(user1.Towers, maxTier, notes);
         if (user2 != null)
@@ -315,6 +337,23 @@ internal static class LobbyReplies
             // A power of none marks an empty slot, and one below none or that is no number can only be taken as the same.
             if (!float.IsFinite(potential.Value) || potential.Value < 0)
                 (potential.Value, _) = (0, notes.Add("Potentials.Value", potential.Value, "is no power, and the slot is taken as empty"));
+        }
+    }
+
+    /// <summary>A reply checked away from the game: whether it can be read, and what was mended, still to be logged.</summary>
+    public sealed class Checked
+    {
+        private readonly Action<bool> write;
+
+        internal Checked(bool readable, Action<bool> write) => (Readable, this.write) = (readable, write);
+
+        public bool Readable { get; }
+
+        /// <summary>Logs what was mended, on the game's thread, and tells whether the reply can be read.</summary>
+        public bool Logged()
+        {
+            write(Readable);
+            return Readable;
         }
     }
 

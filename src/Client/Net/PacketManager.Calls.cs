@@ -50,12 +50,16 @@ public sealed partial class PacketManager
     /// Makes a unary call and hands on its reply or its transport failure. Closing a channel cancels the calls on it;
     /// whoever closed it has moved on, so those end without a word.
     /// </summary>
+    /// <param name="onArrival">
+    /// Work on the reply on the worker that receives it, before it comes back to the main thread; it may not touch the game.
+    /// </param>
     private static void Call<TClient, TReply>(
         Func<ConnectionState, TClient?> clientOf,
         Func<TClient, AsyncUnaryCall<TReply>> send,
         Action<TReply> onReply,
         Action<RpcException> onFailure,
-        Answer answer = Answer.AtOnce)
+        Answer answer = Answer.AtOnce,
+        Action<TReply>? onArrival = null)
         where TClient : ClientBase
     {
         if (clientOf(State) is not { } client)
@@ -70,9 +74,10 @@ public sealed partial class PacketManager
             try
             {
                 using var call = send(client);
+                var response = onArrival == null ? call.ResponseAsync : Arrive(call.ResponseAsync, onArrival);
                 reply = answer == Answer.Unawaited
-                    ? await call.ResponseAsync.ConfigureAwait(InAFrame)
-                    : await Track(call.ResponseAsync, answer == Answer.Held);
+                    ? await response.ConfigureAwait(InAFrame)
+                    : await Track(response, answer == Answer.Held);
             }
             catch (RpcException failure)
             {
@@ -83,6 +88,13 @@ public sealed partial class PacketManager
 
             onReply(reply);
         });
+    }
+
+    private static async Task<TReply> Arrive<TReply>(Task<TReply> response, Action<TReply> onArrival)
+    {
+        var reply = await response.ConfigureAwait(false);
+        onArrival(reply);
+        return reply;
     }
 
     private static string FailureLine(string operation, RpcException failure) =>

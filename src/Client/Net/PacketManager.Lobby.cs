@@ -52,12 +52,17 @@ public sealed partial class PacketManager
     }
 
     /// <param name="apply">The request's own work on a reply, before the callback.</param>
+    /// <param name="checkAhead">
+    /// The reply's check, made on the worker that receives it instead of in the frame that takes it in; what it mended is logged
+    /// in that frame.
+    /// </param>
     private static void CallLobby<TReply>(
         Func<LobbyClient, AsyncUnaryCall<TReply>> send,
         Action<TReply>? callback,
         Action? onFailure,
         Traits traits = Traits.None,
         Action<TReply>? apply = null,
+        Func<TReply, LobbyReplies.Checked>? checkAhead = null,
         [CallerMemberName] string operation = "")
         where TReply : IMessage
     {
@@ -65,7 +70,16 @@ public sealed partial class PacketManager
         var number = ++State.lobbyRequestNumber;
         if (State.inputRequest == null && State.LobbyInputOff?.Invoke() == true)
             State.inputRequest = number;
-        Call(state => state.lobbyClient, send, OnReply, OnTransportFailure, traits.HasFlag(Traits.Held) ? Answer.Held : Answer.AtOnce);
+
+        // Set on the worker before the reply comes back to this thread, and read only then.
+        LobbyReplies.Checked? checkedAhead = null;
+        Call(
+            state => state.lobbyClient,
+            send,
+            OnReply,
+            OnTransportFailure,
+            traits.HasFlag(Traits.Held) ? Answer.Held : Answer.AtOnce,
+            checkAhead == null ? null : reply => checkedAhead = checkAhead(reply));
 
         // The request's end frees the input for the next one, which its own callback may be about to send.
         bool EndHoldsInput()
@@ -87,7 +101,7 @@ public sealed partial class PacketManager
             }
 
             // A reply that cannot be read tells no more than one that never came.
-            if (!LobbyReplies.Check(reply))
+            if (!(checkedAhead?.Logged() ?? LobbyReplies.Check(reply)))
             {
                 Unanswered(heldInput);
                 return;
@@ -125,6 +139,32 @@ public sealed partial class PacketManager
                 onFailure?.Invoke();
             }
         }
+    }
+
+    /// <summary>
+    /// A request whose reply may be long: its check and its reading run on the worker that receives it, so that the frame that
+    /// takes it in only hands on what was read. <paramref name="read"/> runs away from the game, so it takes along what it needs
+    /// of it; it is given only a reply that passed its check, and the callback is given what it returned.
+    /// </summary>
+    private static void CallLobbyReadAhead<TReply, TRead>(
+        Func<LobbyClient, AsyncUnaryCall<TReply>> send,
+        Func<TReply, LobbyReplies.Checked> check,
+        Func<TReply, TRead> read,
+        Action<TReply, TRead?> callback,
+        Action? onFailure,
+        Traits traits = Traits.None,
+        [CallerMemberName] string operation = "")
+        where TReply : IMessage
+    {
+        // Set on the worker before the reply comes back to this thread, and read only then.
+        var readAhead = default(TRead);
+        CallLobby(send, reply => callback(reply, readAhead), onFailure, traits, checkAhead: reply =>
+        {
+            var found = check(reply);
+            if (found.Readable)
+                readAhead = read(reply);
+            return found;
+        }, operation: operation);
     }
 
     /// <summary>

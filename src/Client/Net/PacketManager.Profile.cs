@@ -14,11 +14,24 @@ public sealed partial class PacketManager
     public static void GetUserProperty(Action<GetUserPropertyResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetUserPropertyAsync(Identity), callback, onFailure, apply: CopyProperty);
 
-    public static void GetUserBattleRecord(Action<GetUserBattleRecordResponse>? callback, Action? onFailure = null) =>
-        CallLobby(lobby => lobby.GetUserBattleRecordAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+    /// <summary>
+    /// The records are checked, and read by <paramref name="read"/>, on the worker that receives them, since a list of thousands
+    /// would hold the frame that takes it in; <paramref name="read"/> takes along what it needs of the game.
+    /// </summary>
+    public static void GetUserBattleRecord<TRead>(
+        Func<GetUserBattleRecordResponse, TRead> read, Action<GetUserBattleRecordResponse, TRead?> callback, Action? onFailure = null)
+    {
+        var maxTier = TableManager.Potential2Table.MaxTier;
+        CallLobbyReadAhead(lobby => lobby.GetUserBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, maxTier), read, callback, onFailure, Traits.NeedsValidUser);
+    }
 
-    public static void GetUserCooperationBattleRecord(Action<GetUserCooperationBattleRecordResponse>? callback, Action? onFailure = null) =>
-        CallLobby(lobby => lobby.GetUserCooperationBattleRecordAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+    /// <inheritdoc cref="GetUserBattleRecord"/>
+    public static void GetUserCooperationBattleRecord<TRead>(
+        Func<GetUserCooperationBattleRecordResponse, TRead> read, Action<GetUserCooperationBattleRecordResponse, TRead?> callback, Action? onFailure = null)
+    {
+        var maxTier = TableManager.Potential2Table.MaxTier;
+        CallLobbyReadAhead(lobby => lobby.GetUserCooperationBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, maxTier), read, callback, onFailure, Traits.NeedsValidUser);
+    }
 
     public static void GetRankList(Action<RankListResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetRankListAsync(Identity), callback, onFailure);

@@ -14,7 +14,10 @@ public sealed partial class Painter : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly ColorFilters filters = new();
-    private readonly Stack<Rect> outerClips = [];
+    // The clips that the nested ones were cut from, in an array of the engine's own rather than a stack made for rectangles,
+    // whose code would be compiled in the first frame that clips.
+    private Rect[] outerClips = new Rect[8];
+    private int outerClipCount;
     private SKColorFilter? appliedFilter;
     private SKColor appliedColor = SKColors.Black;
     private SKBlendMode appliedBlend = SKBlendMode.SrcOver;
@@ -78,7 +81,7 @@ public sealed partial class Painter : IDisposable
 
         State = PainterState.Plain;
         Clip = Screen.Bounds;
-        outerClips.Clear();
+        outerClipCount = 0;
         outerSaveCount = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(viewport);
@@ -141,7 +144,14 @@ public sealed partial class Painter : IDisposable
     /// <summary>Confines drawing to a local rectangle until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect area)
     {
-        outerClips.Push(Clip);
+        if (outerClipCount == outerClips.Length)
+        {
+            var grown = new Rect[outerClips.Length * 2];
+            Array.Copy(outerClips, grown, outerClipCount);
+            outerClips = grown;
+        }
+
+        outerClips[outerClipCount++] = Clip;
         Clip = Clip.Intersect(area.Transformed(Matrix));
         canvas.Save();
         UseCanvas().ClipRect(ToSkia(area));
@@ -150,7 +160,9 @@ public sealed partial class Painter : IDisposable
 
     public void PopClip()
     {
-        Clip = outerClips.Pop();
+        if (outerClipCount == 0)
+            throw new InvalidOperationException("No clip was pushed.");
+        Clip = outerClips[--outerClipCount];
         canvas.Restore();
         Listener?.Unclip();
     }

@@ -88,7 +88,7 @@ public sealed class LobbySessionTests : IDisposable
         Action send = rpc switch
         {
             "GetRankList" => () => PacketManager.GetRankList(onReply, onFailure),
-            "GetUserBattleRecord" => () => PacketManager.GetUserBattleRecord(onReply, onFailure),
+            "GetUserBattleRecord" => () => PacketManager.GetUserBattleRecord(reply => reply, (reply, _) => onReply(reply), onFailure),
             "PurchaseShopItem" => () => PacketManager.PurchaseShopItem(1, onReply),
             _ => () => PacketManager.GetSeasonResult(onReply, onFailure),
         };

@@ -66,7 +66,11 @@ public static partial class Kit
     public static ScrollView ScrollGrid(out SceneObject cells, int columns, float cellWidth, float cellHeight, float gap = 10) =>
         Scroll(Axis.Vertical, new GridLayout(columns, new Vector2(cellWidth, cellHeight)) { Gap = gap, FitsHeight = true }, out cells);
 
-    internal static Sprite Skin(string part, ButtonStyle style) => Assets.Sprite($"Ui/{part}{style}");
+    internal static Sprite Skin(string part, ButtonStyle style) =>
+        Assets.Sprite(SkinPaths.GetOrAdd((part, style), static key => $"Ui/{key.Part}{key.Style}"));
+
+    // Each skin's path made once, since rows that scroll into view ask for theirs again and again.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Part, ButtonStyle Style), string> SkinPaths = new();
 
     private static StackLayout Stack(string name, StackLayout stack, ReadOnlySpan<IUiElement> children)
     {

@@ -6,9 +6,9 @@ public static class RewardPicture
     public static string PathOf(RewardTableData reward)
     {
         if (reward.Type != RewardType.Towers || TableManager.TowerTable.GetData(reward.ID) is not { } tower)
-            return $"Sprite/{reward.Rewardicon}";
+            return ResourcePaths.In("Sprite", reward.Rewardicon);
 
         var tier = TableManager.UserData.GetTowerData(tower.ID)?.Tier ?? tower.Initialtier;
-        return $"Sprite/{TableManager.TowerTable.GetTowerIconName(tower.ID, tier)}";
+        return ResourcePaths.In("Sprite", TableManager.TowerTable.GetTowerIconName(tower.ID, tier));
     }
 }

@@ -242,10 +242,17 @@ public sealed class RecycledList : Component, ISelfSizing
 
     private void Order()
     {
+        // The rows that exist are a screenful or two, nearly in order already: sorted by insertion, by hand, since the library's
+        // sort made for these pairs would be compiled in the frame that first shows a list.
         ordered.Clear();
         foreach (var (index, row) in live)
+        {
+            var at = ordered.Count;
             ordered.Add((index, row));
-        ordered.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+            for (; at > 0 && ordered[at - 1].Index > index; at--)
+                ordered[at] = ordered[at - 1];
+            ordered[at] = (index, row);
+        }
     }
 
     private static void PlaceAt(UiRect item, float top)

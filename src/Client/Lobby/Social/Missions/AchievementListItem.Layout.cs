@@ -85,7 +85,7 @@ public sealed partial class AchievementListItem
         _ => "Missions",
     };
 
-    private void ShowEmblem(string icon) => emblem.Sprite = Assets.Sprite($"Icon/{icon}");
+    private void ShowEmblem(string icon) => emblem.Sprite = Assets.Sprite(ResourcePaths.In("Icon", icon));
 
     /// <summary>The claim button and the gauge take turns in one place.</summary>
     private void ShowButton(bool shown, int caption)
@@ -107,10 +107,14 @@ public sealed partial class AchievementListItem
         icon.Scaled(RewardIconWidth / icon.Rect.Width);
     }
 
+    private UiImage[]? images;
+
     private void ShowReceived(bool received)
     {
         ConfirmButton.Interactable = !received;
-        foreach (var image in Owner.GetAllBelow<UiImage>(includeInactive: true))
+        // The row's pictures are those it was built with, gathered once: a row is shown again for every mail that scrolls past.
+        images ??= [.. Owner.GetAllBelow<UiImage>(includeInactive: true)];
+        foreach (var image in images)
             image.Greyscale = received && image != stamp;
         stamp.Enabled = received;
         emblemLight.Owner.Active = NotiEnable();

@@ -176,7 +176,6 @@ public sealed partial class RankPopup : PopupWindow
     private void ShowRow(RankScrollItem row, int shown)
     {
         var (index, entry, grade) = entries[shown];
-        row.Owner.Name = $"Rank Row {index}";
         row.ShowPlace(index, entry.Rank, medal: entry.Rank);
         Amounts.Show(row.Score, entry.Score);
         row.PlayerName.Text = entry.UserDisplayName;

@@ -51,11 +51,20 @@ public sealed partial class BattleLogPopup : PopupWindow
         var requestTime = Clock.RealNow;
         (battleRecordData, coopBattleRecordData) = (null, null);
         repliesDue += 2;
-        PacketManager.GetUserBattleRecord(reply => OnDuelRecords(reply, requestTime), onFailure: () => OnAnswered(duel: true));
-        PacketManager.GetUserCooperationBattleRecord(OnCoopRecords, onFailure: () => OnAnswered(duel: false));
+        var (player, nickName) = (PacketManager.UserID, TableManager.UserData.NickName);
+
+        // Read on the worker that receives them, so that the frame that takes them in only keeps them.
+        PacketManager.GetUserBattleRecord(
+            reply => reply.Result == GetUserBattleRecordResult.Success ? BattleRecord.OfDuels(reply.Records, player) : null,
+            (reply, read) => OnDuelRecords(reply, read, requestTime),
+            onFailure: () => OnAnswered(duel: true));
+        PacketManager.GetUserCooperationBattleRecord(
+            reply => reply.Result == GetUserCooperationBattleRecordResult.Success ? BattleRecord.OfCoops(reply.Data, nickName) : null,
+            OnCoopRecords,
+            onFailure: () => OnAnswered(duel: false));
     }
 
-    private void OnDuelRecords(GetUserBattleRecordResponse reply, double requestTime)
+    private void OnDuelRecords(GetUserBattleRecordResponse reply, BattleRecord[]? read, double requestTime)
     {
         Log.Info($"receive Time === {Clock.RealNow - requestTime}");
         if (reply.Result != GetUserBattleRecordResult.Success)
@@ -66,15 +75,15 @@ public sealed partial class BattleLogPopup : PopupWindow
         }
 
         var drawing = Stopwatch.StartNew();
-        battleRecordData = BattleRecord.OfDuels(reply.Records);
+        battleRecordData = read;
         OnAnswered(duel: true);
         Log.Info($"Init Complete Time ==== {drawing.Elapsed.TotalSeconds}");
     }
 
-    private void OnCoopRecords(GetUserCooperationBattleRecordResponse reply)
+    private void OnCoopRecords(GetUserCooperationBattleRecordResponse reply, BattleRecord[]? read)
     {
         if (reply.Result == GetUserCooperationBattleRecordResult.Success)
-            coopBattleRecordData = BattleRecord.OfCoops(reply.Data);
+            coopBattleRecordData = read;
         else
             Log.Error(reply.Result.SchemaName());
         OnAnswered(duel: false);

@@ -84,7 +84,7 @@ public sealed class BattleLogScrollItem : Component
 
     private static void ShowOnly(Label[] labels, int shown)
     {
-        foreach (var (index, label) in labels.Index())
-            label.Owner.Active = index == shown;
+        for (var index = 0; index < labels.Length; index++)
+            labels[index].Owner.Active = index == shown;
     }
 }

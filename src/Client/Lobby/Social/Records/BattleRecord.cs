@@ -13,16 +13,18 @@ public readonly record struct BattleRecord(int ChageScore, BattleResult WinResul
     /// The records of a reply, read once as they arrive into two arrays, one of the records and one of their towers, and the reply
     /// dropped: a list of thousands is kept for the visit to the lobby, and its messages take some times the room of what a row
     /// shows, each record a dozen objects that the collector would copy and trace. The same name, which is on every record of
-    /// the player's own and on every game against the same rival, is kept once.
+    /// the player's own and on every game against the same rival, is kept once. Nothing of the game is asked, so that a worker
+    /// may read them: the player is told by <paramref name="player"/>, their id, in a duel, and by their name in a co-operation
+    /// game.
     /// </summary>
-    public static BattleRecord[] OfDuels(IReadOnlyList<Lobby.BattleRecord> duels)
+    public static BattleRecord[] OfDuels(IReadOnlyList<Lobby.BattleRecord> duels, uint player)
     {
         var reading = new Reading(duels.Count);
         var records = new BattleRecord[duels.Count];
         for (var index = 0; index < records.Length; index++)
         {
             var duel = duels[index];
-            var playerIsFirst = duel.User1?.UserID == PacketManager.UserID;
+            var playerIsFirst = duel.User1?.UserID == player;
             var result = duel.Result switch
             {
                 WireResult.WinUser1 => playerIsFirst ? BattleResult.Win : BattleResult.Lose,
@@ -36,9 +38,9 @@ public readonly record struct BattleRecord(int ChageScore, BattleResult WinResul
     }
 
     /// <inheritdoc cref="OfDuels"/>
-    public static BattleRecord[] OfCoops(IReadOnlyList<CoopEntry> games)
+    public static BattleRecord[] OfCoops(IReadOnlyList<CoopEntry> games, string nickName)
     {
-        var (reading, nickName) = (new Reading(games.Count), TableManager.UserData.NickName);
+        var reading = new Reading(games.Count);
         var records = new BattleRecord[games.Count];
         for (var index = 0; index < records.Length; index++)
         {
