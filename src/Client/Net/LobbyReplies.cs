@@ -38,13 +38,13 @@ internal static class LobbyReplies
     }
 
     /// <summary>
-    /// The check of a list of records, made away from the game on the worker that received it: the tiers' last is taken along,
-    /// and what was mended is logged when the game's thread calls <see cref="Checked.Logged"/>.
+    /// The check of a list of records, made away from the game on the worker that received it: the game's tables, which nothing
+    /// changes once loaded, are taken along, and what was mended is logged when the game's thread calls <see cref="Checked.Logged"/>.
     /// </summary>
-    public static Checked CheckRecords(IMessage reply, int maxTier)
+    public static Checked CheckRecords(IMessage reply, GameTables tables)
     {
         var notes = new Notes(reply.Descriptor.Name);
-        return new Checked(Records(reply, maxTier, notes) ?? true, notes.Write);
+        return new Checked(Records(reply, tables, notes) ?? true, notes.Write);
     }
 
     /// <summary>
@@ -72,7 +72,7 @@ internal static class LobbyReplies
             return;
 
         var notes = new Notes(ResetTowerPotentialOptionResponse.Descriptor.Name);
-        Powers(reply.Potentials, tower.TableID, tower.Tier, notes);
+        Powers(reply.Potentials, tower.TableID, tower.Tier, TableManager.Tables, notes);
         notes.Write(readable: true);
     }
 
@@ -199,11 +199,11 @@ internal static class LobbyReplies
                 statistics.TowerCount = notes.Count(statistics.TowerCount, nameof(statistics.TowerCount));
                 statistics.WinCountRandomMode = notes.Count(statistics.WinCountRandomMode, nameof(statistics.WinCountRandomMode));
                 statistics.WinCountTournament = notes.Count(statistics.WinCountTournament, nameof(statistics.WinCountTournament));
-                Towers(statistics.TowerDeck, TableManager.Potential2Table.MaxTier, notes);
+                Towers(statistics.TowerDeck, TableManager.Tables, notes);
                 return true;
 
             case GetUserBattleRecordResponse or GetUserCooperationBattleRecordResponse:
-                return Records(reply, TableManager.Potential2Table.MaxTier, notes) ?? true;
+                return Records(reply, TableManager.Tables, notes) ?? true;
 
             case CooperationRankResponse { Result: CooperationRankResponse.Types.CooperationRankResult.Success } ranking:
                 foreach (var tower in ranking.Data.SelectMany(entry => new[] { entry.User1, entry.User2 }).SelectMany(user => user?.Towers ?? []))
@@ -255,18 +255,18 @@ internal static class LobbyReplies
     }
 
     // Null where the reply is not a list of records that reports success.
-    private static bool? Records(IMessage reply, int maxTier, Notes notes)
+    private static bool? Records(IMessage reply, GameTables tables, Notes notes)
     {
         switch (reply)
         {
             case GetUserBattleRecordResponse { Result: GetUserBattleRecordResponse.Types.GetUserBattleRecordResult.Success } records:
                 foreach (var record in records.Records)
-                    Sides(record.User1, record.User2, maxTier, notes);
+                    Sides(record.User1, record.User2, tables, notes);
                 return true;
 
             case GetUserCooperationBattleRecordResponse { Result: GetUserCooperationBattleRecordResponse.Types.GetUserCooperationBattleRecordResult.Success } records:
                 foreach (var record in records.Data)
-                    Sides(record.User1, record.User2, maxTier, notes);
+                    Sides(record.User1, record.User2, tables, notes);
                 return true;
 
             default:
@@ -274,19 +274,20 @@ internal static class LobbyReplies
         }
     }
 
-    private static void Sides(BattleRecordUserData? user1, BattleRecordUserData? user2, int maxTier, Notes notes)
+    private static void Sides(BattleRecordUserData? user1, BattleRecordUserData? user2, GameTables tables, Notes notes)
     {
         if (user1 != null)
-            Towers(user1.Towers, maxTier, notes);
+            Towers(user1.Towers, tables, notes);
         if (user2 != null)
-            Towers(user2.Towers, maxTier, notes);
+            Towers(user2.Towers, tables, notes);
     }
 
     // As the player's own towers are read, a tier past the table's last, or below none, is taken as the nearest that can be.
     // A list of records holds hundreds of thousands of towers: they are walked by index, since an enumerator of a repeated
     // field is made anew on the heap for every list.
-    private static void Towers(RepeatedField<TowerDataSimple> towers, int maxTier, Notes notes)
+    private static void Towers(RepeatedField<TowerDataSimple> towers, GameTables tables, Notes notes)
     {
+        var maxTier = tables.Potential2Table.MaxTier;
         // Each of these lists is one player's deck, which the windows rebuild whole when it is shown.
         if (towers.Count > TowerDeck.Size)
         {
@@ -300,7 +301,7 @@ internal static class LobbyReplies
             var tower = towers[index];
             tower.Tier = notes.Within(tower.Tier, 0, maxTier, "Towers.Tier");
             Potentials(tower.Potentials, notes);
-            Powers(tower.Potentials, tower.TableID, tower.Tier, notes);
+            Powers(tower.Potentials, tower.TableID, tower.Tier, tables, notes);
         }
     }
 
@@ -316,15 +317,15 @@ internal static class LobbyReplies
         var tier = Math.Clamp(tower.Tier, 0, TableManager.Potential2Table.MaxTier);
         if (tier == 0 && TableManager.TowerTable.GetData(tower.TableID) is { } row)
             tier = row.Initialtier;
-        Powers(tower.Potentials, tower.TableID, tier, notes);
+        Powers(tower.Potentials, tower.TableID, tier, TableManager.Tables, notes);
     }
 
     // The ranges are the tables', so a tower, a tier or a type that they do not know leaves the power as it is.
-    private static void Powers(IEnumerable<TowerPotentialData> potentials, int towerTableID, int tier, Notes notes)
+    private static void Powers(IEnumerable<TowerPotentialData> potentials, int towerTableID, int tier, GameTables tables, Notes notes)
     {
         foreach (var potential in potentials.Where(potential => potential.Value != 0))
         {
-            if (PotentialRanges.Of(towerTableID, tier, potential.PotentialTableID) is { } range && !PotentialRanges.Holds(range, potential.Value))
+            if (PotentialRanges.Of(tables, towerTableID, tier, potential.PotentialTableID) is { } range && !PotentialRanges.Holds(range, potential.Value))
                 potential.Value = notes.Within(potential.Value, range.Least, range.Most, "Potentials.Value");
         }
     }

@@ -21,16 +21,16 @@ public sealed partial class PacketManager
     public static void GetUserBattleRecord<TRead>(
         Func<GetUserBattleRecordResponse, TRead> read, Action<GetUserBattleRecordResponse, TRead?> callback, Action? onFailure = null)
     {
-        var maxTier = TableManager.Potential2Table.MaxTier;
-        CallLobbyReadAhead(lobby => lobby.GetUserBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, maxTier), read, callback, onFailure, Traits.NeedsValidUser);
+        var tables = TableManager.Tables;
+        CallLobbyReadAhead(lobby => lobby.GetUserBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, tables), read, callback, onFailure, Traits.NeedsValidUser);
     }
 
     /// <inheritdoc cref="GetUserBattleRecord"/>
     public static void GetUserCooperationBattleRecord<TRead>(
         Func<GetUserCooperationBattleRecordResponse, TRead> read, Action<GetUserCooperationBattleRecordResponse, TRead?> callback, Action? onFailure = null)
     {
-        var maxTier = TableManager.Potential2Table.MaxTier;
-        CallLobbyReadAhead(lobby => lobby.GetUserCooperationBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, maxTier), read, callback, onFailure, Traits.NeedsValidUser);
+        var tables = TableManager.Tables;
+        CallLobbyReadAhead(lobby => lobby.GetUserCooperationBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, tables), read, callback, onFailure, Traits.NeedsValidUser);
     }
 
     public static void GetRankList(Action<RankListResponse>? callback, Action? onFailure = null) =>

@@ -7,11 +7,11 @@ internal static class PotentialRanges
     private const float Slack = 1e-4f;
 
     /// <summary>The least and the most power of a type at a tier of a tower; none when the tables give no range for them.</summary>
-    public static (float Least, float Most)? Of(int towerTableID, int tier, int type)
+    public static (float Least, float Most)? Of(GameTables tables, int towerTableID, int tier, int type)
     {
-        if (TableManager.TowerTable.GetData(towerTableID) is not { } tower
-            || TableManager.Potential2Table.GetPotentialData(tower.Class, tier, type) is not { } range
-            || TableManager.Potential1Table.GetData(type) is not { Divide: not 0 } row)
+        if (tables.TowerTable.GetData(towerTableID) is not { } tower
+            || tables.Potential2Table.GetPotentialData(tower.Class, tier, type) is not { } range
+            || tables.Potential1Table.GetData(type) is not { Divide: not 0 } row)
             return null;
 
         var (one, other) = (range.Min / row.Divide, range.Max / row.Divide);

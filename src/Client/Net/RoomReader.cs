@@ -94,7 +94,7 @@ internal static class RoomReader
             return 0;
         }
 
-        if (power == 0 || PotentialRanges.Of(tower.TableID, Tier(tower.Tier), potential.PotentialTableID) is not { } range
+        if (power == 0 || PotentialRanges.Of(TableManager.Tables, tower.TableID, Tier(tower.Tier), potential.PotentialTableID) is not { } range
             || PotentialRanges.Holds(range, power))
             return power;
 
