@@ -124,6 +124,8 @@ internal static partial class BuiltPaths
                 var text = literal.Text.Replace(SourceText.Hole, '#');
                 if (before.EndsWith("Art(", StringComparison.Ordinal) && literal.Holes.Count > 0)
                     text = "Particle/" + text;
+                else if (before.EndsWith("ResourcePaths.In(", StringComparison.Ordinal) && literal.Holes.Count == 0)
+                    (text, joined) = (text + "/", true);
                 else if (!PathStart.IsMatch(text) || (literal.Holes.Count == 0 && !(joined && text.EndsWith('/'))))
                     continue;
                 yield return ($"{name}: {(joined ? text + "#" : text)}", literal.Source);
