@@ -126,6 +126,11 @@ public sealed class LobbyGuideTests : IDisposable
             game.Inspect($"guide-{tab}-{language.Tag()}");
         }
 
+        // The gold that an advance costs is an amount like any other, grouped.
+        game.Tap(guide.ToggleDatas[GuidePopup.TowerTierTab].Toggle);
+        Assert.True(game.Shows("10,000"), "the cost of the last advance is written \"10,000\"");
+        game.Tap(guide.ToggleDatas[GuidePopup.MonsterTab].Toggle);
+
         Assert.Null(guide.GetSpecialMonsterUI(guide.BossMonsterUIs[0].ID));
         foreach (var entry in (MonsterGuideUI[])[guide.GetSpecialMonsterUI(20011)!, guide.BossMonsterUIs[^1]])
         {

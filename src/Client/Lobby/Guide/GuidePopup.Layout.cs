@@ -43,7 +43,7 @@ public sealed partial class GuidePopup
         foreach (var row in tiers)
         {
             var cells = row.Tier < TableManager.Potential2Table.MaxTier
-                ? Cells(Palette.White, $"{row.Tier}", $"{row.Potnum}", $"{row.Reqamount}", $"{row.Advcostamount}", $"{row.Advprob}%")
+                ? Cells(Palette.White, $"{row.Tier}", $"{row.Potnum}", Amounts.InFull(row.Reqamount), Amounts.InFull(row.Advcostamount), $"{row.Advprob}%")
                 : Cells(Palette.Gold, $"{row.Tier}", $"{row.Potnum}", "-", "-", Text.Max);
             Kit.Card(cells.Bottom(4)).Height(50).Into(page);
         }
