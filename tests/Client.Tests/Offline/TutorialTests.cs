@@ -18,7 +18,8 @@ public sealed class TutorialTests
     public void ANewAccountReachesTheLobbyByTappingWhereTheFingerPoints(Language language)
     {
         using var game = new OnlineGame();
-        game.LogIn();
+        // As long a name as the services take, in wide letters, fills the player's corner to its edge.
+        game.LogIn(new string('W', 12));
         game.Speak(language);
         game.Load(SceneName.Tutorial);
 
@@ -31,6 +32,7 @@ public sealed class TutorialTests
                 TestGame.AssertApart(Tutorial.TouchAnnounce, Tutorial.Contents.Owner.Parent!, "the prompt to tap and the bubble");
             if (Tutorial.TutoButtons[(int)Offered!.Value].Children.ElementAtOrDefault(0) is { } finger && TestGame.IsVisible(finger))
                 TestGame.AssertApart(finger, Tutorial.Cards.UserName, "the pointing hand and the player's name");
+            AssertNoLabelAcrossTheEdgeOfTheLight(game);
             Assert.True(Tutorial.HaveWood >= 0);
             Assert.Equal(3, Tutorial.Life);
             texts.Add(Tutorial.Contents.Text);
@@ -42,6 +44,24 @@ public sealed class TutorialTests
         game.RunUntilScene(SceneName.Lobby);
         Assert.Single(game.SentEvents(), "Tutorial_Complete");
         Assert.Single(game.SentEvents("attribution"), "tutorial_complete");
+    }
+
+    /// <summary>Fails when the edge of a lit opening runs through a label under the covers, which would darken part of it.</summary>
+    private static void AssertNoLabelAcrossTheEdgeOfTheLight(TestGame game)
+    {
+        const float Allowance = 2;
+        var overlay = game.Find("Tutorial");
+        var lit = Tutorial.Highlights.Concat(Tutorial.GameMasks).Where(opening => opening.IsLive).Select(DarkCover.LitArea).ToList();
+        foreach (var label in game.VisibleLabels.Where(label => !label.Owner.IsWithin(overlay)))
+        {
+            var drawn = label.TextBounds.Transformed(label.Transform.FlatWorldMatrix);
+            foreach (var area in lit.Where(area => drawn.Overlaps(area.Grow(-Allowance))))
+            {
+                var bounds = area.Grow(Allowance);
+                Assert.True(drawn.Left >= bounds.Left && drawn.Right <= bounds.Right && drawn.Bottom >= bounds.Bottom && drawn.Top <= bounds.Top,
+                    $"\"{label.Text}\" at {drawn} runs past the edge of the light at {area}.");
+            }
+        }
     }
 
     [Fact]

@@ -81,10 +81,14 @@ public sealed partial class PlayerCards
 
     public Label FxOtherUserPoint { get; } = Kit.Label("", 38);
 
+    // The name ends short of the corner's edge, clear of the logs that hang out of the wood's pill beside it, so that a frame
+    // round either of them holds it whole.
+    private const float NameRoom = 10;
+
     private static void FillCorner(SceneObject corner, Label name, UiImage icon, Label grade, Label points) => corner.With(
         icon.Size(60, 68).Left(2).AtY(6).With(grade.AtY(-1)),
         Kit.Image("Sprite/card_plate").Size(64, 26).Left().Bottom(-1).With(points.Tinted(Palette.Gold).Fill(4, 0, 4, 1)),
-        name.Aligned(TextAlign.Left).Size(corner.Rect.Width - 72, 44).Left(72).AtY(19));
+        name.Aligned(TextAlign.Left).Size(corner.Rect.Width - 72 - NameRoom, 44).Left(72).AtY(19));
 
     /// <param name="side">-1 for the banner that hangs in from the left, 1 from the right.</param>
     internal static UiImage Banner(string cloth, int side, Label name, UiImage icon, Label grade, Label points) =>

@@ -9,6 +9,9 @@ public sealed class DarkCover(IReadOnlyList<SceneObject> openings) : Drawable
     private const float FrameInset = 9;
     private const float CornerRadius = 20;
 
+    /// <summary>The part of an opening that no cover darkens, on the screen.</summary>
+    public static Rect LitArea(SceneObject opening) => opening.Rect.ScreenBounds.Grow(-FrameInset);
+
     private readonly SKPaint shade = new() { Color = Palette.Night.WithAlpha(0.66f).ToSkia(), IsAntialias = false };
 
     protected override void Draw(Painter painter)
