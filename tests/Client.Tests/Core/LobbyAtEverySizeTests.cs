@@ -11,7 +11,8 @@ namespace Timberkeep.Client.Tests;
 /// </summary>
 public sealed class LobbyAtEverySizeTests : IDisposable
 {
-    private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
+    // Chinese as the language chooser sets it, which reads the Chinese section of the services' texts.
+    private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.ChineseSimplified];
 
     // As long a name as the field takes, in each language's script.
     private static readonly string[] LongNames =
@@ -62,11 +63,16 @@ public sealed class LobbyAtEverySizeTests : IDisposable
         ("shop-day-tower", game => OnShopPage(game, shop => shop.SpecialTowerShopItemUIs[^1])),
         ("shop-tower", game => OnShopPage(game, shop => shop.TowerShopItemUIs[0].ItemIcon)),
         ("shop-monster", game => OnShopPage(game, shop => shop.MonsterItemUIs[0].ItemIcon)),
-        ("shop-emoticon", game => OnShopPage(game, shop => shop.EmoticonItemUIs[0].ItemIcon)),
+        ("shop-emoticon", game =>
+        {
+            // An emoticon that is owned opens nothing, so this one is never the one bought below.
+            OnShopPage(game, shop => shop.EmoticonItemUIs[0].ItemIcon);
+            Assert.True(LobbyPopupManager.Window<EmoticonShopPopup>().IsOpen);
+        }),
         ("shop-gold", game => OnShopPage(game, shop => shop.GoldShopItemUIs[0].ItemIcon)),
         ("shop-emoticon-bought", game =>
         {
-            OnShopPage(game, shop => shop.EmoticonItemUIs[0].ItemIcon);
+            OnShopPage(game, shop => shop.EmoticonItemUIs[^1].ItemIcon);
             game.Tap("Button Buy");
             game.RunUntil(() => LobbyPopupManager.Window<ShopGoodsResultPopup>().IsOpen);
         }),

@@ -34,7 +34,8 @@ public sealed class WindowSizeTests : IDisposable
         + "<ja>04:00から約1時間、森の手入れを行います。タワーとカードはそのまま残ります。</ja>"
         + "<zh>04:00起森林将维护约一小时。塔和卡牌都会安全保留。</zh>";
 
-    private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.Chinese];
+    // Chinese as the language chooser sets it, which reads the Chinese section of the services' texts.
+    private static readonly Language[] Languages = [Language.English, Language.Korean, Language.Japanese, Language.ChineseSimplified];
 
     private OnlineGame? online;
     private Language language;
@@ -430,7 +431,7 @@ public sealed class WindowSizeTests : IDisposable
     {
         Language.Korean => "나무지기숲지기산지기들지",
         Language.Japanese => "きこりのもりのばんにんさ",
-        Language.Chinese => "守林人伐木工森林看守老大",
+        Language.ChineseSimplified => "守林人伐木工森林看守老大",
         _ => "Wilhelmina W",
     };
 

@@ -67,7 +67,7 @@ public sealed class LobbyWindowTests : IDisposable
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
     [InlineData(Language.Japanese)]
-    [InlineData(Language.Chinese)]
+    [InlineData(Language.ChineseSimplified)]
     public void Every_page_and_window_is_legible_in_each_language(Language language)
     {
         game.Speak(language);
