@@ -236,7 +236,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
     {
         game.CreateAccount().Edit(account =>
         {
-            account.LastAttendanceDay = account.Day;
+            account.ClaimedToday();
             prepare?.Invoke(account);
             Preparations.GetValueOrDefault(name)?.Invoke(account);
         });
