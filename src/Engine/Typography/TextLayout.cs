@@ -68,6 +68,9 @@ public sealed partial class TextLayout
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize { get; private set; }
 
+    /// <summary>The share of the size asked for that the text was set at to fit its box: 1 when it did not shrink.</summary>
+    public float Shrink => format.Size > 0 ? FittedSize / format.Size : 1;
+
     /// <summary>The size of the laid-out text.</summary>
     public Vector2 Extent { get; private set; }
 

@@ -316,7 +316,7 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, (int)outcome);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
+        Game.LogIn(NameIn(language), prepare: account => account.ClaimedToday());
         NameTheOpponent();
         var battle = Game.EnterMatch<CoopSceneManager>(SceneName.Coop, MatchKind.Cooperation);
         script.Send(new CooperationData { CurrentScore = 123_456, RemainLife = 2 }, Tower(1, site: 3));
@@ -336,7 +336,7 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, (int)outcome + 1);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
+        Game.LogIn(NameIn(language), prepare: account => account.ClaimedToday());
         NameTheOpponent();
         var battle = Game.EnterMatch<RandomModeSceneMananger>(SceneName.RandomMode, MatchKind.RandomAbility);
         script.Send(new CountDownData { Seconds = 30 }, Tower(1, site: 1));
@@ -357,7 +357,7 @@ public sealed class WindowSizeTests : IDisposable
     {
         Prepare(width, height, name, 1);
         var script = new ScriptedMatch(Game);
-        Game.LogIn(NameIn(language), prepare: account => account.LastAttendanceDay = account.Day);
+        Game.LogIn(NameIn(language), prepare: account => account.ClaimedToday());
         PacketManager.EnterChallengeMode(_ => PacketManager.InitGameClient());
         Game.Step();
         var battle = Game.LoadBattle<CLPSceneManager>(SceneName.Challenge);

@@ -236,7 +236,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
     {
         game.CreateAccount().Edit(account =>
         {
-            account.LastAttendanceDay = account.Day;
+            account.ClaimedToday();
             prepare?.Invoke(account);
             Preparations.GetValueOrDefault(name)?.Invoke(account);
         });
@@ -268,13 +268,19 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
                 foreach (var row in reply.Data)
                     row.UserDisplayName = text;
             }));
+            // The named team leads the list, where the window shows it; the one that names no grade is left out of it.
             Add($"coop-ranking-names-{script}", calls => calls.Rewrite<CooperationRankResponse>("GetCooperationRankList", reply =>
+            {
+                var named = reply.Data[0].Clone();
+                (named.User1.DisplayName, named.User2.DisplayName) = (text, text);
+                reply.Data.Insert(0, named);
                 reply.Data.Add(new CooperationRankResponse.Types.CooperationRankData
                 {
                     Score = int.MaxValue,
                     User1 = new() { DisplayName = text, RankTableID = int.MaxValue },
                     User2 = new() { DisplayName = text, Towers = { new CooperationRankResponse.Types.CooperationRankData.Types.CooperationRankUserData.Types.CooperationRankUserTowerData { TowerTableID = int.MaxValue, TowerTier = int.MinValue } } },
-                })));
+                });
+            }));
             Add($"records-names-{script}", calls => calls.Rewrite<GetUserBattleRecordResponse>("GetUserBattleRecord", reply =>
                 reply.Records.Add(new Lobby.BattleRecord
                 {
@@ -294,7 +300,8 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
             Add($"challenge-names-{script}", calls => calls.Rewrite<GetChallengeModeDataResponse>("GetChallengeModeData", reply =>
             {
                 reply.MyData = new() { Rank = int.MaxValue, DisplayName = text, Score = int.MaxValue };
-                reply.RankList.Add(new GetChallengeModeDataResponse.Types.ChallengeModeData { Rank = int.MinValue, DisplayName = text, Score = int.MinValue });
+                // First, since the board shows the leading places only.
+                reply.RankList.Insert(0, new GetChallengeModeDataResponse.Types.ChallengeModeData { Rank = int.MinValue, DisplayName = text, Score = int.MinValue });
             }));
         }
 

@@ -39,7 +39,7 @@ public sealed class BattleRecordTests : IDisposable
             game.RunFor(5);
         var score = game.Account.Score;
         Assert.True(score > 0, "The stronger player did not win.");
-        game.Services.Edit("Keeper", account => account.LastAttendanceDay = account.Day);
+        game.Services.Edit("Keeper", account => account.ClaimedToday());
         game.LoadLobby(from: SceneName.Duel, seconds: 4);
 
         OpenRecords();

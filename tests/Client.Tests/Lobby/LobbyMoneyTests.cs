@@ -34,6 +34,26 @@ public sealed class LobbyMoneyTests : IDisposable
         Assert.Equal(("1,500", "320", 0), (lobby.MyInfoUI.Gold.Text, lobby.MyInfoUI.Crystal.Text, FlyingIcons));
     }
 
+    public static TheoryData<int, string, string, string> Balances => new()
+    {
+        // each balance, as the gold, the crystals and the tickets show it in their boxes of three widths
+        { 10, "10", "10", "10" },
+        { 3_000, "3,000", "3,000", "3K" },
+        { 99_999, "99,999", "99,999", "99.9K" },
+        { 1_234_567, "1,234,567", "1.23M", "1.23M" },
+        { int.MaxValue, "2.14B", "2.14B", "2.14B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Balances))]
+    public void A_balance_of_the_top_bar_is_in_full_while_it_keeps_near_the_bar_s_size_and_shortened_past_that(
+        int amount, string gold, string crystals, string tickets)
+    {
+        var bar = game.EnterLobby(account => (account.Wallet.Gold, account.Wallet.Crystal, account.Wallet.Ticket) = (amount, amount, amount)).MyInfoUI;
+
+        Assert.Equal((gold, crystals, tickets), (bar.Gold.Text, bar.Crystal.Text, bar.Ticket.Text));
+    }
+
     [Fact]
     public void A_second_gain_restarts_the_wait_and_a_count_never_ends_on_money_that_was_spent()
     {

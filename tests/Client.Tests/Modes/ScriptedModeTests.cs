@@ -23,7 +23,7 @@ public sealed class ScriptedModeTests : IDisposable
     public ScriptedModeTests()
     {
         script = new ScriptedMatch(game);
-        game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        game.LogIn(prepare: account => account.ClaimedToday());
     }
 
     public void Dispose() => game.Dispose();
@@ -88,7 +88,7 @@ public sealed class ScriptedModeTests : IDisposable
     [Fact]
     public void An_unknown_ability_of_the_player_leads_back_to_the_lobby_before_the_start()
     {
-        game.Services.Edit("Keeper", account => account.LastAttendanceDay = account.Day);
+        game.Services.Edit("Keeper", account => account.ClaimedToday());
         game.LoadLobby();
         game.Calls.Rewrite<EnterRoomResponse>(
             "EnterRoom", room => room.RandomAbility = new() { User1AbilityTableID = 7, User2AbilityTableID = 7 });

@@ -13,7 +13,7 @@ public sealed partial class OnlineGame
         LogIn(name, account =>
         {
             if (!calendar)
-                (account.LastAttendanceDay, account.DaysAttended) = (account.Day, Math.Max(account.DaysAttended, 1));
+                account.ClaimedToday();
             prepare?.Invoke(account);
         });
         return LoadLobby();

@@ -15,6 +15,9 @@ public static class Amounts
 
     private static readonly (double Size, char Unit)[] Units = [(1e12, 'T'), (1e9, 'B'), (1e6, 'M'), (1e3, 'K')];
 
+    /// <summary>The least share of its size that <see cref="ShowNearSize"/> lets an amount in full shrink to.</summary>
+    public const float LeastShrink = 0.8f;
+
     // Past this the figures would grow again; no amount of the game comes near it.
     private const double Largest = 1e15;
 
@@ -25,6 +28,21 @@ public static class Amounts
     /// <param name="prefix">What stands before the amount, written in full or shortened, as the "x" of a count of copies.</param>
     public static void Show(Label label, long amount, string prefix = "", string suffix = "") =>
         Write(label, Math.Max(0, amount), prefix, suffix);
+
+    /// <summary>
+    /// Writes an amount that cannot be below zero at about its label's own size: in full while that shrinks it by a fifth at most,
+    /// else shortened. For amounts that stand side by side in boxes of different widths, as the balances of the top bar, which
+    /// would else read at sizes far apart.
+    /// </summary>
+    public static void ShowNearSize(Label label, long amount)
+    {
+        amount = Math.Max(0, amount);
+        label.SetNumber(amount, Full);
+        if (label.Layout.LineCount <= 1 && label.Layout.Shrink >= LeastShrink)
+            return;
+
+        WriteShortened(label, amount, "", "");
+    }
 
     /// <summary>Writes an amount, shortened where in full it would be wider than the width given.</summary>
     /// <param name="width">What a label that takes its text's width may take, its neighbours in a row deducted.</param>

@@ -28,11 +28,11 @@ public sealed partial class LobbyUIManager
     {
         var all = type is not (RewardType.Gold or RewardType.Crystal or RewardType.Ticket);
         if (all || type == RewardType.Gold)
-            Amounts.Show(MyInfoUI.Gold, User.Money.Gold);
+            Amounts.ShowNearSize(MyInfoUI.Gold, User.Money.Gold);
         if (all || type == RewardType.Crystal)
-            Amounts.Show(MyInfoUI.Crystal, User.Money.Crystal);
+            Amounts.ShowNearSize(MyInfoUI.Crystal, User.Money.Crystal);
         if (all || type == RewardType.Ticket)
-            Amounts.Show(MyInfoUI.Ticket, User.Money.Ticket);
+            Amounts.ShowNearSize(MyInfoUI.Ticket, User.Money.Ticket);
         Log.Info($"The top bar shows {MyInfoUI.Gold.Text} gold, {MyInfoUI.Crystal.Text} crystals and {MyInfoUI.Ticket.Text} tickets");
     }
 
@@ -120,7 +120,7 @@ public sealed partial class LobbyUIManager
         if (counter == null)
             return;
         counter.CustomUpdate(Clock.Delta);
-        Amounts.Show(label, (int)counter.Current);
+        Amounts.ShowNearSize(label, (int)counter.Current);
         if (!counter.Complete)
             return;
 

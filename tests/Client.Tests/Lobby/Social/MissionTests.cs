@@ -28,7 +28,7 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void A_played_duel_counts()
     {
-        game.LogIn(prepare: account => account.LastAttendanceDay = account.Day);
+        game.LogIn(prepare: account => account.ClaimedToday());
         game.EnterMatch<DuelSceneManager>(SceneName.Duel);
         for (var second = 0; second < 120 && game.Account.Duels.Count == 0; second++)
             game.RunFor(1);
