@@ -19,7 +19,7 @@ public class TableManagerTests
 
         Assert.False(TableManager.LoadComplete || TableManager.HasUserData);
         Assert.Contains(table, Assert.Single(game.Log.Errors));
-        Assert.True(game.Shows("could not be loaded") && game.Shows(table) && game.Shows(reason));
+        Assert.True(game.Shows("could not be loaded") && game.Shows("reinstall") && game.Shows(table) && game.Shows(reason));
         game.Inspect($"tables/unreadable-{table}");
         game.TapText("OK");
         Assert.True(game.Loop.QuitRequested);

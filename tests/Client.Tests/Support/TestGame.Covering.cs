@@ -8,14 +8,15 @@ public partial class TestGame
     /// <summary>
     /// Fails, naming what is in the way, when a picture, a text or a particle drawn in front of an element overlaps it. A label is
     /// judged by its letters, a particle by a square that it fills whichever way it turns, anything else by its rectangle; what the
-    /// element holds is its own.
+    /// element holds is its own. Given <paramref name="by"/>, only what is drawn by it or within it counts, for art that is meant to
+    /// sit over the element.
     /// </summary>
-    public static void AssertUncovered(IUiElement element, string what)
+    public static void AssertUncovered(IUiElement element, string what, SceneObject? by = null)
     {
         var target = element.Rect.Owner;
         var area = Footprint(target).Grow(-TouchAllowance);
         var covers = VisibleObjects().SkipWhile(node => node != target).Skip(1)
-            .Where(node => !node.IsWithin(target))
+            .Where(node => !node.IsWithin(target) && (by is null || node.IsWithin(by)))
             .SelectMany(node => Footprints(node).Select(drawn => (Node: node, Drawn: drawn)))
             .Where(cover => cover.Drawn.Intersect(ClipOf(cover.Node)).Overlaps(area))
             .Select(cover => $"{cover.Node} at {cover.Drawn}")

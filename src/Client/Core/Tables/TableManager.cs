@@ -59,7 +59,7 @@ public sealed partial class TableManager : PersistentSingleton<TableManager>
     private static void ShowFailure(TableLoadException error)
     {
         // The table that failed may be the one with the texts.
-        var advice = Text.Get(Text.GameDataUnreadable) is { Length: > 0 } text ? text : "The game data could not be loaded.";
+        var advice = Text.Get(Text.GameDataUnreadable) is { Length: > 0 } text ? text : "The game data could not be loaded. Please reinstall the game.";
         PopupMananger.Instance.OpenOneButtonPopup($"{advice}\n\n{error.TableName}: {error.Reason}", GameLoop.Current.Quit, mandatory: true);
     }
 

@@ -54,6 +54,23 @@ public sealed class AttendanceTests : IDisposable
     }
 
     [Fact]
+    public void Every_days_texts_stand_in_front_of_the_received_days_confetti_as_long_as_it_flies()
+    {
+        // Today is the fourth day, drawn after the three before it.
+        game.EnterLobby(account => account.DaysAttended = 3, calendar: true);
+        var today = Calendar.RewardItems[3];
+        game.RunUntil(() => today.Confetti.ParticleCount > 0);
+        IUiElement[] texts = [.. Calendar.RewardItems.SelectMany(day => new IUiElement[] { day.Day, day.Amount })];
+
+        for (var frames = 0; today.Confetti.IsPlaying; frames++)
+        {
+            foreach (var text in texts)
+                TestGame.AssertUncovered(text, $"{text.Rect.Owner} on frame {frames} of the confetti", by: today.Confetti.Owner);
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void Closing_early_enters_the_reward_once()
     {
         game.EnterLobby(calendar: true);

@@ -43,6 +43,23 @@ public sealed class SeasonResultTests : IDisposable
     }
 
     [Fact]
+    public void The_results_texts_stand_in_front_of_the_rewards_confetti_as_long_as_it_flies()
+    {
+        game.EnterLobby(account => account.SeasonResult = new SeasonResult(2600, 1550));
+        game.RunUntil(() => Result.Confetti.ParticleCount > 0);
+        IUiElement[] texts = [Result.RewardTitle, Result.NumberPrinter.Owner, Result.PrevGradeNumber, Result.CurrentGradeNumber,
+            Result.PrevScore, Result.CurrentScore, Result.PrevResultTitle, Result.CurrentResultTitle];
+
+        // The glitter and the flash are meant to sit over the reward; only the confetti counts.
+        for (var frames = 0; Result.Confetti.IsPlaying; frames++)
+        {
+            foreach (var text in texts)
+                TestGame.AssertUncovered(text, $"{text.Rect.Owner} on frame {frames} of the confetti", by: Result.Confetti.Owner);
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void A_late_result_opens_over_the_calendar()
     {
         using (game.Calls.Hang("GetSeasonResult"))

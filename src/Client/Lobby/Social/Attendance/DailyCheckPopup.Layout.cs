@@ -27,12 +27,15 @@ public sealed partial class DailyCheckPopup
 
     private SceneObject BuildBoard()
     {
-        var board = Kit.Group();
+        // The confetti of a day received flies over its neighbours, so it goes behind all of them and their texts.
+        var confetti = Kit.Group();
+        var board = Kit.Group(confetti);
         foreach (var (i, cell) in RewardItems.Index())
         {
             var (row, column) = Math.DivRem(i, DaysInRow);
             var place = new Vector2(cell == RewardItems[^1] ? 0 : (column - 1) * ColumnStep, (1 - row) * RowStep);
             cell.Size(WidthOf(cell) + 2 * CellMargin, CellHeight).At(place.X, place.Y).Into(board);
+            cell.Confetti.At(place.X, place.Y).Into(confetti);
             if (column > 0)
                 Kit.Icon("ChevronRight", 28).At(place.X - ColumnStep / 2, place.Y).Into(board);
         }

@@ -6,7 +6,6 @@ public sealed class DailyCheckRewardItem : Component
     private const float CardY = -12;
 
     private readonly UiImage tile;
-    private readonly ParticleEffect confetti = ShopEffects.Celebration();
 
     /// <param name="grand">The last day, which lies among treasure.</param>
     public DailyCheckRewardItem(bool grand)
@@ -19,9 +18,11 @@ public sealed class DailyCheckRewardItem : Component
             Day.FillWidth(12).Height(46).Top(5),
             RewardIcon,
             Amount.Size(140, 38).Bottom(12),
-            CheckFill.Size(64).At(48, 14),
-            confetti.Scaled(0.5f));
+            CheckFill.Size(64).At(48, 14));
     }
+
+    /// <summary>Thrown as the day is received; the calendar lays it behind every day, since it flies far beyond this one.</summary>
+    public ParticleEffect Confetti { get; } = ShopEffects.Celebration().Scaled(0.5f);
 
     public UiImage RewardIcon { get; } = Kit.Image();
 
@@ -52,7 +53,7 @@ public sealed class DailyCheckRewardItem : Component
     {
         ShowReceived(true);
         this.Tween(0.3f, Ease.OutBack).Scale(CheckFill.Transform, 2.4f, 1);
-        confetti.Play();
+        Confetti.Play();
         SoundManager.Instance.Play(Sound.Star);
     }
 

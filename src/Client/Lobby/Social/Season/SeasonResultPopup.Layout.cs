@@ -8,7 +8,6 @@ public sealed partial class SeasonResultPopup
 
     private readonly SeasonGradeBoard previous = new(Palette.Gold);
     private readonly SeasonGradeBoard current = new(Palette.Blue);
-    private readonly ParticleEffect confetti = ShopEffects.Celebration();
 
     /// <summary>The seconds between the steps of the reveal.</summary>
     public IReadOnlyList<float> FxDelayTimes { get; } = [0.2f, 0.3f, 0.5f, 0.7f, 0.3f, 0.5f, 0.2f, 0.4f, 0.6f];
@@ -51,6 +50,9 @@ public sealed partial class SeasonResultPopup
 
     public ShopNumberPrinter NumberPrinter { get; } = new();
 
+    /// <summary>The stars and confetti thrown as the reward appears.</summary>
+    public ParticleEffect Confetti { get; } = ShopEffects.Celebration();
+
     public UiImage PrevWhiteFX { get; } = Kit.Glow(520, Unseen);
 
     public UiImage CurrentWhiteFX { get; } = Kit.Glow(520, Unseen);
@@ -83,12 +85,12 @@ public sealed partial class SeasonResultPopup
             PrevWhiteFX.At(-SideX, SeasonGradeBoard.BadgeY),
             CurrentWhiteFX.At(SideX, SeasonGradeBoard.BadgeY));
         RewardBoard.Size(300).AtY(RewardY).Hidden().With(
-            confetti,
             RewardIcon.Scaled(1.9f).AtY(42).Hidden(),
             NumberPrinter.Scaled(1.4f).AtY(-52),
             ShopEffects.Glitter(300, 240, 5),
             RewardWhiteFX.AtY(42));
         GetRewardButton = Kit.Button(Text.Receive, ButtonStyle.Main, OnClickClose, 40).Size(340, 104).AtY(-520).Popping().Hidden();
-        return Kit.Group(light, board, ribbon, RewardTitle.AtY(-112), laurel, RewardBoard, GetRewardButton);
+        // The confetti flies far enough to reach the grades and the titles, so it is thrown behind all of them.
+        return Kit.Group(light, Confetti.AtY(RewardY), board, ribbon, RewardTitle.AtY(-112), laurel, RewardBoard, GetRewardButton);
     }
 }

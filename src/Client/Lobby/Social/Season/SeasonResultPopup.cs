@@ -64,7 +64,7 @@ public sealed partial class SeasonResultPopup : PopupWindow
         FadeIn(LastFadeGroup);
         yield return Pause(7);
         RewardBoard.Active = true;
-        confetti.Play();
+        Confetti.Play();
         Flash(RewardWhiteFX, Sound.BoxOpen, () => RewardIcon.Owner.Active = true);
         yield return Pause(8);
         GetRewardButton.Owner.Active = true;
