@@ -92,6 +92,9 @@ public sealed class ShopCatalogueTests : IDisposable
         var shop = game.EnterShop();
 
         Assert.Equal((shown, soldOut), (shop.RemainingNumbers[0].Text, shop.WeeklyProducs[0].FullIcon.Greyscale));
+
+        // The line that tells a sold-out pack is not greyed with its card.
+        Assert.Equal(Palette.White, shop.WeeklyProducs[0].Content1!.Color);
         game.Inspect($"shop-weekly-left-{left}");
     }
 

@@ -42,6 +42,9 @@ public sealed partial class ShopManager
         slot.FullIcon.Sprite = Assets.FindSprite($"Sprite/{row.Image}");
         slot.Content1?.Text = Text.Get(soldOut ? row.Item1string2 : row.Item1string);
         ShopKit.SetSoldOut(slot.FullIcon, soldOut);
+
+        // Once sold out, the contents' line says so, and stays white on the greyed card so that the reason can be read.
+        slot.Content1?.Color = Palette.White;
         buy.Interactable = !soldOut;
         value.Color = ShopKit.TextColor(soldOut, ProductValueColor);
         value.Text = Text.Format(Text.GoodsValue, row.Value);
