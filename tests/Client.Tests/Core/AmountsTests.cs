@@ -70,18 +70,18 @@ public sealed class AmountsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(int.MinValue, "-")]
-    [InlineData(-1, "-")]
-    [InlineData(0, "-")]
-    [InlineData(1, "1")]
-    [InlineData(1_234_812, "1,234,812")]
-    public void A_place_that_is_not_a_positive_number_shows_a_dash(int place, string shown)
+    [InlineData(int.MinValue, "-", "-")]
+    [InlineData(-1, "-", "-")]
+    [InlineData(0, "-", "-")]
+    [InlineData(1, "1", "1")]
+    [InlineData(1_234_812, "1,234,812", "1.23M")]
+    public void A_place_that_is_not_a_positive_number_shows_a_dash(int place, string shown, string inASentence)
     {
         var label = Kit.Label("");
         Scenes.Active.Add(Kit.Canvas("Canvas", 0, label.Size(300, 50)).Owner);
         Amounts.ShowPlace(label, place);
 
-        Assert.Equal(shown, label.Text);
+        Assert.Equal((shown, inASentence), (label.Text, Amounts.BriefPlace(place)));
     }
 
     [Theory]

@@ -88,6 +88,9 @@ public static class Amounts
             label.Text = NoValue;
     }
 
+    /// <summary>A place or a season inside a sentence, written as <see cref="Brief"/> writes a count, and "-" when it is not from 1 up.</summary>
+    public static string BriefPlace(long place) => place > 0 ? Brief(place) : NoValue;
+
     /// <summary>"58.0%" with the decimals given; a share below zero or above the whole is a server's fault and shows "-".</summary>
     public static string Percent(double percent, int decimals = 1) =>
         percent is >= 0 and <= 100 ? percent.ToString($"N{decimals}", CultureInfo.InvariantCulture) + "%" : NoValue;

@@ -42,7 +42,7 @@ public sealed class KeldarPassInfoPopup : BaseObject<KeldarPassInfoPopup>
             return;
 
         BG.Active = true;
-        SeasonNumber.Text = Text.Format(Text.SeasonNumber, Amounts.Brief(PacketManager.SeasonNumber));
+        SeasonNumber.Text = Text.Format(Text.SeasonNumber, Amounts.BriefPlace(PacketManager.SeasonNumber));
         TitleImage.Sprite = title;
         TitleImage.SetNativeSize();
         if (TableManager.ShopTable.GetDataByCategory(ShopType.SeasonPass) is [var row, ..])

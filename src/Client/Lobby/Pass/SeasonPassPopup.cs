@@ -32,7 +32,7 @@ public sealed partial class SeasonPassPopup : PopupWindow
 
         if (PacketManager.SeasonNumber == 0)
             Log.Error($"Season Number : {PacketManager.SeasonNumber}");
-        SeasonInfo.Text = Text.Format(Text.SeasonNumber, Amounts.Brief(PacketManager.SeasonNumber));
+        SeasonInfo.Text = Text.Format(Text.SeasonNumber, Amounts.BriefPlace(PacketManager.SeasonNumber));
         EndTime = MainScreen.PassInfo.EndTime;
 
         MainScreen.SetLobbyUIVisible(false);
