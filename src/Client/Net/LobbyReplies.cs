@@ -10,7 +10,8 @@ namespace Timberkeep.Net;
 /// What every lobby reply carries is checked here, as it arrives and before anything keeps it or computes with it, by the kind of
 /// value that each field holds:
 /// <list type="bullet">
-/// <item>a deck index names one of the three decks, or the reply is refused whole;</item>
+/// <item>a deck index names one of the three decks, and a friendly match's code is one that a friend can type, or the reply is
+/// refused whole;</item>
 /// <item>a count of claimed steps lies between none and the steps that the track has, and is taken as the nearest that can be;</item>
 /// <item>a count of things left, done, won, dealt or waiting is not below none, and a season below none is unknown;</item>
 /// <item>a day of the attendance calendar is one of its days (or -1, before the first), and a tower's tier one of the tiers, taken
@@ -149,6 +150,10 @@ internal static class LobbyReplies
             case RankListResponse { Result: RankListResponse.Types.RankListResult.Success } ranking:
                 ranking.MyRankPercent = notes.Share(ranking.MyRankPercent, nameof(ranking.MyRankPercent));
                 return true;
+
+            case CreateFriendlyMatchResponse { Result: CreateFriendlyMatchResponse.Types.CreateFriendlyMatchResult.Success } created:
+                // A friend joins by typing the code's digits, so a code below none names a match that nobody can join.
+                return created.MatchCode >= 0 || notes.Add(nameof(created.MatchCode), created.MatchCode, "is below none, and names no match that a friend can join");
 
             case GetShopItemListResponse { Result: GetShopItemListResponse.Types.GetShopItemListResult.Success } shop:
                 foreach (var goods in shop.LimitItems)
