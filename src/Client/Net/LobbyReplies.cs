@@ -39,13 +39,51 @@ internal static class LobbyReplies
     }
 
     /// <summary>
-    /// The check of a list of records, made away from the game on the worker that received it: the game's tables, which nothing
-    /// changes once loaded, are taken along, and what was mended is logged when the game's thread calls <see cref="Checked.Logged"/>.
+    /// The check of a list of records read entry by entry as it was received (<see cref="EntryByEntry"/>), made away from the game
+    /// on the worker that received it: each record is checked as it is parsed, before <paramref name="read"/> sees it. The game's
+    /// tables, which nothing changes once loaded, are taken along, and what was mended is logged when the game's thread calls
+    /// <see cref="Checked.Logged"/>. A record that cannot be parsed refuses the reply.
     /// </summary>
-    public static Checked CheckRecords(IMessage reply, GameTables tables)
+    /// <param name="sides">The two sides of a record.</param>
+    public static Checked CheckRecords<TEntry>(
+        IMessage reply,
+        EntryByEntry.Entries<TEntry>? entries,
+        Func<TEntry, (BattleRecordUserData? First, BattleRecordUserData? Second)> sides,
+        GameTables tables,
+        Action<IReadOnlyList<TEntry>> read)
+        where TEntry : IMessage<TEntry>
     {
         var notes = new Notes(reply.Descriptor.Name);
-        return new Checked(Records(reply, tables, notes) ?? true, notes.Write);
+        if (entries == null || Records(reply, tables, notes) != true)
+            return new Checked(true, notes.Write);
+
+        entries.Checking = entry =>
+        {
+            var (first, second) = sides(entry);
+            Sides(first, second, tables, notes);
+        };
+        try
+        {
+            read(entries);
+        }
+        catch (InvalidProtocolBufferException failure)
+        {
+            notes.Add("Records", failure.Message, "is what parsing a record said");
+            return new Checked(false, notes.Write);
+        }
+        finally
+        {
+            entries.Release();
+        }
+
+        return new Checked(true, notes.Write);
+    }
+
+    /// <summary>The check of a ranking, made away from the game as that of the records is: it reads nothing but the reply.</summary>
+    public static Checked CheckRanking(RankListResponse reply)
+    {
+        var notes = new Notes(RankListResponse.Descriptor.Name);
+        return new Checked(Check(reply, notes), notes.Write);
     }
 
     /// <summary>
