@@ -54,21 +54,36 @@ internal static class LobbyReplies
         where TEntry : IMessage<TEntry>
     {
         var notes = new Notes(reply.Descriptor.Name);
-        if (entries == null || Records(reply, tables, notes) != true)
-            return new Checked(true, notes.Write);
+        return Records(reply, tables, notes) == true ? CheckEntries(entries, notes, Check, read) : new Checked(true, notes.Write);
 
-        entries.Checking = entry =>
+        void Check(TEntry entry)
         {
             var (first, second) = sides(entry);
             Sides(first, second, tables, notes);
-        };
+        }
+    }
+
+    /// <summary>The check of a mailbox read entry by entry, as <see cref="CheckRecords"/> is of records.</summary>
+    public static Checked CheckMails(GetMailListResponse reply, EntryByEntry.Entries<GetMailListResponse.Types.MailData>? entries, Action<IReadOnlyList<GetMailListResponse.Types.MailData>> read)
+    {
+        var notes = new Notes(GetMailListResponse.Descriptor.Name);
+        return reply.Result == GetMailListResponse.Types.GetMailListResult.Success ? CheckEntries(entries, notes, mail => Mail(mail, notes), read) : new Checked(true, notes.Write);
+    }
+
+    private static Checked CheckEntries<TEntry>(EntryByEntry.Entries<TEntry>? entries, Notes notes, Action<TEntry> check, Action<IReadOnlyList<TEntry>> read)
+        where TEntry : IMessage<TEntry>
+    {
+        if (entries == null)
+            return new Checked(true, notes.Write);
+
+        entries.Checking = check;
         try
         {
             read(entries);
         }
         catch (InvalidProtocolBufferException failure)
         {
-            notes.Add("Records", failure.Message, "is what parsing a record said");
+            notes.Add("entries", failure.Message, "is what parsing one of them said");
             return new Checked(false, notes.Write);
         }
         finally
@@ -229,11 +244,7 @@ internal static class LobbyReplies
 
             case GetMailListResponse { Result: GetMailListResponse.Types.GetMailListResult.Success } mailbox:
                 foreach (var mail in mailbox.Mails)
-                {
-                    for (var index = 0; index < mail.Rewards.Count; index++)
-                        mail.Rewards[index].Count = notes.Count(mail.Rewards[index].Count, "Mails.Rewards.Count");
-                }
-
+                    Mail(mail, notes);
                 return true;
 
             case GetUserStatisticsResponse { Result: GetUserStatisticsResponse.Types.GetUserStatisticsResult.Success } statistics:
@@ -284,6 +295,12 @@ internal static class LobbyReplies
             default:
                 return true;
         }
+    }
+
+    private static void Mail(GetMailListResponse.Types.MailData mail, Notes notes)
+    {
+        for (var index = 0; index < mail.Rewards.Count; index++)
+            mail.Rewards[index].Count = notes.Count(mail.Rewards[index].Count, "Mails.Rewards.Count");
     }
 
     private static EmoticonDeckData Emoticons(EmoticonDeckData deck, string field, Notes notes) =>

@@ -104,7 +104,7 @@ public sealed class LobbySessionTests : IDisposable
         var called = false;
         using (game.Calls.Hang("GetMailList"))
         {
-            PacketManager.GetMailList(_ => called = true);
+            PacketManager.GetMailList((_, _) => 0, (_, _) => called = true);
             game.Load("Screen");
         }
 
