@@ -94,11 +94,16 @@ internal static class LobbyReplies
         return new Checked(true, notes.Write);
     }
 
-    /// <summary>The check of a ranking, made away from the game as that of the records is: it reads nothing but the reply.</summary>
-    public static Checked CheckRanking(RankListResponse reply)
+    /// <summary>
+    /// The check of a ranking read entry by entry, as <see cref="CheckRecords"/> is of records: its entries carry nothing that is
+    /// checked, and the rest of it reads nothing but the reply.
+    /// </summary>
+    public static Checked CheckRanking(RankListResponse reply, EntryByEntry.Entries<RankListResponse.Types.RankData>? entries, Action<IReadOnlyList<RankListResponse.Types.RankData>> read)
     {
         var notes = new Notes(RankListResponse.Descriptor.Name);
-        return new Checked(Check(reply, notes), notes.Write);
+        return Check(reply, notes) && reply.Result == RankListResponse.Types.RankListResult.Success
+            ? CheckEntries(entries, notes, _ => { }, read)
+            : new Checked(true, notes.Write);
     }
 
     /// <summary>

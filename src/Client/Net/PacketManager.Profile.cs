@@ -19,6 +19,9 @@ public sealed partial class PacketManager
     private static readonly Method<RequestUser, GetUserBattleRecordResponse> DuelRecords =
         EntryByEntry.Method<RequestUser, GetUserBattleRecordResponse, Lobby.BattleRecord>(nameof(GetUserBattleRecord), nameof(GetUserBattleRecordResponse.Records));
 
+    private static readonly Method<RequestUser, RankListResponse> Ranking =
+        EntryByEntry.Method<RequestUser, RankListResponse, RankListResponse.Types.RankData>(nameof(GetRankList), nameof(RankListResponse.Data));
+
     private static readonly Method<RequestUser, GetUserCooperationBattleRecordResponse> CoopRecords =
         EntryByEntry.Method<RequestUser, GetUserCooperationBattleRecordResponse, CoopRecord>(nameof(GetUserCooperationBattleRecord), nameof(GetUserCooperationBattleRecordResponse.Data));
 
@@ -56,8 +59,17 @@ public sealed partial class PacketManager
     }
 
     /// <inheritdoc cref="GetUserBattleRecord"/>
-    public static void GetRankList<TRead>(Func<RankListResponse, TRead> read, Action<RankListResponse, TRead?> callback, Action? onFailure = null) =>
-        CallLobbyReadAhead(lobby => lobby.GetRankListAsync(Identity), LobbyReplies.CheckRanking, read, callback, onFailure);
+    public static void GetRankList<TRead>(
+        Func<RankListResponse, IReadOnlyList<RankListResponse.Types.RankData>, TRead> read, Action<RankListResponse, TRead?> callback, Action? onFailure = null)
+    {
+        var readAhead = default(TRead);
+        CallLobbyReadAhead(
+            _ => Invoke(Ranking),
+            reply => LobbyReplies.CheckRanking(reply, EntryByEntry.ListOf<RankListResponse.Types.RankData>(reply), entries => readAhead = read(reply, entries)),
+            _ => readAhead,
+            callback,
+            onFailure);
+    }
 
     public static void GetCooperationRankList(Action<CooperationRankResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetCooperationRankListAsync(Identity), callback, onFailure, Traits.NeedsValidUser);

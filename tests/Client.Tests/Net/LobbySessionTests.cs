@@ -87,7 +87,7 @@ public sealed class LobbySessionTests : IDisposable
 
         Action send = rpc switch
         {
-            "GetRankList" => () => PacketManager.GetRankList(reply => reply, (reply, _) => onReply(reply), onFailure),
+            "GetRankList" => () => PacketManager.GetRankList((reply, _) => reply, (reply, _) => onReply(reply), onFailure),
             "GetUserBattleRecord" => () => PacketManager.GetUserBattleRecord((reply, _) => reply, (reply, _) => onReply(reply), onFailure),
             "PurchaseShopItem" => () => PacketManager.PurchaseShopItem(1, onReply),
             _ => () => PacketManager.GetSeasonResult(onReply, onFailure),

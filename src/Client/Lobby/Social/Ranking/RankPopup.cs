@@ -71,7 +71,7 @@ public sealed partial class RankPopup : PopupWindow
         // Read on the worker that receives it, so that the frame that takes in a long list only shows it.
         var (closedBefore, grades) = (timesClosed, TableManager.RankTable);
         PacketManager.GetRankList(
-            reply => reply.Result == RankListResult.Success ? Ranked.Of(reply, grades) : null,
+            (reply, listed) => reply.Result == RankListResult.Success ? Ranked.Of(listed, grades) : null,
             (reply, ranked) =>
             {
                 if (reply.Result != RankListResult.Success)
@@ -188,11 +188,11 @@ public sealed partial class RankPopup : PopupWindow
     /// </summary>
     private sealed record Ranked(Listed[] Entries, int Count, int[] Ungraded)
     {
-        public static Ranked Of(RankListResponse reply, RankTable grades)
+        public static Ranked Of(IReadOnlyList<RankListResponse.Types.RankData> listed, RankTable grades) => Of(listed.Count, index =>
         {
-            var data = reply.Data;
-            return Of(data.Count, index => new(data[index].Rank, data[index].UserID, data[index].UserDisplayName, data[index].Score), grades);
-        }
+            var entry = listed[index];
+            return new(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score);
+        }, grades);
 
         public static Ranked Of(int count, Func<int, RankData> entryAt, RankTable grades)
         {
