@@ -10,7 +10,8 @@ namespace Timberkeep.Net;
 /// What every lobby reply carries is checked here, as it arrives and before anything keeps it or computes with it, by the kind of
 /// value that each field holds:
 /// <list type="bullet">
-/// <item>a deck index names one of the three decks, or the reply is refused whole;</item>
+/// <item>a deck index names one of the three decks, and a friendly match's code is one that a friend can type, or the reply is
+/// refused whole;</item>
 /// <item>a count of claimed steps lies between none and the steps that the track has, and is taken as the nearest that can be;</item>
 /// <item>a count of things left, done, won, dealt or waiting is not below none, and a season below none is unknown;</item>
 /// <item>a day of the attendance calendar is one of its days (or -1, before the first), and a tower's tier one of the tiers, taken
@@ -38,13 +39,71 @@ internal static class LobbyReplies
     }
 
     /// <summary>
-    /// The check of a list of records, made away from the game on the worker that received it: the game's tables, which nothing
-    /// changes once loaded, are taken along, and what was mended is logged when the game's thread calls <see cref="Checked.Logged"/>.
+    /// The check of a list of records read entry by entry as it was received (<see cref="EntryByEntry"/>), made away from the game
+    /// on the worker that received it: each record is checked as it is parsed, before <paramref name="read"/> sees it. The game's
+    /// tables, which nothing changes once loaded, are taken along, and what was mended is logged when the game's thread calls
+    /// <see cref="Checked.Logged"/>. A record that cannot be parsed refuses the reply.
     /// </summary>
-    public static Checked CheckRecords(IMessage reply, GameTables tables)
+    /// <param name="sides">The two sides of a record.</param>
+    public static Checked CheckRecords<TEntry>(
+        IMessage reply,
+        EntryByEntry.Entries<TEntry>? entries,
+        Func<TEntry, (BattleRecordUserData? First, BattleRecordUserData? Second)> sides,
+        GameTables tables,
+        Action<IReadOnlyList<TEntry>> read)
+        where TEntry : IMessage<TEntry>
     {
         var notes = new Notes(reply.Descriptor.Name);
-        return new Checked(Records(reply, tables, notes) ?? true, notes.Write);
+        return Records(reply, tables, notes) == true ? CheckEntries(entries, notes, Check, read) : new Checked(true, notes.Write);
+
+        void Check(TEntry entry)
+        {
+            var (first, second) = sides(entry);
+            Sides(first, second, tables, notes);
+        }
+    }
+
+    /// <summary>The check of a mailbox read entry by entry, as <see cref="CheckRecords"/> is of records.</summary>
+    public static Checked CheckMails(GetMailListResponse reply, EntryByEntry.Entries<GetMailListResponse.Types.MailData>? entries, Action<IReadOnlyList<GetMailListResponse.Types.MailData>> read)
+    {
+        var notes = new Notes(GetMailListResponse.Descriptor.Name);
+        return reply.Result == GetMailListResponse.Types.GetMailListResult.Success ? CheckEntries(entries, notes, mail => Mail(mail, notes), read) : new Checked(true, notes.Write);
+    }
+
+    private static Checked CheckEntries<TEntry>(EntryByEntry.Entries<TEntry>? entries, Notes notes, Action<TEntry> check, Action<IReadOnlyList<TEntry>> read)
+        where TEntry : IMessage<TEntry>
+    {
+        if (entries == null)
+            return new Checked(true, notes.Write);
+
+        entries.Checking = check;
+        try
+        {
+            read(entries);
+        }
+        catch (InvalidProtocolBufferException failure)
+        {
+            notes.Add("entries", failure.Message, "is what parsing one of them said");
+            return new Checked(false, notes.Write);
+        }
+        finally
+        {
+            entries.Release();
+        }
+
+        return new Checked(true, notes.Write);
+    }
+
+    /// <summary>
+    /// The check of a ranking read entry by entry, as <see cref="CheckRecords"/> is of records: its entries carry nothing that is
+    /// checked, and the rest of it reads nothing but the reply.
+    /// </summary>
+    public static Checked CheckRanking(RankListResponse reply, EntryByEntry.Entries<RankListResponse.Types.RankData>? entries, Action<IReadOnlyList<RankListResponse.Types.RankData>> read)
+    {
+        var notes = new Notes(RankListResponse.Descriptor.Name);
+        return Check(reply, notes) && reply.Result == RankListResponse.Types.RankListResult.Success
+            ? CheckEntries(entries, notes, _ => { }, read)
+            : new Checked(true, notes.Write);
     }
 
     /// <summary>
@@ -150,6 +209,10 @@ internal static class LobbyReplies
                 ranking.MyRankPercent = notes.Share(ranking.MyRankPercent, nameof(ranking.MyRankPercent));
                 return true;
 
+            case CreateFriendlyMatchResponse { Result: CreateFriendlyMatchResponse.Types.CreateFriendlyMatchResult.Success } created:
+                // A friend joins by typing the code's digits, so a code below none names a match that nobody can join.
+                return created.MatchCode >= 0 || notes.Add(nameof(created.MatchCode), created.MatchCode, "is below none, and names no match that a friend can join");
+
             case GetShopItemListResponse { Result: GetShopItemListResponse.Types.GetShopItemListResult.Success } shop:
                 foreach (var goods in shop.LimitItems)
                     goods.RemainCount = notes.Count(goods.RemainCount, "LimitItems.RemainCount");
@@ -186,11 +249,7 @@ internal static class LobbyReplies
 
             case GetMailListResponse { Result: GetMailListResponse.Types.GetMailListResult.Success } mailbox:
                 foreach (var mail in mailbox.Mails)
-                {
-                    for (var index = 0; index < mail.Rewards.Count; index++)
-                        mail.Rewards[index].Count = notes.Count(mail.Rewards[index].Count, "Mails.Rewards.Count");
-                }
-
+                    Mail(mail, notes);
                 return true;
 
             case GetUserStatisticsResponse { Result: GetUserStatisticsResponse.Types.GetUserStatisticsResult.Success } statistics:
@@ -241,6 +300,12 @@ internal static class LobbyReplies
             default:
                 return true;
         }
+    }
+
+    private static void Mail(GetMailListResponse.Types.MailData mail, Notes notes)
+    {
+        for (var index = 0; index < mail.Rewards.Count; index++)
+            mail.Rewards[index].Count = notes.Count(mail.Rewards[index].Count, "Mails.Rewards.Count");
     }
 
     private static EmoticonDeckData Emoticons(EmoticonDeckData deck, string field, Notes notes) =>

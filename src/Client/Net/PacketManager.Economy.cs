@@ -1,5 +1,7 @@
 using Lobby;
+using Grpc.Core;
 using AchievementType = Lobby.GetAchievementListRequest.Types.AchievementType;
+using MailData = Lobby.GetMailListResponse.Types.MailData;
 
 namespace Timberkeep.Net;
 
@@ -39,8 +41,23 @@ public sealed partial class PacketManager
     public static void ReceivePassStackReward(Action<ReceivePassStackRewardResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.ReceivePassStackRewardAsync(Identity), callback, onFailure, Traits.NamedInLog);
 
-    public static void GetMailList(Action<GetMailListResponse>? callback, Action? onFailure = null) =>
-        CallLobby(lobby => lobby.GetMailListAsync(Identity), callback, onFailure);
+    private static readonly Method<Common.RequestUser, GetMailListResponse> Mails =
+        EntryByEntry.Method<Common.RequestUser, GetMailListResponse, MailData>(nameof(GetMailList), nameof(GetMailListResponse.Mails));
+
+    /// <summary>
+    /// The mails are checked, and read by <paramref name="read"/>, on the worker that receives them, one at a time as they are
+    /// parsed from what came, as the battle records are (<see cref="GetUserBattleRecord"/>).
+    /// </summary>
+    public static void GetMailList<TRead>(Func<GetMailListResponse, IReadOnlyList<MailData>, TRead> read, Action<GetMailListResponse, TRead?> callback, Action? onFailure = null)
+    {
+        var readAhead = default(TRead);
+        CallLobbyReadAhead(
+            _ => Invoke(Mails),
+            reply => LobbyReplies.CheckMails(reply, EntryByEntry.ListOf<MailData>(reply), mails => readAhead = read(reply, mails)),
+            _ => readAhead,
+            callback,
+            onFailure);
+    }
 
     public static void ReceiveMail(int mailID, Action<ReceiveMailResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.ReceiveMailAsync(new() { User = Identity, MailID = mailID }), callback, onFailure);

@@ -1,6 +1,8 @@
 using Common;
+using Grpc.Core;
 using Lobby;
 using Timberkeep.Protocol;
+using CoopRecord = Lobby.GetUserCooperationBattleRecordResponse.Types.UserCooperationBattleRecordData;
 using SeasonResult = Lobby.GetSeasonResultResponse.Types.GetSeasonResultResult;
 
 namespace Timberkeep.Net;
@@ -14,27 +16,60 @@ public sealed partial class PacketManager
     public static void GetUserProperty(Action<GetUserPropertyResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetUserPropertyAsync(Identity), callback, onFailure, apply: CopyProperty);
 
+    private static readonly Method<RequestUser, GetUserBattleRecordResponse> DuelRecords =
+        EntryByEntry.Method<RequestUser, GetUserBattleRecordResponse, Lobby.BattleRecord>(nameof(GetUserBattleRecord), nameof(GetUserBattleRecordResponse.Records));
+
+    private static readonly Method<RequestUser, RankListResponse> Ranking =
+        EntryByEntry.Method<RequestUser, RankListResponse, RankListResponse.Types.RankData>(nameof(GetRankList), nameof(RankListResponse.Data));
+
+    private static readonly Method<RequestUser, GetUserCooperationBattleRecordResponse> CoopRecords =
+        EntryByEntry.Method<RequestUser, GetUserCooperationBattleRecordResponse, CoopRecord>(nameof(GetUserCooperationBattleRecord), nameof(GetUserCooperationBattleRecordResponse.Data));
+
     /// <summary>
     /// The records are checked, and read by <paramref name="read"/>, on the worker that receives them, since a list of thousands
-    /// would hold the frame that takes it in; <paramref name="read"/> takes along what it needs of the game.
+    /// would hold the frame that takes it in; <paramref name="read"/> takes along what it needs of the game. It is given the records
+    /// one at a time as they are parsed from what came, each checked already, so that the whole list is never held at once; a reply
+    /// that does not report success has none.
     /// </summary>
     public static void GetUserBattleRecord<TRead>(
-        Func<GetUserBattleRecordResponse, TRead> read, Action<GetUserBattleRecordResponse, TRead?> callback, Action? onFailure = null)
+        Func<GetUserBattleRecordResponse, IReadOnlyList<Lobby.BattleRecord>, TRead> read, Action<GetUserBattleRecordResponse, TRead?> callback, Action? onFailure = null)
     {
-        var tables = TableManager.Tables;
-        CallLobbyReadAhead(lobby => lobby.GetUserBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, tables), read, callback, onFailure, Traits.NeedsValidUser);
+        var (tables, readAhead) = (TableManager.Tables, default(TRead));
+        CallLobbyReadAhead(
+            _ => Invoke(DuelRecords),
+            reply => LobbyReplies.CheckRecords(reply, EntryByEntry.ListOf<Lobby.BattleRecord>(reply), record => (record.User1, record.User2), tables, records => readAhead = read(reply, records)),
+            _ => readAhead,
+            callback,
+            onFailure,
+            Traits.NeedsValidUser);
     }
 
     /// <inheritdoc cref="GetUserBattleRecord"/>
     public static void GetUserCooperationBattleRecord<TRead>(
-        Func<GetUserCooperationBattleRecordResponse, TRead> read, Action<GetUserCooperationBattleRecordResponse, TRead?> callback, Action? onFailure = null)
+        Func<GetUserCooperationBattleRecordResponse, IReadOnlyList<CoopRecord>, TRead> read, Action<GetUserCooperationBattleRecordResponse, TRead?> callback, Action? onFailure = null)
     {
-        var tables = TableManager.Tables;
-        CallLobbyReadAhead(lobby => lobby.GetUserCooperationBattleRecordAsync(Identity), reply => LobbyReplies.CheckRecords(reply, tables), read, callback, onFailure, Traits.NeedsValidUser);
+        var (tables, readAhead) = (TableManager.Tables, default(TRead));
+        CallLobbyReadAhead(
+            _ => Invoke(CoopRecords),
+            reply => LobbyReplies.CheckRecords(reply, EntryByEntry.ListOf<CoopRecord>(reply), record => (record.User1, record.User2), tables, records => readAhead = read(reply, records)),
+            _ => readAhead,
+            callback,
+            onFailure,
+            Traits.NeedsValidUser);
     }
 
-    public static void GetRankList(Action<RankListResponse>? callback, Action? onFailure = null) =>
-        CallLobby(lobby => lobby.GetRankListAsync(Identity), callback, onFailure);
+    /// <inheritdoc cref="GetUserBattleRecord"/>
+    public static void GetRankList<TRead>(
+        Func<RankListResponse, IReadOnlyList<RankListResponse.Types.RankData>, TRead> read, Action<RankListResponse, TRead?> callback, Action? onFailure = null)
+    {
+        var readAhead = default(TRead);
+        CallLobbyReadAhead(
+            _ => Invoke(Ranking),
+            reply => LobbyReplies.CheckRanking(reply, EntryByEntry.ListOf<RankListResponse.Types.RankData>(reply), entries => readAhead = read(reply, entries)),
+            _ => readAhead,
+            callback,
+            onFailure);
+    }
 
     public static void GetCooperationRankList(Action<CooperationRankResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.GetCooperationRankListAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
@@ -68,6 +103,11 @@ public sealed partial class PacketManager
                 callback?.Invoke(reply);
         }
     }
+
+    // A lobby call made with a method of its own, on the lobby's channel, as the generated client makes the others.
+    private static AsyncUnaryCall<TReply> Invoke<TReply>(Method<RequestUser, TReply> method)
+        where TReply : class =>
+        State.channel!.CreateCallInvoker().AsyncUnaryCall(method, null, default, Identity);
 
     private static void CopyProperty(GetUserPropertyResponse reply)
     {

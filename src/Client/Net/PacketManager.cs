@@ -61,10 +61,13 @@ public sealed partial class PacketManager : PersistentSingleton<PacketManager>
     }
 
     /// <summary>The section of a server text that is tagged with the player's language, or null when it has none.</summary>
-    public string? ConvertServerString(string noti)
+    public string? ConvertServerString(string noti) => ServerStringIn(SettingLoader.SettingData.SelectLanguage, noti);
+
+    /// <summary>The section of a server text in a language, or null when it has none. Asks nothing of the game, so a worker may.</summary>
+    public static string? ServerStringIn(Language language, string text)
     {
-        var tag = SettingLoader.SettingData.SelectLanguage.ServerTextTag();
-        return Util.GetMiddleString(noti, $"<{tag}>", $"</{tag}>");
+        var tag = language.ServerTextTag();
+        return Util.GetMiddleString(text, $"<{tag}>", $"</{tag}>");
     }
 
     protected override void _OnAwake()

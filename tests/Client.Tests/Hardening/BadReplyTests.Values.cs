@@ -18,6 +18,7 @@ public sealed partial class BadReplyTests
     private const string SeasonVisit = "season-end";
     private const string FriendlyVisit = "friendly-match";
     private const string CardsVisit = "mail-cards";
+    private const string RefreshVisit = "money-refresh";
 
     // Built on the first call, since the order in which the parts of the class set their fields up is not given.
     private static Dictionary<string, Action<Account>>? preparations;
@@ -268,6 +269,28 @@ public sealed partial class BadReplyTests
         var fire = Assert.Single(box.Cards, card => card.TowerCount.Owner.IsLive && card.TowerCount.Text.Length > 1);
         Assert.True(Says(fire.TowerCount.Text[1..], int.MaxValue), $"The card shows {fire.TowerCount.Text}.");
         game.CloseWindows();
+        return true;
+    }
+
+    /// <summary>
+    /// Buys gold, after which the lobby asks for the balances, and the reply to that names each balance at the row's end of its range:
+    /// the top bar ends with what it said, the balances that the purchase did not touch included.
+    /// </summary>
+    private static bool BuyGoldThenRefresh(OnlineGame game, Language language, string name)
+    {
+        if (!StartUp(game, language, name))
+            return false;
+
+        var extreme = name.EndsWith("least", StringComparison.Ordinal) ? int.MinValue : int.MaxValue;
+        game.OpenPage(MenuType.Shop);
+        var downloads = game.Calls.Count(UserData);
+        game.Calls.Rewrite<UserDataResponse>(UserData, reply => (reply.Gold, reply.Cash, reply.Ticket, reply.Star) = (extreme, extreme, extreme, extreme), times: 1);
+        game.Buy(LobbyManager.Required.ShopManager.GoldShopItemUIs[0].ItemIcon);
+        game.RunUntil(() => game.Calls.Count(UserData) > downloads && PacketManager.PendingRequests == 0);
+        game.CloseWindows();
+        game.RunFor(2);
+        game.Screenshot($"bad-{name}-bought");
+        game.OpenPage(MenuType.Lobby);
         return true;
     }
 

@@ -209,6 +209,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         [SeasonVisit] = EndSeason,
         [FriendlyVisit] = CreateFriendlyMatch,
         [CardsVisit] = TurnOverMailedCards,
+        [RefreshVisit] = BuyGoldThenRefresh,
     };
 
     /// <summary>Presses Battle and meets the computer, and gives the duel that loads, or none when a message came instead.</summary>
@@ -315,6 +316,9 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
                     Shows: () => new(extreme, extreme, extreme));
                 rows[$"result-{end}-{language.Tag()}"] = new(_ => { }, Duel, language);
             }
+
+            // The visit sets its rewrite up once the lobby is there, so that it meets the refresh alone.
+            rows[$"money-refresh-{end}"] = new(_ => { }, RefreshVisit, Languages[turn++ % Languages.Length], Shows: () => new(extreme, extreme, extreme));
 
             Add($"score-{end}", calls => calls.Rewrite<UserDataResponse>(UserData, reply => reply.Score = new() { Score = extreme }));
             Add($"opponent-score-{end}", calls => Opponent(calls, user => user.Score = extreme), Duel);

@@ -71,7 +71,7 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.False(lobby.Evs.Enabled);
 
         game.Calls.Fail("GetMailList");
-        PacketManager.GetMailList(null);
+        PacketManager.GetMailList((_, _) => 0, (_, _) => { });
         game.RunFor(0.5f);
         AssertRestsOn(lobby, MenuType.Lobby);
     }

@@ -87,8 +87,8 @@ public sealed class LobbySessionTests : IDisposable
 
         Action send = rpc switch
         {
-            "GetRankList" => () => PacketManager.GetRankList(onReply, onFailure),
-            "GetUserBattleRecord" => () => PacketManager.GetUserBattleRecord(reply => reply, (reply, _) => onReply(reply), onFailure),
+            "GetRankList" => () => PacketManager.GetRankList((reply, _) => reply, (reply, _) => onReply(reply), onFailure),
+            "GetUserBattleRecord" => () => PacketManager.GetUserBattleRecord((reply, _) => reply, (reply, _) => onReply(reply), onFailure),
             "PurchaseShopItem" => () => PacketManager.PurchaseShopItem(1, onReply),
             _ => () => PacketManager.GetSeasonResult(onReply, onFailure),
         };
@@ -104,7 +104,7 @@ public sealed class LobbySessionTests : IDisposable
         var called = false;
         using (game.Calls.Hang("GetMailList"))
         {
-            PacketManager.GetMailList(_ => called = true);
+            PacketManager.GetMailList((_, _) => 0, (_, _) => called = true);
             game.Load("Screen");
         }
 

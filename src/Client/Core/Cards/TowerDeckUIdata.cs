@@ -27,7 +27,7 @@ public sealed partial class TowerDeckUIdata : Component
     public static void SetSprite(UiImage image, string spriteName)
     {
         image.Enabled = true;
-        image.Sprite = Assets.FindSprite($"Sprite/{spriteName}");
+        image.Sprite = Assets.FindSprite(ResourcePaths.In("Sprite", spriteName));
         image.SetNativeSize();
     }
 

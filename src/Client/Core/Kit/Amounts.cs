@@ -10,6 +10,9 @@ public static class Amounts
 {
     public const string Full = "#,##0";
 
+    // A change with its sign, written by the format so that no text is joined for it: rows show one after another as a list scrolls.
+    private const string SignedFull = "+#,##0;-#,##0;0";
+
     /// <summary>Stands for a place, a share or a time that has no sound value.</summary>
     public const string NoValue = "-";
 
@@ -62,11 +65,18 @@ public static class Amounts
     /// <param name="brief">Shortened from ten thousand on, as <see cref="ShowBrief"/> writes amounts.</param>
     public static void ShowChange(Label label, long change, string prefix = "", string suffix = "", bool brief = false)
     {
+        if (!brief)
+        {
+            label.SetNumber(change, SignedFull, prefix, suffix);
+            if (label.Layout is { LineCount: <= 1, Overflows: false })
+                return;
+        }
+
         prefix = change > 0 ? prefix + "+" : prefix;
         if (brief)
             WriteBrief(label, change, prefix, suffix);
         else
-            Write(label, change, prefix, suffix);
+            WriteShortened(label, change, prefix, suffix);
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public static partial class Util
     /// <summary>Shows the picture "Sprite/" + <paramref name="name"/>, or nothing when there is none.</summary>
     public static void SetResourcesSprite(UiImage image, string name, bool nativeSize)
     {
-        image.Sprite = Assets.FindSprite("Sprite/" + name);
+        image.Sprite = Assets.FindSprite(ResourcePaths.In("Sprite", name));
         if (nativeSize)
             image.SetNativeSize();
     }

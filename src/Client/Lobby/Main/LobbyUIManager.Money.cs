@@ -36,6 +36,20 @@ public sealed partial class LobbyUIManager
         Log.Info($"The top bar shows {MyInfoUI.Gold.Text} gold, {MyInfoUI.Crystal.Text} crystals and {MyInfoUI.Ticket.Text} tickets");
     }
 
+    /// <summary>
+    /// Shows the balances that a download of them brought: each label that no count-up holds is written now, and one being counted up
+    /// is written as its count ends, since the server's word may differ from what the count was set up to reach.
+    /// </summary>
+    public void ShowDownloadedMoney()
+    {
+        if (!IsCounting(goldNumberCounter, goldFx))
+            RefreshMoney(RewardType.Gold);
+        if (!IsCounting(crystaNumberlCounter, crystalFx))
+            RefreshMoney(RewardType.Crystal);
+        if (!IsCounting(ticketNumberCounter, ticketFx))
+            RefreshMoney(RewardType.Ticket);
+    }
+
     /// <summary>Makes the true balances the shown ones. Whatever has risen flies to its place and is counted up.</summary>
     public void SetMoneyFx()
     {
@@ -107,6 +121,8 @@ public sealed partial class LobbyUIManager
         pending = Run(DelaySetMoney(counterType, shown, result, CountSeconds, FlightSeconds));
         return true;
     }
+
+    private static bool IsCounting(NumberCounter? counter, Routine? pending) => counter != null || pending is { IsRunning: true };
 
     private void CountMoney()
     {

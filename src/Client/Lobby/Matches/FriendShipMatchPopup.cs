@@ -89,7 +89,7 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
 
         var playMode = @fixed ? JoinMode.Normal : ChosenMode;
         var createMode = @fixed ? CreateMode.FixedTowerTier : playMode == JoinMode.Cooperation ? CreateMode.Cooperation : CreateMode.Normal;
-        PacketManager.CreateFriendlyMatch(createMode, reply => OnCreated(reply, playMode), OnNoReply);
+        PacketManager.CreateFriendlyMatch(createMode, reply => OnCreated(reply, playMode), OnNotCreated);
     }
 
     /// <summary>Leads to the field for the code or, from there, joins.</summary>
@@ -240,6 +240,14 @@ public sealed partial class FriendShipMatchPopup : PopupWindow
     }
 
     private void OnNoReply() => StartOver(Text.NoConnection);
+
+    // Without an answer that can be read, the server may still have opened the match, which would wait for a friend who can never
+    // be told its code.
+    private void OnNotCreated()
+    {
+        PacketManager.CancelFriendlyMatch(null);
+        OnNoReply();
+    }
 
     private void StartOver(int reasonText)
     {

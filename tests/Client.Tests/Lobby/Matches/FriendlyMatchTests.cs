@@ -153,6 +153,7 @@ public sealed class FriendlyMatchTests : IDisposable
     [Theory]
     [InlineData("creation refused", true)]
     [InlineData("creation lost", true)]
+    [InlineData("code below none", true)]
     [InlineData("cancel too late", true)]
     [InlineData("join refused", true)]
     [InlineData("join lost", false)]
@@ -174,6 +175,15 @@ public sealed class FriendlyMatchTests : IDisposable
 
         game.WaitUntil(() => Window.IsShowing(PopupType.GameSelect));
         Assert.False(FadeManager.Instance.IsChanging || TableManager.UserData.FriendMatch);
+
+        // A creation whose answer could not be read may have opened a match all the same, which nobody could join.
+        if (failure == "code below none")
+        {
+            game.WaitUntil(() => PacketManager.PendingRequests == 0);
+            Assert.Equal(0, game.Calls.Count("JoinFriendlyMatch"));
+            Assert.False(game.Services.Get<Matchmaker>().IsWaiting(PacketManager.UserID));
+        }
+
         game.Tap("Button Close");
         Assert.False(Window.IsOpen);
 
@@ -261,6 +271,7 @@ public sealed class FriendlyMatchTests : IDisposable
         {
             "creation refused" => calls.Answer("CreateFriendlyMatch", CreateFriendlyMatchResult.AlreadyMatching),
             "creation lost" => calls.Fail("CreateFriendlyMatch"),
+            "code below none" => calls.Rewrite<CreateFriendlyMatchResponse>("CreateFriendlyMatch", reply => reply.MatchCode = -1),
             "cancel too late" => calls.Answer("CancelFriendlyMatch", CancelFriendlyMatchResult.NotMatchingUser),
             "join refused" => calls.Answer("JoinFriendlyMatch", JoinFriendlyMatchResult.NotEnoughResource),
             "join lost" => calls.Fail("JoinFriendlyMatch"),

@@ -26,7 +26,7 @@ public sealed class GoldShopPopup : ShopPopup
         {
             TableManager.UserData.Money.Earn(gold: reward.AddGold);
             LobbyUIManager.Required.SetMoneyFx();
-            PacketManager.RefreshMoney(() => LobbyUIManager.Required.RefreshMoney(row.Pricetype));
+            PacketManager.RefreshMoney(LobbyUIManager.Required.ShowDownloadedMoney);
         });
     }
 }

@@ -167,6 +167,6 @@ public sealed partial class DailyCheckPopup : PopupWindow
         // The lobby's own download may have overtaken a slow claim, in which case the balances held the reward already.
         // Towers bring a download of their own.
         if (reward.AddTowers.Count == 0)
-            PacketManager.RefreshMoney(callback: null);
+            PacketManager.RefreshMoney(LobbyUIManager.Required.ShowDownloadedMoney);
     }
 }

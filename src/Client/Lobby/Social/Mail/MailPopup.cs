@@ -31,7 +31,14 @@ public sealed partial class MailPopup : PopupWindow
     public void Initialized()
     {
         if (PacketManager.Instance.UsingServer)
-            PacketManager.GetMailList(OnMailList, onFailure: ShowUnreadable);
+        {
+            // Read on the worker that receives them, in the player's language, so that the frame that takes in thousands only lists them.
+            var language = SettingLoader.SettingData.SelectLanguage;
+            PacketManager.GetMailList(
+                (reply, listed) => reply.Result == GetMailListResponse.Types.GetMailListResult.Success ? ListedMail.All(listed, language) : null,
+                OnMailList,
+                onFailure: ShowUnreadable);
+        }
         else
             EmptyMail.Active = mails.Count == 0;
     }
@@ -69,21 +76,19 @@ public sealed partial class MailPopup : PopupWindow
     private static AchievementListItem NewRow() =>
         Assets.Template(AchievementListItem.TemplatePath).Build().Require<AchievementListItem>();
 
-    private void OnMailList(GetMailListResponse reply)
+    private void OnMailList(GetMailListResponse reply, ListedMail[]? listed)
     {
-        if (reply.Result != GetMailListResponse.Types.GetMailListResult.Success)
+        if (reply.Result != GetMailListResponse.Types.GetMailListResult.Success || listed == null)
         {
             Log.Error(reply.Result.SchemaName());
             ShowUnreadable();
             return;
         }
 
-        // The same text, such as that of a reward sent to many, is kept once.
-        var texts = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var mail in reply.Mails)
+        foreach (var mail in listed)
         {
             if (scrollItems.Add(mail.MailID))
-                mails.Add(ListedMail.Of(mail, texts));
+                mails.Add(mail);
         }
 
         Remove([]);
@@ -144,12 +149,23 @@ public sealed partial class MailPopup : PopupWindow
 
     private readonly record struct ListedMail(int MailID, string Title, string Content, int[] RewardIDs, int[] RewardCounts)
     {
-        public static ListedMail Of(MailData mail, HashSet<string> texts)
+        /// <summary>The mails of a reply, in the order they came. Nothing of the game is asked, so that a worker may read them.</summary>
+        public static ListedMail[] All(IReadOnlyList<MailData> mails, Language language)
+        {
+            // The same text, such as that of a reward sent to many, is kept once.
+            var (texts, listed) = (new HashSet<string>(StringComparer.Ordinal), new ListedMail[mails.Count]);
+            for (var index = 0; index < listed.Length; index++)
+                listed[index] = Of(mails[index], language, texts);
+            return listed;
+        }
+
+        private static ListedMail Of(MailData mail, Language language, HashSet<string> texts)
         {
             var (ids, counts) = (new int[mail.Rewards.Count], new int[mail.Rewards.Count]);
             for (var slot = 0; slot < ids.Length; slot++)
                 (ids[slot], counts[slot]) = (mail.Rewards[slot].RewardTableID, mail.Rewards[slot].Count);
-            return new(mail.MailID, Kept(ConvertMailString(mail.Title) ?? "", texts), Kept(ConvertMailString(mail.Content) ?? "", texts), ids, counts);
+            var (title, content) = (PacketManager.ServerStringIn(language, mail.Title), PacketManager.ServerStringIn(language, mail.Content));
+            return new(mail.MailID, Kept(title ?? "", texts), Kept(content ?? "", texts), ids, counts);
         }
 
         private static string Kept(string text, HashSet<string> texts)

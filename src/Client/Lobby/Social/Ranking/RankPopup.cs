@@ -68,32 +68,33 @@ public sealed partial class RankPopup : PopupWindow
                 Log.Error(reply.Result.SchemaName());
         });
 
-        var closedBefore = timesClosed;
-        PacketManager.GetRankList(reply =>
-        {
-            if (reply.Result != RankListResult.Success)
-                Log.Error(reply.Result.SchemaName());
-            else if (closedBefore == timesClosed)
-                ShowList(reply);
-        });
+        // Read on the worker that receives it, so that the frame that takes in a long list only shows it.
+        var (closedBefore, grades) = (timesClosed, TableManager.RankTable);
+        PacketManager.GetRankList(
+            (reply, listed) => reply.Result == RankListResult.Success ? Ranked.Of(listed, grades) : null,
+            (reply, ranked) =>
+            {
+                if (reply.Result != RankListResult.Success)
+                    Log.Error(reply.Result.SchemaName());
+                else if (closedBefore == timesClosed && ranked != null)
+                    ShowList(reply, ranked);
+            });
     }
 
     /// <param name="rankDatas">Null for a sample list.</param>
     public void Initialized(RankData[]? rankDatas)
     {
+        var listed = rankDatas ?? SampleList();
+        Show(Ranked.Of(listed.Length, index => listed[index], TableManager.RankTable));
+    }
+
+    private void Show(Ranked ranked)
+    {
         DestroyItems();
         Amounts.Show(RankScore, TableManager.UserData.RankScore);
-        var listed = rankDatas ?? SampleList();
-        entries = new Listed[listed.Length];
-        for (var index = 0; index < listed.Length; index++)
-        {
-            var entry = listed[index];
-            if (TableManager.RankTable.GetDataByScore(entry.Score) is { } grade)
-                entries[entryCount++] = new(index, entry, grade);
-            else
-                Log.Error($"Not Found RankTable Score {entry.Score}");
-        }
-
+        foreach (var score in ranked.Ungraded)
+            Log.Error($"Not Found RankTable Score {score}");
+        (entries, entryCount) = (ranked.Entries, ranked.Count);
         rows.Reset(entryCount);
         if (entryCount == 0)
             notice.Show(Text.NobodyRanked);
@@ -152,20 +153,13 @@ public sealed partial class RankPopup : PopupWindow
     private static RankData[] SampleList() =>
         [.. Enumerable.Range(0, 100).Select(i => new RankData(i + 1, (uint)i, Text.Format(Text.SamplePlayer, i + 1), 7900 - 60 * i))];
 
-    private void ShowList(RankListResponse reply)
+    private void ShowList(RankListResponse reply, Ranked ranked)
     {
         if (reply.MyRank > LastNumberedPlace)
             CurrentRank.Text = Amounts.Percent(reply.MyRankPercent);
         else
             Amounts.ShowPlace(CurrentRank, reply.MyRank);
-        var listed = new RankData[reply.Data.Count];
-        for (var index = 0; index < listed.Length; index++)
-        {
-            var entry = reply.Data[index];
-            listed[index] = new(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score);
-        }
-
-        Initialized(listed);
+        Show(ranked);
         TimeInit(Util.ReadServerTime(reply.NextRefreshTime, "Rank NextRefreshTime"));
         if (!IsOpen)
             base.OpenWindow();
@@ -187,6 +181,34 @@ public sealed partial class RankPopup : PopupWindow
     }
 
     private readonly record struct Listed(int Index, RankData Entry, RankTableData Grade);
+
+    /// <summary>
+    /// The entries that have a grade, and the scores of those left out. Nothing of the game but its grades is asked, so that the
+    /// worker that receives a ranking may read it.
+    /// </summary>
+    private sealed record Ranked(Listed[] Entries, int Count, int[] Ungraded)
+    {
+        public static Ranked Of(IReadOnlyList<RankListResponse.Types.RankData> listed, RankTable grades) => Of(listed.Count, index =>
+        {
+            var entry = listed[index];
+            return new(entry.Rank, entry.UserID, entry.UserDisplayName, entry.Score);
+        }, grades);
+
+        public static Ranked Of(int count, Func<int, RankData> entryAt, RankTable grades)
+        {
+            var (entries, graded, ungraded) = (new Listed[count], 0, new List<int>());
+            for (var index = 0; index < count; index++)
+            {
+                var entry = entryAt(index);
+                if (grades.GetDataByScore(entry.Score) is { } grade)
+                    entries[graded++] = new(index, entry, grade);
+                else
+                    ungraded.Add(entry.Score);
+            }
+
+            return new(entries, graded, [.. ungraded]);
+        }
+    }
 
     private void ShowTimeLeft(long seconds)
     {

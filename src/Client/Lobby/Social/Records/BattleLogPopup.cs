@@ -55,11 +55,11 @@ public sealed partial class BattleLogPopup : PopupWindow
 
         // Read on the worker that receives them, so that the frame that takes them in only keeps them.
         PacketManager.GetUserBattleRecord(
-            reply => reply.Result == GetUserBattleRecordResult.Success ? BattleRecord.OfDuels(reply.Records, player) : null,
+            (reply, records) => reply.Result == GetUserBattleRecordResult.Success ? BattleRecord.OfDuels(records, player) : null,
             (reply, read) => OnDuelRecords(reply, read, requestTime),
             onFailure: () => OnAnswered(duel: true));
         PacketManager.GetUserCooperationBattleRecord(
-            reply => reply.Result == GetUserCooperationBattleRecordResult.Success ? BattleRecord.OfCoops(reply.Data, nickName) : null,
+            (reply, records) => reply.Result == GetUserCooperationBattleRecordResult.Success ? BattleRecord.OfCoops(records, nickName) : null,
             OnCoopRecords,
             onFailure: () => OnAnswered(duel: false));
     }

@@ -79,7 +79,7 @@ public sealed partial class SeasonResultPopup : PopupWindow
 
         void GoOn()
         {
-            LobbyUIManager.Required.RefreshMoney(RewardType.Crystal);
+            LobbyUIManager.Required.ShowDownloadedMoney();
             if (OpenDailyCheck)
                 Owner.Get<DailyCheckPopup>()?.ReceiveDailyCheckReward();
         }
