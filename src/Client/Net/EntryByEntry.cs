@@ -11,7 +11,7 @@ namespace Timberkeep.Net;
 /// kept as they came, the rest of the reply is parsed as usual, and each entry is parsed only when it is read, to be made into
 /// what a row shows and dropped while it is still young.
 /// </summary>
-internal static class EntryByEntry
+public static class EntryByEntry
 {
     private const int LengthDelimited = 2;
 
