@@ -109,6 +109,8 @@ public sealed class RankingTests : IDisposable
             reply.Data[1].User2.Towers.RemoveAt(4);
             (reply.Data[4].User1.RankTableID, reply.Data[4].User2.RankTableID) = (80000, 7);
             reply.Data[0].User1.Towers[0].TowerTier = 10;
+            // A score that a long run of waves reaches, written in full as the row has room for it.
+            reply.Data[0].Score = 123_456;
         });
         Open(CoopRanking, "Social ModeCoop");
         game.RunUntil(() => CoopRanking.Items.Count > 0);
@@ -120,6 +122,7 @@ public sealed class RankingTests : IDisposable
         Assert.All(tiers, tier => Assert.InRange(tier.Layout.FittedSize * tier.Transform.WorldScale.Y, Label.SmallestSize, 20));
 
         Assert.Equal(["1", "2", "3", "4", "6"], CoopRanking.Items.Take(5).Select(row => row.Rank.Text));
+        Assert.Equal(Text.Format(Text.Points, "123,456"), CoopRanking.Items[0].PointTitle.Text);
         Assert.All(CoopRanking.Items.Take(2), row => Assert.Equal("Keeper", row.UserName.Text));
         Assert.Equal(0, CoopRanking.Items[1].UserDeckDatas[4].TableID);
         Assert.Equal(["Not Found RankTable ! user1.RankTableID : 80000 / user2.RankTableID : 7"], game.Log.Errors);

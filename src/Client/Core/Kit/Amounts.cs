@@ -61,6 +61,38 @@ public static class Amounts
         label.SetText(text[..written]);
     }
 
+    /// <summary>
+    /// Writes an amount that cannot be below zero where a sentence of the texts holds it, as "{0} pts": in full while it fits, and
+    /// shortened past that, as <see cref="Show(Label, long, string, string)"/> writes it.
+    /// </summary>
+    public static void ShowIn(Label label, string sentence, long amount)
+    {
+        var (prefix, suffix) = AroundAmount(sentence);
+        Write(label, Math.Max(0, amount), prefix, suffix);
+    }
+
+    /// <summary>A count against its goal, "1,200/30,000": both in full while they fit, and both shortened past that.</summary>
+    public static void ShowOf(Label label, long count, long goal)
+    {
+        label.Text = $"{InFull(count)}/{InFull(goal)}";
+        if (label.Layout is not { LineCount: <= 1, Overflows: false })
+            label.Text = $"{Brief(count)}/{Brief(goal)}";
+    }
+
+    // The last sentence split, since rows of one list ask with the same sentence over and over.
+    private static (string Sentence, string Prefix, string Suffix) lastSplit = ("", "", "");
+
+    private static (string Prefix, string Suffix) AroundAmount(string sentence)
+    {
+        if (!ReferenceEquals(lastSplit.Sentence, sentence))
+        {
+            var at = sentence.IndexOf("{0}", StringComparison.Ordinal);
+            lastSplit = at < 0 ? (sentence, sentence, "") : (sentence, sentence[..at], sentence[(at + 3)..]);
+        }
+
+        return (lastSplit.Prefix, lastSplit.Suffix);
+    }
+
     /// <summary>A change, which may go either way: "+30", "-15", "0", grouped and shortened as any amount.</summary>
     /// <param name="brief">Shortened from ten thousand on, as <see cref="ShowBrief"/> writes amounts.</param>
     public static void ShowChange(Label label, long change, string prefix = "", string suffix = "", bool brief = false)

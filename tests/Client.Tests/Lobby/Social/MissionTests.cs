@@ -69,6 +69,7 @@ public sealed class MissionTests : IDisposable
     [Theory]
     [InlineData(12, "12/10", true)]
     [InlineData(-3, "0/10", false)]
+    [InlineData(12_300, "12,300/10", true)]
     [InlineData(int.MaxValue, "2.14B/10", true)]
     public void Progress_is_shown_as_the_server_counts_it_from_none_up(int count, string shown, bool done)
     {

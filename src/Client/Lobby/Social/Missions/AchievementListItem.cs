@@ -42,7 +42,7 @@ public sealed partial class AchievementListItem : Component
         var finished = task.Maxcount == 0 || destCompleteCount >= task.Maxcount;
         ConfirmFill.FillAmount = finished ? 1 : (float)destCompleteCount / task.Maxcount;
         // The count is the server's, past the goal too; one below none was taken as none where the list came in.
-        FillCount.Text = $"{Amounts.Brief(destCompleteCount)}/{Amounts.Brief(task.Maxcount)}";
+        Amounts.ShowOf(FillCount, destCompleteCount, task.Maxcount);
         ShowButton(finished, Text.Receive);
 
         foreach (var (slot, amount) in task.Rewardamount.Index())

@@ -63,7 +63,7 @@ public sealed class BattleLogScrollItem : Component
         }
         else
         {
-            TitleTexts[title].Text = Text.Format(Text.Points, Amounts.Brief(record.ChageScore));
+            Amounts.ShowIn(TitleTexts[title], Text.Get(Text.Points), record.ChageScore);
         }
 
         UserLog.ProfileButton.Sinks = OtherUserLog.ProfileButton.Sinks = isDuel;
