@@ -26,10 +26,12 @@ public sealed partial class BattleHud : Component
         return card != null && int.TryParse(card.Name.Replace(buttonUiName, ""), out var index) ? index : -1;
     }
 
+    /// <summary>Shows a deck card, or leaves it out for a slot that holds no tower or one that the tables do not have.</summary>
     public void ShowCard(int index, TowerData tower, int cost)
     {
-        DeckButtons[index].Owner.Active = tower.TableID != 0;
-        if (tower.TableID != 0)
+        var known = tower.TableID != 0 && TableManager.TowerTable.GetData(tower.TableID) != null;
+        DeckButtons[index].Owner.Active = known;
+        if (known)
             GameDeckUIDatas[index].Show(tower, cardCosts[index] = cost);
         ShowWood(wood);
     }

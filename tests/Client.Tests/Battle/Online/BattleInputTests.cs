@@ -40,6 +40,19 @@ public sealed class BattleInputTests : ScriptedDuel
     }
 
     [Fact]
+    public void A_card_whose_tower_the_tables_do_not_have_is_left_out_as_an_empty_slot_is()
+    {
+        Client.Calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+        {
+            foreach (var user in reply.Users)
+                user.Towers[0].Tower.TableID = int.MaxValue;
+        });
+        Begin();
+
+        Assert.Equal([false, true, true, true, true], Cards.Select(card => card.Owner.Active));
+    }
+
+    [Fact]
     public void Nothing_is_built_off_the_sites_on_a_tower_with_a_card_put_back_without_wood_or_while_the_game_stands()
     {
         Begin();
