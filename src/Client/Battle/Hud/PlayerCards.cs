@@ -3,6 +3,9 @@ namespace Timberkeep.Battle;
 /// <summary>The names, grades and scores of the two players: in the corners of the battle screen, and in the start effect.</summary>
 public sealed partial class PlayerCards
 {
+    /// <summary>Stands for a player whose name is not known: one still being looked for, or one that a room leaves out.</summary>
+    public const string UnknownName = "? ? ?";
+
     public void SetStartUI(UserData user, string otherName, int otherScore)
     {
         Show(otherName, otherScore, OtherUserName, OtherUserGradeIcon, OtherUserGrade, OtherUserPoint);
@@ -21,7 +24,7 @@ public sealed partial class PlayerCards
 
     internal static void Show(string name, int score, Label nameLabel, UiImage icon, Label number, Label points)
     {
-        nameLabel.Text = name;
+        nameLabel.Text = string.IsNullOrWhiteSpace(name) ? UnknownName : name;
         Amounts.Show(points, score);
         if (TableManager.RankTable.GetDataByScore(score) is { } grade)
             ShowGrade(icon, number, grade.Rankicon, grade.RankNumber);

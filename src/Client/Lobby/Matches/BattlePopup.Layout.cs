@@ -30,7 +30,7 @@ public sealed partial class BattlePopup
                 Kit.Group(LineGlows[0].AtY(OtherY), LineGlows[1].AtY(OwnY), Kit.Rays(720, Palette.White.WithAlpha(0.3f)).AtY(EmblemY)),
                 otherBanner = Kit.Image("Hud/BannerOther").AtY(OtherY).Right().With(
                     magnifier = Kit.Icon("Search", 124),
-                    Kit.Label("? ? ?", 72).At(110, 6)),
+                    Kit.Label(PlayerCards.UnknownName, 72).At(110, 6)),
                 ownBanner = PlayerCards.Banner("Own", -1, userName, userGradeIcon, userGrade, userPoint).AtY(OwnY).Left(),
                 emblem = Kit.Image().AtY(EmblemY),
                 StateAnnounce.Size(660, 56).AtY(-232),

@@ -1,3 +1,4 @@
+using Timberkeep.Battle;
 using Timberkeep.Battle.Modes;
 using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types;
 using static Game.NotifyInGamePacketResponse.Types.InGamePacket.Types.ResultData.Types;
@@ -8,6 +9,28 @@ namespace Timberkeep.Client.Tests;
 public sealed class DuelFlowTests : ScriptedDuel
 {
     private DuelResult Result => Duel.Result;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_opponent_whose_name_is_not_known_is_named_as_the_matching_screen_names_one(bool leftOut)
+    {
+        Client.Calls.Rewrite<Game.EnterRoomResponse>("EnterRoom", reply =>
+        {
+            foreach (var other in reply.Users.Where(user => user.DisplayName != "Keeper").ToList())
+            {
+                if (leftOut)
+                    reply.Users.Remove(other);
+                else
+                    other.DisplayName = " ";
+            }
+        });
+        Open();
+        Client.RunFor(1);
+
+        Assert.Equal((PlayerCards.UnknownName, PlayerCards.UnknownName), (Duel.Cards.FxOtherUserName.Text, Duel.Cards.OtherUserName.Text));
+        Assert.Equal("Keeper", Duel.Cards.UserName.Text);
+    }
 
     [Theory]
     [InlineData(Language.English)]
