@@ -143,6 +143,13 @@ public partial class ContentTests
                 yield return (file, arguments[0].Start, file.At(call.Index), arguments[0].Code, arguments.Count - 1);
             }
 
+            // An amount written into a text by the formatter of amounts, which fills its one placeholder.
+            foreach (Match call in Regex.Matches(file.Code, @"(?<![\w.])Amounts\.ShowIn\s*\("))
+            {
+                var arguments = file.Arguments(call.Index + call.Length - 1);
+                yield return (file, arguments[1].Start, file.At(call.Index), arguments[1].Code, 1);
+            }
+
             // The label takes the days and the hours.
             foreach (Match made in Regex.Matches(file.Code, @"new DaysHoursLabel\s*\(|DaysHoursLabel\s+\w+\s*(?:=>\s*field\s*\?\?=|=)\s*new\s*\("))
             {

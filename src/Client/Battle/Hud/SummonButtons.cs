@@ -57,11 +57,14 @@ public sealed class SummonButtons
 
     public bool IsCoolingDown(int index) => summonCoolTimes[index] != 0;
 
+    /// <summary>Puts the deck's monsters on the buttons, and leaves out a button whose monster the tables do not have.</summary>
     public void InitSumomnMonsterIcons(IEnumerable<int> monsterIDs)
     {
         foreach (var (index, id) in monsterIDs.Take(Count).Index())
         {
-            if (TableManager.MonsterTable.GetData(id) is { } row)
+            var row = TableManager.MonsterTable.GetData(id);
+            Buttons[index].Owner.Active = row != null;
+            if (row != null)
                 SetMonster(index, row, row.Reqwood);
         }
     }

@@ -62,12 +62,14 @@ public static class Amounts
     }
 
     /// <summary>
-    /// Writes an amount that cannot be below zero where a sentence of the texts holds it, as "{0} pts": in full while it fits, and
-    /// shortened past that, as <see cref="Show(Label, long, string, string)"/> writes it.
+    /// Writes an amount that cannot be below zero where the text <paramref name="textId"/> holds it, as "{0} pts": in full while
+    /// it fits, and shortened past that, as <see cref="Show(Label, long, string, string)"/> writes it.
     /// </summary>
-    public static void ShowIn(Label label, string sentence, long amount)
+    public static void ShowIn(Label label, int textId, long amount)
     {
-        var (prefix, suffix) = AroundAmount(sentence);
+        var sentence = Text.Get(textId);
+        var at = sentence.IndexOf("{0}", StringComparison.Ordinal);
+        var (prefix, suffix) = at < 0 ? (sentence, "") : (sentence[..at], sentence[(at + 3)..]);
         Write(label, Math.Max(0, amount), prefix, suffix);
     }
 
@@ -77,20 +79,6 @@ public static class Amounts
         label.Text = $"{InFull(count)}/{InFull(goal)}";
         if (label.Layout is not { LineCount: <= 1, Overflows: false })
             label.Text = $"{Brief(count)}/{Brief(goal)}";
-    }
-
-    // The last sentence split, since rows of one list ask with the same sentence over and over.
-    private static (string Sentence, string Prefix, string Suffix) lastSplit = ("", "", "");
-
-    private static (string Prefix, string Suffix) AroundAmount(string sentence)
-    {
-        if (!ReferenceEquals(lastSplit.Sentence, sentence))
-        {
-            var at = sentence.IndexOf("{0}", StringComparison.Ordinal);
-            lastSplit = at < 0 ? (sentence, sentence, "") : (sentence, sentence[..at], sentence[(at + 3)..]);
-        }
-
-        return (lastSplit.Prefix, lastSplit.Suffix);
     }
 
     /// <summary>A change, which may go either way: "+30", "-15", "0", grouped and shortened as any amount.</summary>

@@ -53,6 +53,19 @@ public sealed class BattleInputTests : ScriptedDuel
     }
 
     [Fact]
+    public void A_monster_button_whose_monster_the_tables_do_not_have_is_left_out()
+    {
+        Client.Calls.Rewrite<EnterRoomResponse>("EnterRoom", reply =>
+        {
+            foreach (var user in reply.Users)
+                user.SummonMonsterTableIDs[0] = int.MaxValue;
+        });
+        Begin();
+
+        Assert.Equal([false, true], Duel.Summons.Buttons.Select(button => button.Owner.Active));
+    }
+
+    [Fact]
     public void Nothing_is_built_off_the_sites_on_a_tower_with_a_card_put_back_without_wood_or_while_the_game_stands()
     {
         Begin();

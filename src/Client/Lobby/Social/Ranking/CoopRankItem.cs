@@ -50,7 +50,7 @@ public sealed class CoopRankItem : Component
     {
         RankScrollItem.ShowMedalOrNumber(RankIcon, Rank, rank: rowIndex + 1, medal: rowIndex + 1);
         BG.Sprite = rowIndex % 2 == 1 ? Assets.Sprite("Sprite/CO_rank_players2") : plainShade;
-        Amounts.ShowIn(PointTitle, Text.Get(Text.Points), score);
+        Amounts.ShowIn(PointTitle, Text.Points, score);
     }
 
     public void ShowTeam(string name, RankTableData userGrade, string otherName, RankTableData otherGrade)

@@ -63,7 +63,7 @@ public sealed class BattleLogScrollItem : Component
         }
         else
         {
-            Amounts.ShowIn(TitleTexts[title], Text.Get(Text.Points), record.ChageScore);
+            Amounts.ShowIn(TitleTexts[title], Text.Points, record.ChageScore);
         }
 
         UserLog.ProfileButton.Sinks = OtherUserLog.ProfileButton.Sinks = isDuel;
