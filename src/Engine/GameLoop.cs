@@ -30,6 +30,9 @@ public sealed class GameLoop : IDisposable
 
     public static GameLoop Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
 
+    /// <summary>Whether a game runs on this thread, which a painter used on its own lacks.</summary>
+    internal static bool RunsHere => current != null;
+
     public IHost Host { get; }
 
     /// <summary>The host should end the game.</summary>

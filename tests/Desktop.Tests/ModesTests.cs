@@ -18,11 +18,16 @@ public sealed class ModesTests
         game.Screenshot("desktop-modes-1-lobby");
 
         // Co-operation, from the lobby's own button. The partner is the computer, and nobody holds the player's road.
+        // Its waiting screen is on show once its cancel button has come where the lobby was, and no picture of it was read in
+        // the frame that opened it, which would have held the lobby on the screen meanwhile.
         game.WaitUntilSettled(at.CoopButton, []);
+        var lobby = game.PatchAt(at.CoopCancel);
         mark = game.Log.Length;
         game.Click(at.CoopButton);
         game.WaitForLog(mark, "Waiting for a match");
+        game.WaitUntilSettled(at.CoopCancel, lobby);
         game.Screenshot("desktop-modes-2-coop-waiting");
+        Assert.False(game.Says(mark, "A frame read the picture"), game.Log[mark..]);
         LoseByDoingNothing(game, mark, "CoopScene", at.CoopResultOk, "desktop-modes-3-coop");
 
         // The close button comes where the result's own was, so a second press of that only leaves a little sooner.

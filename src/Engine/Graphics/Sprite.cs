@@ -46,6 +46,9 @@ public sealed partial class Sprite
 
     public SKPicture Picture => picture.IsValueCreated ? picture.Value : WaitForPicture();
 
+    /// <summary>Whether the picture has been read, parsed or taken from the pictures kept by the last run.</summary>
+    internal bool IsRead => picture.IsValueCreated;
+
     /// <summary>
     /// How long the threads that draw have waited for pictures to be read or parsed, all told, waiting for a preload that was
     /// on the same picture included; the preloader's own work does not count.

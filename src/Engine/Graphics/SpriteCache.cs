@@ -132,11 +132,16 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
     /// <summary>How long sprites have been rasterised while drawing, all told; the rasters of workers do not count.</summary>
     public TimeSpan RasterisingTime { get; private set; }
 
+    // A picture that nothing read ahead is read here, in the frame: parsing one with the parser's code still cold held a frame
+    // for more than half a second, so that is told.
     private Raster Rasterise(Sprite sprite, float scale, bool alone)
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, readAhead) = (Stopwatch.GetTimestamp(), sprite.IsRead);
         var raster = Place(Draw(sprite, scale), alone);
-        RasterisingTime += Stopwatch.GetElapsedTime(start);
+        var took = Stopwatch.GetElapsedTime(start);
+        RasterisingTime += took;
+        if (!readAhead && GameLoop.RunsHere)
+            Log.Info($"A frame read the picture {sprite} itself, not ahead of it, and took {took.TotalMilliseconds:F0} ms to rasterise it");
         return raster;
     }
 

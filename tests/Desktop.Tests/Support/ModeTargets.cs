@@ -17,6 +17,7 @@ namespace Timberkeep.Desktop.Tests;
 public sealed record ModeTargets(
     Vector2 CalendarOk,
     Vector2 CoopButton,
+    Vector2 CoopCancel,
     Vector2 CoopResultOk,
     Vector2 CoopClose,
     Vector2 EventTab,
@@ -39,6 +40,7 @@ public sealed record ModeTargets(
         var calendarOk = EnterLobbyPastCalendar(game);
 
         var coopButton = Tap(game, game.Find("Button Coop"));
+        var coopCancel = Centre(BattlePopup.Required.DuelCancelButton);
         game.MeetComputer();
         var coop = Lose<CoopSceneManager>(game, SceneName.Coop);
         var coopResultOk = Tap(game, game.Find("Button Out"));
@@ -70,7 +72,7 @@ public sealed record ModeTargets(
         var challengeResultOk = Tap(game, game.Find("Button Out"));
         ArriveInLobby(game);
 
-        return new(calendarOk, coopButton, coopResultOk, coopClose, eventTab, randomCard, randomStart, randomResultOk,
+        return new(calendarOk, coopButton, coopCancel, coopResultOk, coopClose, eventTab, randomCard, randomStart, randomResultOk,
             challengeCard, challengeStart, startWave, challengeResultOk);
     }
 

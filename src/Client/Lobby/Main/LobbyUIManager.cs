@@ -77,12 +77,20 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     }
 
     /// <summary>
-    /// Parses on a worker thread the pictures of the pages, windows and shop rows that are not on screen yet, the most used
-    /// first. Read when they first show, they would stall that frame. The logo starts it, so that it is done by the lobby.
+    /// The folders of the art that the lobby's pages, windows and shop rows show, the most used first. The waiting screen of a
+    /// match shows the banners of the battle's top bar, which is why the battle's "Hud" is one of them.
+    /// </summary>
+    public static IReadOnlyList<string> ArtFolders { get; } =
+        ["Scenery", "Ui", "Icon", "Hud", "Lobby", "Sprite", "Collection", "Social", "Shop", "Monster", "Emoticon", "Pass", "Particle"];
+
+    /// <summary>
+    /// Parses on a worker thread the pictures of the pages, windows and shop rows that are not on screen yet. Read when they first
+    /// show, they would stall that frame: the parser's code is cold in a run whose other pictures were all kept from the last one,
+    /// and its first picture took 0.6 to 0.9 s. The logo starts it, so that it is done by the lobby.
     /// </summary>
     public static void PreloadArt()
     {
-        foreach (var folder in new[] { "Scenery", "Ui", "Icon", "Lobby", "Sprite", "Collection", "Social", "Shop", "Monster", "Emoticon", "Pass", "Particle" })
+        foreach (var folder in ArtFolders)
             Assets.Preload(folder);
     }
 
