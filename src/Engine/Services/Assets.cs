@@ -43,12 +43,13 @@ public static class Assets
     /// Parses every picture below a folder of the art on a worker thread, so that first use does not stall a frame. Folders
     /// are parsed one after another in the order asked, and a parse that a frame needs goes first.
     /// </summary>
-    public static Task Preload(string folder)
+    /// <param name="subfolders">Whether the pictures of the folders below it are parsed too.</param>
+    public static Task Preload(string folder, bool subfolders = true)
     {
         var (root, cache) = (PathOf(ArtFolder), GameLoop.Current.Host.CacheFolder);
         return Preloads.Add(() =>
         {
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.svg", SearchOption.AllDirectories))
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.svg", subfolders ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly))
             {
                 var path = Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/');
                 Engine.Sprite.FromFile(path, file, cache)?.Preparse();

@@ -30,6 +30,34 @@ public sealed class LobbyWindowTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    /// <summary>
+    /// A picture that the lobby has not parsed ahead is parsed in the frame that first shows it, on the game's thread, where the
+    /// parser's cold code held a frame for most of a second.
+    /// </summary>
+    [Fact]
+    public void Every_picture_of_every_page_and_window_lies_in_a_folder_that_the_lobby_preloads()
+    {
+        game.EnterLobby(account => account.FreeEntriesUsedToday[MatchMode.Cooperation] = 99);
+        var (strays, shown) = (new SortedSet<string>(StringComparer.Ordinal), 0);
+        whileEachIsShown = name =>
+        {
+            var pictures = TestGame.VisibleImages.Select(image => image.Sprite!.Name).ToList();
+            shown += pictures.Count;
+            strays.UnionWith(pictures.Where(picture => !LobbyUIManager.PreloadsArt(picture)).Select(picture => $"{name}: {picture}"));
+        };
+        foreach (var page in Pages)
+        {
+            game.OpenPage(page);
+            whileEachIsShown($"page-{page}");
+        }
+
+        game.OpenPage(MenuType.Lobby);
+        VisitEveryWindow();
+
+        Assert.True(shown > 1000, $"only {shown} pictures were seen");
+        Assert.Empty(strays);
+    }
+
     [Fact]
     public void A_language_chosen_in_the_settings_is_spoken_on_every_page_and_in_every_window()
     {

@@ -31,6 +31,6 @@ public sealed class WaitingScreenArtTests : IDisposable
         Assert.True(BattlePopup.Required.IsOpen && panel.Active);
         var pictures = panel.GetAllBelow<UiImage>().Where(image => image.Sprite != null).Select(image => image.Sprite!.Name).ToList();
         Assert.Contains(pictures, name => name.StartsWith("Hud/", StringComparison.Ordinal));
-        Assert.All(pictures, name => Assert.Contains(name[..name.IndexOf('/')], LobbyUIManager.ArtFolders));
+        Assert.All(pictures, name => Assert.True(LobbyUIManager.PreloadsArt(name), $"{name} is not parsed ahead"));
     }
 }

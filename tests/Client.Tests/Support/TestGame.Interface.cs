@@ -18,6 +18,9 @@ public partial class TestGame
     private const float PulseAllowance = 0.85f;
 
     /// <summary>Every label that is on the screen and has something to say, from back to front.</summary>
+    public static IEnumerable<UiImage> VisibleImages =>
+        VisibleObjects().SelectMany(node => node.Components).OfType<UiImage>().Where(image => image is { IsRunning: true, Sprite: not null });
+
     public IEnumerable<Label> VisibleLabels =>
         VisibleObjects().SelectMany(node => node.Components).OfType<Label>()
             .Where(label => label is { IsRunning: true, Alpha: > 0, Text: not "" });

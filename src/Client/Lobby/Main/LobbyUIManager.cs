@@ -92,6 +92,21 @@ public sealed partial class LobbyUIManager : BaseObject<LobbyUIManager>
     {
         foreach (var folder in ArtFolders)
             Assets.Preload(folder);
+        foreach (var folder in ArtFoldersAlone)
+            Assets.Preload(folder, subfolders: false);
+    }
+
+    /// <summary>
+    /// Folders whose own pictures a lobby window shows, without the folders below them: the monster window's portal and gate,
+    /// beside the maps, which only the battle shows.
+    /// </summary>
+    public static IReadOnlyList<string> ArtFoldersAlone { get; } = ["Map"];
+
+    /// <summary>Whether the lobby parses a picture ahead.</summary>
+    public static bool PreloadsArt(string picture)
+    {
+        var folder = picture[..Math.Max(0, picture.LastIndexOf('/'))];
+        return ArtFolders.Contains(folder.Split('/')[0]) || ArtFoldersAlone.Contains(folder);
     }
 
     protected override void _OnAwake()
