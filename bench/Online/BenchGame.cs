@@ -27,6 +27,7 @@ internal sealed partial class BenchGame : TestGame, IHost
     private readonly Action stepGame;
     private readonly Action takeInReplies;
     private readonly GameLikeLog? fileLog;
+    private readonly Desktop.SpareTimeCollector spareTime = new();
 
     // When, in this frame, the match was advanced for the services rather than for the game; made only in frames that look.
     private List<(DateTime From, DateTime To)>? aside;
@@ -67,6 +68,9 @@ internal sealed partial class BenchGame : TestGame, IHost
 
     /// <summary>The services, where they run in another process.</summary>
     public ServicesApart? Apart { get; }
+
+    /// <summary>How many young collections ran in the time to spare between frames.</summary>
+    public int CollectedInSpareTime => spareTime.Collected;
 
     /// <summary>The game's log, written to a file as the program writes it.</summary>
     public GameLikeLog FileLog => fileLog!;
@@ -147,6 +151,7 @@ internal sealed partial class BenchGame : TestGame, IHost
         aside = null;
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
         var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
+        var collections = Collections.Now;
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
         step();
@@ -170,12 +175,19 @@ internal sealed partial class BenchGame : TestGame, IHost
             (RasterisingTime - rasterising).TotalMilliseconds,
             (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
             (PresentingTime - presenting).TotalMilliseconds,
+            Collections.Now - collections,
             loadedThisFrame,
             began,
             DateTime.UtcNow,
             (IReadOnlyList<(DateTime From, DateTime To)>?)aside ?? []));
+
+        // The window collects in the time to spare before the next frame, which no frame's time counts.
         if (Paced && Stopwatch.GetElapsedTime(start) is var spent && spent < FramePeriod)
-            Thread.Sleep(FramePeriod - spent);
+        {
+            spareTime.Use(FramePeriod - spent);
+            if (FramePeriod - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+                Thread.Sleep(left);
+        }
     }
 
     // Looking at the match advances it on this thread, as the services' own ticker would on theirs: the time, and the code
@@ -208,19 +220,20 @@ internal sealed partial class BenchGame : TestGame, IHost
     /// <summary>
     /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
     /// many methods), what the collector paused every thread for, what went on rasterising sprites while drawing, how long
-    /// it waited for pictures to be read or parsed, and how long the drawing took to be presented (on OpenGL the drawing
-    /// library's commands run then); and when it began and ended, by the system's clock, and when within it the services'
-    /// work ran on this thread, which none of the figures count.
+    /// it waited for pictures to be read or parsed, how long the drawing took to be presented (on OpenGL the drawing
+    /// library's commands run then), and the collections that ran and what was allocated meanwhile; and when it began and
+    /// ended, by the system's clock, and when within it the services' work ran on this thread, which none of the figures count.
     /// </summary>
     public readonly record struct FrameTime(
         double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
         double PausedMilliseconds, double RasterisingMilliseconds, double PicturesMilliseconds, double PresentingMilliseconds,
-        bool Loaded, DateTime Began, DateTime Ended, IReadOnlyList<(DateTime From, DateTime To)> Aside)
+        Collections Collected, bool Loaded, DateTime Began, DateTime Ended, IReadOnlyList<(DateTime From, DateTime To)> Aside)
     {
         public override string ToString() =>
             $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "
             + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, "
-            + $"waiting for pictures {PicturesMilliseconds:F0}, presenting {PresentingMilliseconds:F0}, collector {PausedMilliseconds:F0}";
+            + $"waiting for pictures {PicturesMilliseconds:F0}, presenting {PresentingMilliseconds:F0}, collector {PausedMilliseconds:F0}"
+            + (Collected.Any ? $" ({Collected})" : "");
     }
 
     private bool IsBehindTheMatchAside()

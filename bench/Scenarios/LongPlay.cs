@@ -20,6 +20,7 @@ internal static class LongPlay
     private const int RandomTouches = 600;
     private const int LongestStallsShown = 30;
     private const int CompilingFramesShown = 6;
+    private const int CollectingFramesShown = 6;
 
     /// <param name="firstRun">Starts without the pictures kept from an earlier run, as the program's first run after it is installed.</param>
     public static void Run(RenderTarget target, bool firstRun)
@@ -43,6 +44,8 @@ internal static class LongPlay
         var longest = (Milliseconds: 0d, Scene: "", Frame: 0);
         var stalls = new List<(double Milliseconds, string What)>();
         var compiling = new List<(string What, BenchGame.FrameTime Frame)>();
+        var (collectingFrames, paused, longestPause) = (0, 0d, 0d);
+        var collecting = new List<(double Milliseconds, string What)>();
         game.FrameTimed += frame =>
         {
             var milliseconds = frame.Milliseconds;
@@ -58,6 +61,12 @@ internal static class LongPlay
                 longest = (milliseconds, scene, frames.Count);
             if (milliseconds > Stall)
                 stalls.Add((milliseconds, $"{scene} at frame {frames.Count}, {frame}"));
+            if (frame.Collected.Any)
+            {
+                (collectingFrames, paused, longestPause) = (collectingFrames + 1, paused + frame.PausedMilliseconds, Math.Max(longestPause, frame.PausedMilliseconds));
+                collecting.Add((frame.PausedMilliseconds, $"{scene} at frame {frames.Count}, {frame}"));
+            }
+
             if (frame.MethodsCompiled > 0)
                 compiling.Add(($"{scene} at frame {frames.Count}, {frame}", frame));
         };
@@ -70,6 +79,12 @@ internal static class LongPlay
             + $"{stalls.Count} over {Stall} ms");
         foreach (var stall in stalls.OrderByDescending(stall => stall.Milliseconds).Take(LongestStallsShown))
             Console.WriteLine($"    {stall.What}");
+
+        Console.WriteLine($"  {game.CollectedInSpareTime} young collections run in the time to spare between frames");
+        Console.WriteLine($"  the collector ran in {collectingFrames} frames without a load, pausing them {paused:F0} ms in all, "
+            + $"the longest {longestPause:F0} ms; the {Math.Min(CollectingFramesShown, collecting.Count)} longest:");
+        foreach (var frame in collecting.OrderByDescending(frame => frame.Milliseconds).Take(CollectingFramesShown))
+            Console.WriteLine($"    {frame.What}");
 
         // What was not compiled ahead costs the frame that first runs it, however busy the machine is otherwise.
         var (methods, compilingMilliseconds) = (compiling.Sum(frame => frame.Frame.MethodsCompiled), compiling.Sum(frame => frame.Frame.CompilingMilliseconds));
@@ -94,6 +109,9 @@ internal static class LongPlay
         Figures.Report($"{run}.longest-frame", longest.Milliseconds, "ms");
         Figures.Report($"{run}.frame.99th", sorted[(sorted.Length - 1) * 99 / 100], "ms");
         Figures.Report($"{run}.longest-load", longestLoad, "ms");
+        Figures.Report($"{run}.collecting-frames", collectingFrames, "frames");
+        Figures.Report($"{run}.longest-pause", longestPause, "ms");
+        Figures.Report($"{run}.collected-between-frames", game.CollectedInSpareTime, "collections");
         Figures.Report($"{run}.methods-compiled", methods, "methods");
         Figures.Report($"{run}.compiling", compilingMilliseconds, "ms");
         Figures.Report($"{run}.log-lines", log.Lines, "lines");

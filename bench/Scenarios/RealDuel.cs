@@ -16,6 +16,9 @@ internal static class RealDuel
         Console.WriteLine();
         Console.WriteLine("A defended duel against the computer, the match played by the local services in the same process");
         using var game = new BenchGame(target);
+
+        // As the program does, so that the duel's end compiles what the program's would.
+        _ = Desktop.CodeWarmer.StartForTheGame();
         game.EnterLobby();
         var (frames, updates) = (new List<double>(), new List<double>());
         var end = (Frame: default(BenchGame.FrameTime), Count: 0);

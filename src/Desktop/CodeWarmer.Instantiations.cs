@@ -30,21 +30,33 @@ internal static partial class CodeWarmer
     /// </summary>
     public static Task<int> StartOnInstantiations(IEnumerable<Type> types)
     {
-        var walk = new InstantiationWalk();
+        InstantiationWalk? walk = new();
         var workers = Enumerable.Range(0, Workers).Select(worker =>
         {
             var done = new TaskCompletionSource();
             new Thread(() =>
             {
                 if (worker == 0)
-                    walk.Begin(types);
-                walk.Work();
+                    walk!.Begin(types);
+                walk!.Work();
                 done.SetResult();
             })
             { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warmer" }.Start();
             return done.Task;
         }).ToArray();
-        return Task.WhenAll(workers).ContinueWith(_ => walk.Found, TaskScheduler.Default);
+        return Task.WhenAll(workers).ContinueWith(
+            _ =>
+            {
+                var found = walk!.Found;
+                walk = null;
+
+                // What the walk read to find them, the methods' code and its own tables, is garbage now, most of it old
+                // enough to wait for a full collection; collected beside the game, its room is used again instead of the heap
+                // growing.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                return found;
+            },
+            TaskScheduler.Default);
     }
 
     private static IEnumerable<MethodBase> DeclaredMethods(Type type)

@@ -9,6 +9,7 @@ internal sealed class FramePacer
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / 60);
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly SpareTimeCollector collector = new();
     private TimeSpan frameStart;
     private TimeSpan due;
 
@@ -24,6 +25,8 @@ internal sealed class FramePacer
     {
         due += Period;
         var remaining = due - clock.Elapsed;
+        if (collector.Use(remaining))
+            remaining = due - clock.Elapsed;
         if (remaining > TimeSpan.Zero)
         {
             SDL_DelayNS((ulong)remaining.TotalNanoseconds);
