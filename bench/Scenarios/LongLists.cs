@@ -42,6 +42,17 @@ internal static class LongLists
         game.EnterLobby();
         game.RunFor(2);
 
+        // The lobby's own frames, for what the windows add to presenting a frame.
+        var presentingInLobby = new List<double>(MostKept);
+        void InLobby(BenchGame.FrameTime frame) => presentingInLobby.Add(frame.PresentingMilliseconds);
+        game.FrameTimed += InLobby;
+        game.RunFor(1);
+        game.FrameTimed -= InLobby;
+        presentingInLobby.Sort();
+        Console.WriteLine($"  the lobby alone: presenting a frame {presentingInLobby[presentingInLobby.Count / 2]:F1} ms median, "
+            + $"90th percentile {presentingInLobby[(presentingInLobby.Count - 1) * 9 / 10]:F1} ms");
+        Figures.Report("lists.lobby.presenting", presentingInLobby[presentingInLobby.Count / 2], "ms");
+
         using var compiledMethods = new CompiledMethods();
         var gameThread = CompiledMethods.CurrentThread;
 
@@ -49,6 +60,7 @@ internal static class LongLists
         // frame and adds nothing to what the windows are seen to add.
         var frames = new List<double>(MostFrames);
         var updates = new List<double>(MostFrames);
+        var presenting = new List<double>(MostFrames);
         var kept = new List<Kept>(MostKept);
         var (inLobby, peakInLobby, heapInLobby) = (Figures.Status("VmRSS"), Figures.Status("VmHWM"), GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
         var committedInLobby = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
@@ -60,6 +72,7 @@ internal static class LongLists
                 return;
             frames.Add(frame.Milliseconds);
             updates.Add(frame.UpdateMilliseconds);
+            presenting.Add(frame.PresentingMilliseconds);
             if (frame.Milliseconds > Stall || frame.MethodsCompiled > 0 || frame.UpdateMilliseconds > Stall / 4)
                 kept.Add(new(window, frames.Count, frame));
         };
@@ -79,8 +92,11 @@ internal static class LongLists
             popup.OnClickClose();
             game.RunFor(0.5f);
             var longest = frames.Skip(began).DefaultIfEmpty().Max();
+            var presented = presenting.Skip(fromFrame).Take(scrolling).Order().ToArray();
             Console.WriteLine($"  {name}: {count:N0} entries, {scrolled} frames to the end, allocating {allocated:N0} bytes a frame on the game's "
-                + $"thread as it scrolled, the wheel's input included; the longest frame {longest:F1} ms");
+                + $"thread as it scrolled, the wheel's input included; the longest frame {longest:F1} ms; presenting a scrolled frame "
+                + $"{presented[presented.Length / 2]:F1} ms median, 90th percentile {presented[(presented.Length - 1) * 9 / 10]:F1} ms");
+            Figures.Report($"lists.{name}.scrolling-presenting", presented[presented.Length / 2], "ms");
             Figures.Report($"lists.{name}.scrolling-allocation", allocated, "bytes");
         }
 
