@@ -4,7 +4,7 @@ namespace Timberkeep.Desktop;
 /// Collects the youngest generation in the time that a frame leaves before the next one is due, once most of its budget has
 /// been allocated, so that the collection which allocation would bring on soon, by whichever thread, does not land inside a
 /// frame. With the services in the process their threads allocate most of it, and such collections paused frames of a long
-/// session for 7 to 16 ms each.
+/// game for 7 to 16 ms each.
 /// </summary>
 internal sealed class SpareTimeCollector(long budget)
 {
