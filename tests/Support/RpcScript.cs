@@ -28,6 +28,7 @@ public sealed class RpcScript
 
     private readonly ConcurrentStack<RpcRule> rules = new();
     private readonly ConcurrentQueue<(string Rpc, IMessage Request)> received = new();
+    private readonly ConcurrentDictionary<uint, int> openStreams = new();
     private CancellationTokenSource cut = new();
 
     internal ConcurrentQueue<Exception> Faults { get; } = new();
@@ -116,6 +117,9 @@ public sealed class RpcScript
         return feed.Writer;
     }
 
+    /// <summary>Whether the services hold an event stream of the player open: one that has come in and has not yet ended or broken.</summary>
+    public bool HasOpenStream(uint userId) => openStreams.TryGetValue(userId, out var open) && open > 0;
+
     /// <summary>Breaks the event streams that are open now. They can be opened again.</summary>
     public void CutStreams() => Interlocked.Exchange(ref cut, new()).Cancel();
 
@@ -152,6 +156,8 @@ public sealed class RpcScript
             rule.Hold(-counted);
         }
     }
+
+    internal void NoteStream(uint userId, int change) => openStreams.AddOrUpdate(userId, change, (_, open) => open + change);
 
     /// <summary>Completes once nothing holds the rpc up.</summary>
     internal Task Unblocked(string rpc) => Task.WhenAll(rules.Where(rule => rule.Rpc == rpc && rule.Hangs).Select(rule => rule.Ended));

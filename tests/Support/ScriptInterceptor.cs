@@ -1,3 +1,4 @@
+using Game;
 using Google.Protobuf;
 using Grpc.Core;
 using Grpc.Core.Interceptors;
@@ -49,40 +50,60 @@ internal sealed class ScriptInterceptor(RpcScript script) : Interceptor
         ServerCallContext context,
         ServerStreamingServerMethod<TRequest, TResponse> continuation)
     {
-        var http = context.GetHttpContext().Features.GetRequiredFeature<IHttpResetFeature>();
-        var nextCut = script.NextCut;
-        await using var cut = nextCut.Register(() => http.Reset(Http2InternalError));
-        var rule = await AdmitAsync((IMessage)request, context);
-        var stream = new ScriptedStream<TResponse>(responseStream, script, rule, context.CancellationToken);
+        // A cut stream counts as closed from the cut on, however long the handler takes to unwind on a busy machine.
+        var (user, closed) = ((request as NotifyInGamePacketRequest)?.Request?.UserID ?? 0, 0);
+        script.NoteStream(user, 1);
         try
         {
-            if (rule?.Feed is { } feed)
+            var http = context.GetHttpContext().Features.GetRequiredFeature<IHttpResetFeature>();
+            var nextCut = script.NextCut;
+            await using var cut = nextCut.Register(() =>
             {
-                // The call's own token fires a moment after a cut, by when it might have taken a message meant for the next stream.
-                while (await feed.WaitToReadAsync(context.CancellationToken))
+                Close();
+                http.Reset(Http2InternalError);
+            });
+            var rule = await AdmitAsync((IMessage)request, context);
+            var stream = new ScriptedStream<TResponse>(responseStream, script, rule, context.CancellationToken);
+            try
+            {
+                if (rule?.Feed is { } feed)
                 {
-                    nextCut.ThrowIfCancellationRequested();
-                    if (feed.TryRead(out var message))
+                    // The call's own token fires a moment after a cut, by when it might have taken a message meant for the next stream.
+                    while (await feed.WaitToReadAsync(context.CancellationToken))
                     {
-                        await stream.WriteAsync((TResponse)(object)message);
-                        rule.NoteServed();
+                        nextCut.ThrowIfCancellationRequested();
+                        if (feed.TryRead(out var message))
+                        {
+                            await stream.WriteAsync((TResponse)(object)message);
+                            rule.NoteServed();
+                        }
                     }
                 }
+                else if (rule?.Reply is { } reply)
+                {
+                    await stream.WriteAsync((TResponse)reply(typeof(TResponse)));
+                    rule.NoteServed();
+                }
+                else
+                {
+                    await continuation(request, stream, context);
+                }
             }
-            else if (rule?.Reply is { } reply)
+            catch (Exception error) when (IsFault(error, context))
             {
-                await stream.WriteAsync((TResponse)reply(typeof(TResponse)));
-                rule.NoteServed();
-            }
-            else
-            {
-                await continuation(request, stream, context);
+                script.Faults.Enqueue(error);
+                throw;
             }
         }
-        catch (Exception error) when (IsFault(error, context))
+        finally
         {
-            script.Faults.Enqueue(error);
-            throw;
+            Close();
+        }
+
+        void Close()
+        {
+            if (Interlocked.Exchange(ref closed, 1) == 0)
+                script.NoteStream(user, -1);
         }
     }
 

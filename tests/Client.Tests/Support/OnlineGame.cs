@@ -7,7 +7,8 @@ namespace Timberkeep.Client.Tests;
 
 /// <summary>
 /// The real game against the real local services, over gRPC, on one fake clock. After each frame the clock stands still
-/// until due replies and events have arrived, so a test sees a network without delay however busy the machine is.
+/// until due replies and events have arrived, and an event stream's opening, end or break has reached the other side, so a test
+/// sees a network without delay however busy the machine is.
 /// </summary>
 public sealed partial class OnlineGame : TestGame
 {
@@ -91,9 +92,9 @@ public sealed partial class OnlineGame : TestGame
     {
         var waited = Stopwatch.StartNew();
         var spinner = default(SpinWait);
-        while (PacketManager.PendingRequests > Calls.HangingCalls || IsBehindTheMatch())
+        while (PacketManager.PendingRequests > Calls.HangingCalls || IsBehindTheMatch() || IsStreamChangeOnItsWay())
         {
-            Assert.True(waited.Elapsed < Patience, $"{PacketManager.PendingRequests} requests, or the match's events, never arrived.");
+            Assert.True(waited.Elapsed < Patience, $"{PacketManager.PendingRequests} requests, the match's events, or news of its stream never arrived.");
             spinner.SpinOnce(sleep1Threshold: 200);
             StepStill();
         }
@@ -102,6 +103,13 @@ public sealed partial class OnlineGame : TestGame
         if (PacketManager.HeldRequests > 0 || (PacketManager.IsReadingEvents && (Calls.IsStreamWithheld || !KeepsUpWithEvents)))
             Thread.Sleep(2);
     }
+
+    /// <summary>
+    /// Whether the client reads an event stream that the services have not yet seen come in, or one that they have ended or broken and
+    /// the client has not yet heard of. Either takes real time on a busy machine, while the watchdog counts the frames.
+    /// </summary>
+    private bool IsStreamChangeOnItsWay() =>
+        Services.IsRunning && PacketManager.IsReadingEvents != Calls.HasOpenStream(PacketManager.UserID);
 
     private bool IsBehindTheMatch()
     {
