@@ -107,6 +107,34 @@ internal static class LobbyReplies
     }
 
     /// <summary>
+    /// The check of the co-operation ranking read entry by entry, as <see cref="CheckRecords"/> is of records: a tier of a team's
+    /// tower past the table's last, or below none, is taken as the nearest that can be.
+    /// </summary>
+    public static Checked CheckCoopRanking(
+        CooperationRankResponse reply, EntryByEntry.Entries<CooperationRankResponse.Types.CooperationRankData>? entries, GameTables tables, Action<IReadOnlyList<CooperationRankResponse.Types.CooperationRankData>> read)
+    {
+        var notes = new Notes(CooperationRankResponse.Descriptor.Name);
+        var maxTier = tables.Potential2Table.MaxTier;
+        return reply.Result == CooperationRankResponse.Types.CooperationRankResult.Success
+            ? CheckEntries(entries, notes, Check, read)
+            : new Checked(true, notes.Write);
+
+        void Check(CooperationRankResponse.Types.CooperationRankData team)
+        {
+            Tiers(team.User1);
+            Tiers(team.User2);
+        }
+
+        void Tiers(CooperationRankResponse.Types.CooperationRankData.Types.CooperationRankUserData? member)
+        {
+            if (member == null)
+                return;
+            for (var index = 0; index < member.Towers.Count; index++)
+                member.Towers[index].TowerTier = notes.Within(member.Towers[index].TowerTier, 0, maxTier, "Towers.TowerTier");
+        }
+    }
+
+    /// <summary>
     /// A claim's reply names the steps received after it. One that names none the track can have is taken as the claim itself
     /// implies: the step claimed and those before it are received, and the other track is as it was.
     /// </summary>
@@ -263,11 +291,6 @@ internal static class LobbyReplies
 
             case GetUserBattleRecordResponse or GetUserCooperationBattleRecordResponse:
                 return Records(reply, TableManager.Tables, notes) ?? true;
-
-            case CooperationRankResponse { Result: CooperationRankResponse.Types.CooperationRankResult.Success } ranking:
-                foreach (var tower in ranking.Data.SelectMany(entry => new[] { entry.User1, entry.User2 }).SelectMany(user => user?.Towers ?? []))
-                    tower.TowerTier = notes.Within(tower.TowerTier, 0, TableManager.Potential2Table.MaxTier, "Towers.TowerTier");
-                return true;
 
             case PurchaseShopItemResponse { Result: PurchaseShopItemResponse.Types.PurchaseShopItemResult.Success } purchase:
                 Reward(purchase.RewardData, notes);

@@ -3,6 +3,7 @@ using Grpc.Core;
 using Lobby;
 using Timberkeep.Protocol;
 using CoopRecord = Lobby.GetUserCooperationBattleRecordResponse.Types.UserCooperationBattleRecordData;
+using CoopTeam = Lobby.CooperationRankResponse.Types.CooperationRankData;
 using SeasonResult = Lobby.GetSeasonResultResponse.Types.GetSeasonResultResult;
 
 namespace Timberkeep.Net;
@@ -21,6 +22,9 @@ public sealed partial class PacketManager
 
     private static readonly Method<RequestUser, RankListResponse> Ranking =
         EntryByEntry.Method<RequestUser, RankListResponse, RankListResponse.Types.RankData>(nameof(GetRankList), nameof(RankListResponse.Data));
+
+    private static readonly Method<RequestUser, CooperationRankResponse> CoopRanking =
+        EntryByEntry.Method<RequestUser, CooperationRankResponse, CoopTeam>(nameof(GetCooperationRankList), nameof(CooperationRankResponse.Data));
 
     private static readonly Method<RequestUser, GetUserCooperationBattleRecordResponse> CoopRecords =
         EntryByEntry.Method<RequestUser, GetUserCooperationBattleRecordResponse, CoopRecord>(nameof(GetUserCooperationBattleRecord), nameof(GetUserCooperationBattleRecordResponse.Data));
@@ -71,8 +75,19 @@ public sealed partial class PacketManager
             onFailure);
     }
 
-    public static void GetCooperationRankList(Action<CooperationRankResponse>? callback, Action? onFailure = null) =>
-        CallLobby(lobby => lobby.GetCooperationRankListAsync(Identity), callback, onFailure, Traits.NeedsValidUser);
+    /// <inheritdoc cref="GetUserBattleRecord"/>
+    public static void GetCooperationRankList<TRead>(
+        Func<CooperationRankResponse, IReadOnlyList<CoopTeam>, TRead> read, Action<CooperationRankResponse, TRead?> callback, Action? onFailure = null)
+    {
+        var (tables, readAhead) = (TableManager.Tables, default(TRead));
+        CallLobbyReadAhead(
+            _ => Invoke(CoopRanking),
+            reply => LobbyReplies.CheckCoopRanking(reply, EntryByEntry.ListOf<CoopTeam>(reply), tables, teams => readAhead = read(reply, teams)),
+            _ => readAhead,
+            callback,
+            onFailure,
+            Traits.NeedsValidUser);
+    }
 
     public static void ReceiveRankReward(int tableID, Action<ReceiveRankRewardResponse>? callback, Action? onFailure = null) =>
         CallLobby(lobby => lobby.ReceiveRankRewardAsync(new() { User = Identity, RankRewardsTableID = tableID }), callback, onFailure);

@@ -6,7 +6,7 @@ using RankListResult = Lobby.RankListResponse.Types.RankListResult;
 
 namespace Timberkeep.Client.Tests;
 
-public sealed class RankingTests : IDisposable
+public sealed partial class RankingTests : IDisposable
 {
     private readonly OnlineGame game = new();
 

@@ -2,6 +2,7 @@ using Google.Protobuf;
 using Common;
 using Lobby;
 using Timberkeep.Net;
+using CoopTeam = Lobby.CooperationRankResponse.Types.CooperationRankData;
 using RankData = Lobby.RankListResponse.Types.RankData;
 
 namespace Timberkeep.Client.Tests;
@@ -25,6 +26,35 @@ public sealed class EntryByEntryTests
             new RankData { Rank = 3, UserDisplayName = new string('é', 300), Score = int.MaxValue },
         },
     };
+
+    private static readonly Grpc.Core.Method<RequestUser, CooperationRankResponse> CoopRanking =
+        EntryByEntry.Method<RequestUser, CooperationRankResponse, CoopTeam>("GetCooperationRankList", nameof(CooperationRankResponse.Data));
+
+    /// <summary>
+    /// Each list as it was sent, and how it is read entry by entry from what came. The co-operation ranking's entries nest three
+    /// levels below the reply (team, partner, tower), and one partner is absent.
+    /// </summary>
+    private static readonly Dictionary<string, (byte[] Payload, Func<byte[], IEnumerable<IMessage>> Read)> Lists = new()
+    {
+        ["ranking"] = (Sent().ToByteArray(), bytes => EntryByEntry.ListOf<RankData>(Received(bytes))!),
+        ["coop-ranking"] = (
+            new CooperationRankResponse
+            {
+                Data =
+                {
+                    new CoopTeam
+                    {
+                        Score = int.MinValue,
+                        User1 = new() { DisplayName = "Oak", RankTableID = 3, Towers = { new CoopTeam.Types.CooperationRankUserData.Types.CooperationRankUserTowerData { TowerTableID = 10001, TowerTier = -1 } } },
+                        User2 = new() { DisplayName = new string('한', 200) },
+                    },
+                    new CoopTeam { Score = 7, User2 = new() { RankTableID = int.MaxValue } },
+                },
+            }.ToByteArray(),
+            bytes => EntryByEntry.ListOf<CoopTeam>(CoopRanking.ResponseMarshaller.Deserializer(bytes))!),
+    };
+
+    public static TheoryData<string> ListNames => [.. Lists.Keys];
 
     private static RankListResponse Received(byte[] payload) => Ranking.ResponseMarshaller.Deserializer(payload);
 
@@ -58,10 +88,11 @@ public sealed class EntryByEntryTests
     /// Every reply cut short, and every one with a byte changed, is either read or refused as unreadable; nothing else escapes the
     /// reading, and nothing reads past the bytes that came.
     /// </summary>
-    [Fact]
-    public void A_damaged_reply_is_read_or_refused_as_unreadable_and_never_fails_otherwise()
+    [Theory]
+    [MemberData(nameof(ListNames))]
+    public void A_damaged_reply_is_read_or_refused_as_unreadable_and_never_fails_otherwise(string list)
     {
-        var payload = Sent().ToByteArray();
+        var (payload, readList) = Lists[list];
         var damaged = Enumerable.Range(0, payload.Length).Select(length => payload[..length])
             .Concat(Enumerable.Range(0, payload.Length).SelectMany(at => new byte[] { 0x00, 0x7F, 0x80, 0xFF }.Select(value =>
             {
@@ -75,8 +106,7 @@ public sealed class EntryByEntryTests
         {
             try
             {
-                var reply = Received(bytes);
-                _ = EntryByEntry.ListOf<RankData>(reply)!.ToList();
+                _ = readList(bytes).ToList();
                 read++;
             }
             catch (Exception failure) when (failure is InvalidDataException or InvalidProtocolBufferException)
