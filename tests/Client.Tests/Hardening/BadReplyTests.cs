@@ -50,8 +50,11 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         ["emoji"] = string.Concat(Enumerable.Repeat("🌲🦫", 12)),
     };
 
-    /// <summary>Rows that refuse what they were sent before the visit is over: a room that no match can be built from, user data that cannot be read.</summary>
-    private static readonly HashSet<string> StopShort = ["unknown-map", "room-unknown-result", UnreadableUserData];
+    /// <summary>
+    /// Rows that refuse what they were sent before the visit is over: a room that no match can be built from, an ability of the
+    /// player's that the tables lack, user data that cannot be read.
+    /// </summary>
+    private static readonly HashSet<string> StopShort = ["unknown-map", "room-unknown-result", UnreadableUserData, .. UnknownOwnAbilities];
 
     private const string UnreadableUserData = "user-data-unknown-result";
 
@@ -210,6 +213,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         [FriendlyVisit] = CreateFriendlyMatch,
         [CardsVisit] = TurnOverMailedCards,
         [RefreshVisit] = BuyGoldThenRefresh,
+        [RandomVisit] = PlayRandomMode,
     };
 
     /// <summary>Presses Battle and meets the computer, and gives the duel that loads, or none when a message came instead.</summary>
@@ -441,6 +445,7 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         AddReplyRows((name, tamper, visit) => Add(name, tamper, visit));
         AddListRows((name, tamper, visit) => Add(name, tamper, visit));
         AddValueRows((name, tamper, visit) => Add(name, tamper, visit));
+        AddAbilityRows((name, tamper, visit) => Add(name, tamper, visit));
         return rows;
     }
 
