@@ -36,16 +36,17 @@ internal static class RoomReader
         user.PlayMapID = room.MapTableID;
         Log.Info($"The match is played on map {room.MapTableID}");
         ReadOwn(own, user);
+
+        // The abilities are this room's, with or without an opponent: a room that deals none leaves the player none, which no row
+        // of the tables names, rather than the ability of the match before.
+        var abilities = room.RandomAbility;
+        user.SpecialModeData.SpecialModeTableID = abilities == null ? 0 : ownIndex == 0 ? abilities.User1AbilityTableID : abilities.User2AbilityTableID;
         if (room.Users.LastOrDefault(player => player.UserID != userId) is not { } other)
             return null;
 
         var opponent = ReadOpponent(other, user);
-        if (room.RandomAbility is { } abilities)
-        {
-            user.SpecialModeData.SpecialModeTableID = ownIndex == 0 ? abilities.User1AbilityTableID : abilities.User2AbilityTableID;
+        if (abilities != null)
             opponent.SpecialModeData.SpecialModeTableID = ownIndex == 0 ? abilities.User2AbilityTableID : abilities.User1AbilityTableID;
-        }
-
         return opponent;
     }
 

@@ -23,8 +23,11 @@ public sealed partial class BadReplyTests
         ["most"] = int.MaxValue,
     };
 
-    /// <summary>The rows whose player is dealt an ability that the tables lack, which leave the room for the lobby before the match begins.</summary>
-    private static IEnumerable<string> UnknownOwnAbilities => AbilityIds.Keys.Select(end => $"random-ability-own-{end}");
+    /// <summary>
+    /// The rows whose player is dealt an ability that the tables lack, or none, which leave the room for the lobby before the match
+    /// begins.
+    /// </summary>
+    private static IEnumerable<string> UnknownOwnAbilities => [.. AbilityIds.Keys.Select(end => $"random-ability-own-{end}"), "random-ability-absent"];
 
     private static void AddAbilityRows(Action<string, Action<RpcScript>, string> add)
     {
@@ -35,6 +38,7 @@ public sealed partial class BadReplyTests
         }
 
         add("random-ability-repeated", calls => DealAbilities(calls, (own, _) => (own, own)), RandomVisit);
+        add("random-ability-absent", calls => calls.Rewrite<EnterRoomResponse>("EnterRoom", room => room.RandomAbility = null), RandomVisit);
     }
 
     /// <summary>Rewrites the room's abilities, given the player's and the opponent's as the room dealt them.</summary>
