@@ -14,6 +14,11 @@ namespace Timberkeep.Net;
 public static class EntryByEntry
 {
     private const int LengthDelimited = 2;
+    private const int StartGroup = 3;
+    private const int EndGroup = 4;
+
+    // As deep as the generated parsers let messages nest.
+    private const int MostNesting = 100;
 
     // The list of each reply that was received so, until the reply is dropped; the marshaller that splits a reply knows nothing
     // of the call, so the list travels beside it.
@@ -62,7 +67,7 @@ public static class EntryByEntry
                 continue;
             }
 
-            Skip(payload, wireType, ref at);
+            Skip(payload, wireType, ref at, number, depth: 0);
             rest.Write(payload, fieldStart, at - fieldStart);
         }
 
@@ -95,12 +100,16 @@ public static class EntryByEntry
         return (int)length;
     }
 
-    private static void Skip(byte[] payload, int wireType, ref int at)
+    private static void Skip(byte[] payload, int wireType, ref int at, int number, int depth)
     {
-        if (wireType == 0)
+        switch (wireType)
         {
-            Varint(payload, ref at);
-            return;
+            case 0:
+                Varint(payload, ref at);
+                return;
+            case StartGroup:
+                SkipGroup(payload, number, ref at, depth + 1);
+                return;
         }
 
         var length = wireType switch
@@ -108,11 +117,35 @@ public static class EntryByEntry
             1 => 8,
             LengthDelimited => Length(payload, ref at),
             5 => 4,
+            EndGroup => throw Malformed($"a group of field {number} ends where none began"),
             _ => throw Malformed($"a field of wire type {wireType}"),
         };
         if (length > payload.Length - at)
             throw Malformed("a field runs past the end");
         at += length;
+    }
+
+    // A group, which a server of another version may send where this one knows no field, ends at the end tag of its own number,
+    // and holds fields of any kind, groups too, as deep as a message may nest.
+    private static void SkipGroup(byte[] payload, int number, ref int at, int depth)
+    {
+        if (depth > MostNesting)
+            throw Malformed($"groups nest deeper than {MostNesting}");
+        while (true)
+        {
+            if (at >= payload.Length)
+                throw Malformed("a group runs past the end");
+            var tag = Varint(payload, ref at);
+            var (inner, wireType) = ((int)(tag >> 3), (int)(tag & 7));
+            if (wireType == EndGroup)
+            {
+                if (inner != number)
+                    throw Malformed($"a group of field {number} ends as one of field {inner}");
+                return;
+            }
+
+            Skip(payload, wireType, ref at, inner, depth);
+        }
     }
 
     private static InvalidDataException Malformed(string what) => new($"The reply cannot be read: {what}.");

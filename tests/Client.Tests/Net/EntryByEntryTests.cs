@@ -85,6 +85,26 @@ public sealed class EntryByEntryTests
     }
 
     /// <summary>
+    /// A field that this version does not know may come as a group, nested groups within it: it is passed over between the entries as
+    /// the generated parser passes it over, and kept with the rest of the reply.
+    /// </summary>
+    [Fact]
+    public void A_group_of_a_field_unknown_here_is_passed_over_as_the_generated_parser_passes_it()
+    {
+        var sent = Sent();
+        var (head, list) = (sent.Clone().Tap(all => all.Data.Clear()), new RankListResponse { Data = { sent.Data } });
+        // Field 99 as a group that holds a number (field 1) and an empty group (field 2); each tag is the field's number times
+        // eight and its wire type, 3 opening a group and 4 closing it.
+        byte[] group = [0x9B, 0x06, 0x08, 0x05, 0x13, 0x14, 0x9C, 0x06];
+        byte[] payload = [.. list.ToByteArray(), .. head.ToByteArray(), .. group, .. list.ToByteArray()];
+
+        var reply = Received(payload);
+
+        Assert.Equal(RankListResponse.Parser.ParseFrom(payload).Tap(all => all.Data.Clear()), reply);
+        Assert.Equal(sent.Data.Concat(sent.Data), EntryByEntry.ListOf<RankData>(reply)!);
+    }
+
+    /// <summary>
     /// Every reply cut short, and every one with a byte changed, is either read or refused as unreadable; nothing else escapes the
     /// reading, and nothing reads past the bytes that came.
     /// </summary>
