@@ -142,6 +142,9 @@ public sealed class CoopRankPopup : PopupWindow
                 teams[count++] = new(index, entry.Score, SideOf(first, firstGrade), SideOf(second, secondGrade), first.DisplayName == nickName);
             }
 
+            // Kept for as long as the window is open, so no longer than what was read.
+            Array.Resize(ref teams, count);
+            Array.Resize(ref towers, used);
             return new(teams, count, towers, [.. ungraded]);
 
             // A deck has five places, whatever a server lists.
