@@ -3,7 +3,7 @@ namespace Timberkeep.Bench;
 /// <summary>
 /// Twenty duels against the computer, one after another in one game, each defended as a player would, with the local services
 /// in the same process. What the system says the process holds (its resident set) after each one shows whether matches leak;
-/// nothing is collected or given back by force.
+/// the bench collects nothing and gives nothing back by force, beyond what the program does itself as scenes load.
 /// </summary>
 internal static class ManyMatches
 {
