@@ -28,6 +28,7 @@ internal sealed partial class BenchGame : TestGame, IHost
     private readonly Action takeInReplies;
     private readonly GameLikeLog? fileLog;
     private readonly Desktop.SpareTimeCollector spareTime = new();
+    private readonly Desktop.LoadTidier tidier;
 
     // When, in this frame, the match was advanced for the services rather than for the game; made only in frames that look.
     private List<(DateTime From, DateTime To)>? aside;
@@ -60,6 +61,8 @@ internal sealed partial class BenchGame : TestGame, IHost
         PixelSize = new Vector2(RenderTarget.Width, RenderTarget.Height);
         Scenes.Loaded += _ => loadedThisFrame = true;
         fileLog = new GameLikeLog(Log, DataFolder, Time);
+        Loop.MakeCurrent();
+        tidier = Desktop.LoadTidier.Start();
         stepGame = base.Step;
         takeInReplies = () => Loop.Step(0);
     }
@@ -71,6 +74,12 @@ internal sealed partial class BenchGame : TestGame, IHost
 
     /// <summary>How many young collections ran in the time to spare between frames.</summary>
     public int CollectedInSpareTime => spareTime.Collected;
+
+    /// <summary>How many loads gave back what the scenes before them left, as the program's do, and how long that took.</summary>
+    public int Tidied => tidier.Tidied;
+
+    /// <inheritdoc cref="Tidied"/>
+    public TimeSpan TidyingTook => tidier.Took;
 
     /// <summary>The game's log, written to a file as the program writes it.</summary>
     public GameLikeLog FileLog => fileLog!;
@@ -127,6 +136,8 @@ internal sealed partial class BenchGame : TestGame, IHost
         try
         {
             fileLog?.Dispose();
+            Loop.MakeCurrent();
+            tidier.Dispose();
             base.Dispose(disposing);
         }
         finally

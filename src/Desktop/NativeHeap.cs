@@ -38,6 +38,23 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Hands the system the pages that the allocator holds free, within its heaps as well as at their ends.</summary>
+    public static void GiveBackFree()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -43,6 +43,7 @@ internal static class Program
         Gyroscope.OpenIfPresent();
 
         using var game = new GameLoop(new DesktopHost(options.DataFolder, log, window, speakers));
+        using var tidier = LoadTidier.Start();
         Log.Info($"{Installation.Name} {Installation.Version} ({game.Host.Locale}) on {window.Description}");
         if (Assets.FindSprite(IconSprite) is { } icon)
             window.SetIcon(icon);

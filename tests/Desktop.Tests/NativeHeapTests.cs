@@ -34,6 +34,28 @@ public sealed partial class NativeHeapTests
         Assert.InRange(kept, long.MinValue, Count * Large / 4);
     }
 
+    [Fact]
+    public void Small_blocks_freed_below_one_in_use_go_back_to_the_system_when_asked()
+    {
+        // Blocks below the size that is mapped on its own come from the heap, whose top is held by the last of them: what is
+        // freed beneath it stays resident until the allocator is told to give it back.
+        const int Small = 64 * 1024;
+        var blocks = Enumerable.Range(0, Count * Large / Small).Select(_ => Touched(Small)).ToArray();
+        foreach (var block in blocks[..^1])
+            Marshal.FreeHGlobal(block);
+        var before = Resident();
+        NativeHeap.GiveBackFree();
+        var given = before - Resident();
+        Marshal.FreeHGlobal(blocks[^1]);
+
+        Assert.InRange(given, Count * Large / 2, long.MaxValue);
+    }
+
+    // Bytes of this process in memory, as the system counts them.
+    private static long Resident() => 1024 * long.Parse(File.ReadLines("/proc/self/status")
+        .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+
     // A block written all over, so that it is resident as pixels are.
     private static nint Touched(int bytes)
     {

@@ -18,6 +18,10 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
     private const int LargestSide = 4096;
     private const int IdleFramesBeforeRelease = 600;
 
+    // The drawing library's own textures (a raster's upload, the scratch of layers and masks) go when unused as long; on a
+    // driver that draws on the CPU they are system memory, and a duel left some 12 MB of them behind in the lobby.
+    private const long IdleMillisecondsBeforePurge = IdleFramesBeforeRelease * 1000 / 60;
+
     // Powers of two below the window's pixel scale.
     private const int LowestLevel = -2;
 
@@ -50,6 +54,7 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         TakeArrivals();
         if (++frame % 60 != 0)
             return;
+        (gpu as GRContext)?.PurgeUnusedResources(IdleMillisecondsBeforePurge);
         foreach (var (key, raster) in rasters)
         {
             if (raster.Own != null && frame - raster.LastUsed > IdleFramesBeforeRelease)
@@ -163,7 +168,7 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
     {
         var (width, height) = (image.Width, image.Height);
         if (gpu == null || alone || Math.Max(width, height) > LargestPacked)
-            return new Raster(image, null, SKRect.Create(width, height));
+            return new Raster(OnTheGpu(image), null, SKRect.Create(width, height));
 
         using (image)
         {
@@ -175,6 +180,15 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
 
             return new Raster(null, pages[^1], area);
         }
+    }
+
+    // Drawn as it is, a raster would be uploaded and kept twice: its pixels, and the drawing library's texture of them.
+    private SKImage OnTheGpu(SKImage image)
+    {
+        if (gpu is not GRContext direct || image.ToTextureImage(direct) is not { } texture)
+            return image;
+        image.Dispose();
+        return texture;
     }
 
     internal sealed record Raster(SKImage? Own, AtlasPage? Page, SKRect Area)

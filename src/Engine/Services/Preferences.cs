@@ -3,7 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Timberkeep.Engine;
 
-/// <summary>Small values kept between runs. Every change is saved at once.</summary>
+/// <summary>
+/// Small values kept between runs. Every change is saved at once, on a worker, changes in the order they were made; the
+/// game waits for the last save when it ends. A save is made safe on the disk before it replaces the file, which under a busy
+/// disk took a frame tens of milliseconds (a duel's end marks several values).
+/// </summary>
 public static partial class Preferences
 {
     public const string FileName = "preferences.json";
@@ -46,9 +50,13 @@ public static partial class Preferences
         Current.Save();
     }
 
-    private sealed class Store
+    private sealed class Store : IDisposable
     {
         private readonly string path = Path.Combine(GameLoop.Current.Host.DataFolder, FileName);
+        private readonly Microsoft.Extensions.Logging.ILogger log = Log.Logger;
+        private readonly Lock latestLock = new();
+        private byte[]? latest;
+        private Task writing = Task.CompletedTask;
 
         public Store()
         {
@@ -65,15 +73,36 @@ public static partial class Preferences
 
         public Dictionary<string, string> Values { get; private set; } = [];
 
+        // The values are taken as they stand now; a worker writes the newest taken, so that changes made together are
+        // written once.
         public void Save()
         {
+            var contents = JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringString);
+            lock (latestLock)
+            {
+                var queued = latest != null;
+                latest = contents;
+                if (queued)
+                    return;
+            }
+
+            writing = writing.ContinueWith(_ => WriteLatest(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+
+        public void Dispose() => writing.Wait();
+
+        private void WriteLatest()
+        {
+            byte[] contents;
+            lock (latestLock)
+                (contents, latest) = (latest!, null);
             try
             {
-                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringString));
+                AtomicFile.Write(path, contents);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
+                log.Log(Microsoft.Extensions.Logging.LogLevel.Error, default, $"The preferences could not be saved: {exception.Message}", null, static (text, _) => text);
             }
         }
 
