@@ -5,8 +5,8 @@ namespace Timberkeep.Engine;
 
 /// <summary>
 /// Small values kept between runs. Every change is saved at once, on a worker, changes in the order they were made; the
-/// game waits for the last save when it ends. A save is made safe on the disk before it replaces the file, which under a busy
-/// disk took a frame tens of milliseconds (a duel's end marks several values).
+/// game waits for the last save when it ends. A save waits for the disk to hold it before it replaces the file, which no
+/// frame should wait for: a duel's end marks several values.
 /// </summary>
 public static partial class Preferences
 {
