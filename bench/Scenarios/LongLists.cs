@@ -39,8 +39,13 @@ internal static class LongLists
         Console.WriteLine();
         Console.WriteLine($"The mail, the ranking and the records with {Entries:N0} entries each: opened, scrolled to the end and closed, at 60 frames a second");
         using var game = new BenchGame(target, apart: (clock, guestKey) => new ServicesApart("long-lists", clock, guestKey)) { Paced = true };
+
+        // As the program does, and done before the lobby is measured, since a player opens these windows long after the start:
+        // what it compiles is kept for the whole run and not added by the windows.
+        var warmed = Desktop.CodeWarmer.StartForTheGame();
         game.EnterLobby();
         game.RunFor(2);
+        game.RunUntil(() => warmed.IsCompleted, withinSeconds: 60);
 
         // The lobby's own frames, for what the windows add to presenting a frame.
         var presentingInLobby = new List<double>(MostKept);
