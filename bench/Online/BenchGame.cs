@@ -151,6 +151,8 @@ internal sealed partial class BenchGame : TestGame, IHost
 
     private TimeSpan RasterisingTime => target?.Painter.RasterisingTime ?? TimeSpan.Zero;
 
+    private int SpritesLeftOut => target?.Painter.SpritesLeftOut ?? 0;
+
     private void Draw(RenderTarget target) => target.DrawGame(Loop);
 
     // One step and its drawing. The match's events due by the step's time are taken in by it, as the window's frame takes in
@@ -161,7 +163,7 @@ internal sealed partial class BenchGame : TestGame, IHost
         loadedThisFrame = false;
         aside = null;
         var (compiling, compiled, pauses) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetTotalPauseDuration());
-        var (rasterising, pictures, presenting) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime);
+        var (rasterising, pictures, presenting, leftOut) = (RasterisingTime, Sprite.WaitedForPictures, PresentingTime, SpritesLeftOut);
         var collections = Collections.Now;
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
@@ -184,6 +186,7 @@ internal sealed partial class BenchGame : TestGame, IHost
             (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled - catchingUp.CompiledAside),
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
             (RasterisingTime - rasterising).TotalMilliseconds,
+            SpritesLeftOut - leftOut,
             (Sprite.WaitedForPictures - pictures).TotalMilliseconds,
             (PresentingTime - presenting).TotalMilliseconds,
             Collections.Now - collections,
@@ -230,19 +233,20 @@ internal sealed partial class BenchGame : TestGame, IHost
 
     /// <summary>
     /// A frame's times in milliseconds: all of it, its update, its drawing, what this thread spent compiling code (and how
-    /// many methods), what the collector paused every thread for, what went on rasterising sprites while drawing, how long
-    /// it waited for pictures to be read or parsed, how long the drawing took to be presented (on OpenGL the drawing
+    /// many methods), what the collector paused every thread for, what went on rasterising sprites while drawing (and how many
+    /// draws of new sprites were left out while a worker rasterised them), how long it waited for pictures to be read or parsed, how long the drawing took to be presented (on OpenGL the drawing
     /// library's commands run then), and the collections that ran and what was allocated meanwhile; and when it began and
     /// ended, by the system's clock, and when within it the services' work ran on this thread, which none of the figures count.
     /// </summary>
     public readonly record struct FrameTime(
         double Milliseconds, double UpdateMilliseconds, double DrawMilliseconds, double CompilingMilliseconds, int MethodsCompiled,
-        double PausedMilliseconds, double RasterisingMilliseconds, double PicturesMilliseconds, double PresentingMilliseconds,
+        double PausedMilliseconds, double RasterisingMilliseconds, int SpritesLeftOut, double PicturesMilliseconds, double PresentingMilliseconds,
         Collections Collected, bool Loaded, DateTime Began, DateTime Ended, IReadOnlyList<(DateTime From, DateTime To)> Aside)
     {
         public override string ToString() =>
             $"{Milliseconds:F0} ms: update {UpdateMilliseconds:F0}, drawing {DrawMilliseconds:F0}, compiling {CompilingMilliseconds:F0} "
-            + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}, "
+            + $"({MethodsCompiled} methods), rasterising {RasterisingMilliseconds:F0}"
+            + (SpritesLeftOut > 0 ? $" ({SpritesLeftOut} sprites left out), " : ", ")
             + $"waiting for pictures {PicturesMilliseconds:F0}, presenting {PresentingMilliseconds:F0}, collector {PausedMilliseconds:F0}"
             + (Collected.Any ? $" ({Collected})" : "");
     }

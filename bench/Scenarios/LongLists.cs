@@ -26,6 +26,7 @@ internal static class LongLists
     private const int StallsShown = 20;
     private const int SlowUpdatesShown = 5;
     private const int CompilingFramesShown = 3;
+    private const int CollectingFramesShown = 5;
 
     // Room for the frames of a run (some 9,000) and for those of them worth telling apart, so that keeping them allocates
     // nothing while they are timed.
@@ -39,8 +40,13 @@ internal static class LongLists
         Console.WriteLine();
         Console.WriteLine($"The mail, the ranking and the records with {Entries:N0} entries each: opened, scrolled to the end and closed, at 60 frames a second");
         using var game = new BenchGame(target, apart: (clock, guestKey) => new ServicesApart("long-lists", clock, guestKey)) { Paced = true };
+
+        // As the program does, and done before the lobby is measured, since a player opens these windows long after the start:
+        // what it compiles is kept for the whole run and not added by the windows.
+        var warmed = Desktop.CodeWarmer.StartForTheGame();
         game.EnterLobby();
         game.RunFor(2);
+        game.RunUntil(() => warmed.IsCompleted, withinSeconds: 60);
 
         // The lobby's own frames, for what the windows add to presenting a frame.
         var presentingInLobby = new List<double>(MostKept);
@@ -73,7 +79,7 @@ internal static class LongLists
             frames.Add(frame.Milliseconds);
             updates.Add(frame.UpdateMilliseconds);
             presenting.Add(frame.PresentingMilliseconds);
-            if (frame.Milliseconds > Stall || frame.MethodsCompiled > 0 || frame.UpdateMilliseconds > Stall / 4)
+            if (frame.Milliseconds > Stall || frame.MethodsCompiled > 0 || frame.UpdateMilliseconds > Stall / 4 || frame.Collected.Any)
                 kept.Add(new(window, frames.Count, frame));
         };
 
@@ -96,6 +102,8 @@ internal static class LongLists
             Console.WriteLine($"  {name}: {count:N0} entries, {scrolled} frames to the end, allocating {allocated:N0} bytes a frame on the game's "
                 + $"thread as it scrolled, the wheel's input included; the longest frame {longest:F1} ms; presenting a scrolled frame "
                 + $"{presented[presented.Length / 2]:F1} ms median, 90th percentile {presented[(presented.Length - 1) * 9 / 10]:F1} ms");
+            if (kept.Where(frame => frame.Window == name).OrderByDescending(frame => frame.Time.Milliseconds).FirstOrDefault() is { Window: not null } slowest)
+                Console.WriteLine($"    its longest: {slowest}");
             Figures.Report($"lists.{name}.scrolling-presenting", presented[presented.Length / 2], "ms");
             Figures.Report($"lists.{name}.scrolling-allocation", allocated, "bytes");
         }
@@ -116,6 +124,13 @@ internal static class LongLists
         Console.WriteLine($"  the first {Math.Min(StallsShown, stalls.Count)} frames over {Stall} ms:");
         foreach (var stall in stalls.Take(StallsShown))
             Console.WriteLine($"    {stall}");
+
+        // Another thread's allocation, a list read on the worker that received it, can bring on a collection inside a frame.
+        var collecting = kept.Where(frame => frame.Time.Collected.Any).ToList();
+        Console.WriteLine($"  the collector paused {collecting.Count} frames, {collecting.Sum(frame => frame.Time.PausedMilliseconds):F0} ms in all; "
+            + $"the {Math.Min(CollectingFramesShown, collecting.Count)} longest:");
+        foreach (var frame in collecting.OrderByDescending(frame => frame.Time.PausedMilliseconds).Take(CollectingFramesShown))
+            Console.WriteLine($"    {frame}");
 
         // What was not compiled ahead costs the frame that first runs it.
         var compiling = kept.Where(frame => frame.Time.MethodsCompiled > 0).ToList();

@@ -46,6 +46,8 @@ internal static class LongPlay
         var compiling = new List<(string What, BenchGame.FrameTime Frame)>();
         var (collectingFrames, paused, longestPause) = (0, 0d, 0d);
         var collecting = new List<(double Milliseconds, string What)>();
+        var rasterising = (Milliseconds: 0d, What: "");
+        var (leavingOut, inARow, mostInARow, mostInARowFrom) = (0, 0, 0, "");
         game.FrameTimed += frame =>
         {
             var milliseconds = frame.Milliseconds;
@@ -69,6 +71,12 @@ internal static class LongPlay
 
             if (frame.MethodsCompiled > 0)
                 compiling.Add(($"{scene} at frame {frames.Count}, {frame}", frame));
+            if (frame.RasterisingMilliseconds > rasterising.Milliseconds)
+                rasterising = (frame.RasterisingMilliseconds, $"{scene} at frame {frames.Count}, {frame}");
+            inARow = frame.SpritesLeftOut > 0 ? inARow + 1 : 0;
+            leavingOut += inARow > 0 ? 1 : 0;
+            if (inARow > mostInARow)
+                (mostInARow, mostInARowFrom) = (inARow, $"{scene}, frames {frames.Count - inARow + 1} to {frames.Count}");
         };
 
         Play(game);
@@ -98,6 +106,8 @@ internal static class LongPlay
                 Console.WriteLine($"      {method}");
         }
 
+        Console.WriteLine($"  the most rasterising in a frame without a load {rasterising.Milliseconds:F1} ms, in {rasterising.What}");
+        Console.WriteLine($"  new sprites left out while their rasters were made in {leavingOut} frames, {mostInARow} in a row at most ({mostInARowFrom})");
         Console.WriteLine($"  longest scene load {longestLoad:F0} ms");
         if (warmed.IsCompletedSuccessfully)
             Console.WriteLine($"  {warmed.Result.Result:N0} instantiations of generic code prepared on workers from the start, in {warmed.Result.Elapsed.TotalMilliseconds:F0} ms");
@@ -112,6 +122,8 @@ internal static class LongPlay
         Figures.Report($"{run}.collecting-frames", collectingFrames, "frames");
         Figures.Report($"{run}.longest-pause", longestPause, "ms");
         Figures.Report($"{run}.collected-between-frames", game.CollectedInSpareTime, "collections");
+        Figures.Report($"{run}.longest-rasterising", rasterising.Milliseconds, "ms");
+        Figures.Report($"{run}.leaving-sprites-out", mostInARow, "frames in a row");
         Figures.Report($"{run}.methods-compiled", methods, "methods");
         Figures.Report($"{run}.compiling", compilingMilliseconds, "ms");
         Figures.Report($"{run}.log-lines", log.Lines, "lines");

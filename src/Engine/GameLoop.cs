@@ -69,7 +69,11 @@ public sealed class GameLoop : IDisposable
 
         // Art is rasterised in the frame that loads its scene, so that no later frame stalls on it.
         foreach (var scene in Scenes.TakeFresh())
+        {
+            painter.LoadsScene();
             SceneRenderer.Prepare(scene, painter);
+        }
+
         painter.State = PainterState.Plain;
         renderer.Draw(painter);
     }

@@ -11,6 +11,9 @@ public sealed partial class Painter
     private readonly int[] sliceX = new int[2];
     private readonly int[] sliceY = new int[2];
 
+    /// <summary>For measuring: how many draws of a sprite seen for the first time were left out while its raster was made.</summary>
+    public int SpritesLeftOut { get; private set; }
+
     /// <summary>Draws a sprite at its own size, with its pivot on the local origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, sprite.Bounds, tint);
 
@@ -20,7 +23,12 @@ public sealed partial class Painter
         if (tint.A * Tint.A <= 0 || !IsVisible(area))
             return;
 
-        var raster = RasterOver(sprite, area);
+        if (RasterOver(sprite, area) is not { } raster)
+        {
+            SpritesLeftOut++;
+            return;
+        }
+
         var (target, paint) = (UseCanvas(), UsePaint(tint));
         target.DrawImage(raster.Image, raster.Area, ToSkia(area), Smooth, paint);
         Listener?.Sprite(sprite, area, area, target.TotalMatrix, paint);
@@ -32,7 +40,12 @@ public sealed partial class Painter
         if (tint.A * Tint.A <= 0 || part.Width <= 0 || part.Height <= 0 || !IsVisible(part))
             return;
 
-        var raster = RasterOver(sprite, area);
+        if (RasterOver(sprite, area) is not { } raster)
+        {
+            SpritesLeftOut++;
+            return;
+        }
+
         var pixels = new Vector2(raster.Area.Width, raster.Area.Height) / area.Size;
         var source = SKRect.Create(
             raster.Area.Left + (part.Left - area.Left) * pixels.X,
@@ -64,7 +77,12 @@ public sealed partial class Painter
 
         var border = sprite.Border;
         var fit = SliceFit(sprite, area, borderScale);
-        var raster = SlicedRaster(sprite, fit);
+        if (SlicedRaster(sprite, fit) is not { } raster)
+        {
+            SpritesLeftOut++;
+            return;
+        }
+
         var cell = raster.Area;
         var pixels = new Vector2(cell.Width, cell.Height) / sprite.Size;
 
@@ -100,7 +118,7 @@ public sealed partial class Painter
     }
 
     /// <summary>The sprite as an image of its own, for shaders. It belongs to the painter and is good for this frame.</summary>
-    public SKImage ImageOf(Sprite sprite, float zoom = 1) => sprites!.Get(sprite, zoom, alone: true).Image;
+    public SKImage ImageOf(Sprite sprite, float zoom = 1) => sprites!.Get(sprite, zoom, alone: true)!.Image;
 
     private static float SliceFit(Sprite sprite, Rect area, float borderScale)
     {
@@ -108,13 +126,14 @@ public sealed partial class Painter
         return MathF.Min(borderScale, MathF.Min(area.Width / (border.X + border.Z), area.Height / (border.Y + border.W)));
     }
 
-    private SpriteCache.Raster RasterOver(Sprite sprite, Rect area, bool now = false)
+    // Nothing while a sprite seen for the first time waits for its raster, a frame or two.
+    private SpriteCache.Raster? RasterOver(Sprite sprite, Rect area, bool now = false)
     {
         var zoom = MatrixZoom * area.Size / sprite.Size;
         return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false, now);
     }
 
-    private SpriteCache.Raster SlicedRaster(Sprite sprite, float fit, bool now = false)
+    private SpriteCache.Raster? SlicedRaster(Sprite sprite, float fit, bool now = false)
     {
         var zoom = MatrixZoom * fit;
         return sprites!.Get(sprite, MathF.Max(zoom.X, zoom.Y), alone: false, now);

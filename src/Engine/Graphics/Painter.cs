@@ -48,6 +48,19 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     public bool RastersInBackground { get; init; }
 
+    /// <summary>
+    /// With <see cref="RastersInBackground"/>, how long a frame may spend rasterising the soft stand-ins of sprites seen for the
+    /// first time; past it, such a sprite is left out until a worker's raster arrives, a frame or two later. A page of thirty
+    /// new pictures took some 10 ms to rasterise their smallest rasters.
+    /// </summary>
+    public TimeSpan StandInsAFrame { get; init; } = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>
+    /// Tells that the frame begun loads a scene, which a cover hides: what it shows first is rasterised in it, past
+    /// <see cref="StandInsAFrame"/>, rather than stalling the frames after it.
+    /// </summary>
+    public void LoadsScene() => sprites?.LoadsScene();
+
     /// <summary>For measuring: how long this painter has spent rasterising sprites while drawing, all told.</summary>
     public TimeSpan RasterisingTime => earlierRasterising + (sprites?.RasterisingTime ?? TimeSpan.Zero);
 
@@ -76,7 +89,7 @@ public sealed partial class Painter : IDisposable
         {
             earlierRasterising += sprites?.RasterisingTime ?? TimeSpan.Zero;
             sprites?.Dispose();
-            sprites = new SpriteCache(target.Context, PixelScale, RastersInBackground);
+            sprites = new SpriteCache(target.Context, PixelScale, RastersInBackground, StandInsAFrame);
         }
 
         State = PainterState.Plain;

@@ -9,10 +9,14 @@ namespace Timberkeep.Engine;
 /// </summary>
 /// <param name="inBackground">
 /// A sprite wanted sharper than it has been rasterised so far is drawn from what there is, stretched, while a worker
-/// thread rasterises the sharper one; one seen for the first time is drawn from its smallest raster meanwhile. A picture
-/// zoomed in by a tween, or a window full of new art, then costs no frame its rasters.
+/// thread rasterises the sharper one; one seen for the first time is drawn from its smallest raster meanwhile, made in the
+/// frame while the frame's budget for that lasts and its picture has been parsed, and otherwise on a worker too, the sprite
+/// left out until a raster arrives. A picture zoomed in by a tween, or a window or a page full of new art, then costs no frame
+/// its rasters. A frame that loads a scene, which a cover hides, has no budget.
 /// </param>
-internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, bool inBackground = false) : IDisposable
+/// <param name="standInsAFrame">What a frame may spend rasterising in the background's stead.</param>
+internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, bool inBackground, TimeSpan standInsAFrame)
+    : IDisposable
 {
     private const int LargestPacked = 256;
     private const int LargestSide = 4096;
@@ -33,13 +37,16 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
     private readonly List<(Sprite Sprite, int Level, bool Alone)> arrived = [];
     private readonly List<AtlasPage> pages = [];
     private int frame;
+    private TimeSpan rasterisedThisFrame;
+    private bool loadsScene;
 
     public bool Serves(GRRecordingContext? context, float scale) => context?.Handle == gpu?.Handle && scale == pixelScale;
 
     /// <param name="zoom">How many times its own size the sprite is about to be drawn.</param>
     /// <param name="alone">The sprite needs an image to itself.</param>
     /// <param name="now">The raster must be the sharp one, as when a scene's art is prepared while it loads.</param>
-    public Raster Get(Sprite sprite, float zoom, bool alone, bool now = false)
+    /// <returns>Nothing while a new sprite waits for a worker's raster, which only a cache in the background does.</returns>
+    public Raster? Get(Sprite sprite, float zoom, bool alone, bool now = false)
     {
         // Stretching a little beats rasterising four times the pixels.
         var level = zoom switch { > 2.4f => 2, > 1.2f => 1, > 0.55f => 0, > 0.27f => -1, _ => LowestLevel };
@@ -49,8 +56,12 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         return At(sprite, level, alone, now);
     }
 
+    /// <summary>This frame loads a scene: what it shows first is rasterised in it, rather than in the frames after.</summary>
+    public void LoadsScene() => loadsScene = true;
+
     public void EndFrame()
     {
+        (rasterisedThisFrame, loadsScene) = (TimeSpan.Zero, false);
         TakeArrivals();
         if (++frame % 60 != 0)
             return;
@@ -75,12 +86,12 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
             page.Dispose();
     }
 
-    private Raster At(Sprite sprite, int level, bool alone, bool now)
+    private Raster? At(Sprite sprite, int level, bool alone, bool now)
     {
         if (!rasters.TryGetValue((sprite, level, alone), out var raster))
         {
             // An image of its own is a shader's, which wants the very size it asked for.
-            if (inBackground && !now && !alone && level > LowestLevel)
+            if (inBackground && !now && !alone && (level > LowestLevel || !AffordsStandIn(sprite)))
                 return StandIn(sprite, level, alone);
             rasters[(sprite, level, alone)] = raster = Rasterise(sprite, MathF.ScaleB(pixelScale, level), alone);
         }
@@ -89,28 +100,42 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         return raster;
     }
 
-    // The sharpest raster that there is below the wanted level, else one at the sprite's own size for a sprite zoomed in, or
-    // the smallest, a sixteenth of the pixels, for one at its size or below; the wanted one follows. A window that opens, or a
-    // page swiped in, shows its new art soft for a frame or two instead of stalling while all of it is rasterised.
-    private Raster StandIn(Sprite sprite, int level, bool alone)
-    {
-        var key = (sprite, level, alone);
-        if (!coming.ContainsKey(key))
-        {
-            var scale = MathF.ScaleB(pixelScale, level);
-            coming[key] = Task.Run(() => Draw(sprite, scale));
-        }
+    // A picture not yet parsed would be parsed here too, which takes tens of milliseconds for a large one.
+    private bool AffordsStandIn(Sprite sprite) => loadsScene || (sprite.IsRead && rasterisedThisFrame < standInsAFrame);
 
-        for (var lower = level - 1; lower >= -2; lower--)
+    // The sharpest raster that there is below the wanted level, else one at the sprite's own size for a sprite zoomed in, or
+    // the smallest, a sixteenth of the pixels, for one at its size or below, made now if the frame affords it and otherwise on
+    // a worker ahead of the wanted one, which follows. A window that opens, or a page swiped in, shows its new art soft for a
+    // frame or two, and what the frame could not afford a frame or two later, instead of stalling while all of it is rasterised.
+    private Raster? StandIn(Sprite sprite, int level, bool alone)
+    {
+        for (var lower = level - 1; lower >= LowestLevel; lower--)
         {
             if (rasters.TryGetValue((sprite, lower, alone), out var there))
             {
+                RasteriseOnAWorker(sprite, level, alone);
                 there.LastUsed = frame;
                 return there;
             }
         }
 
-        return At(sprite, level > 0 ? 0 : LowestLevel, alone, now: true);
+        var standIn = level > 0 ? 0 : LowestLevel;
+        if (AffordsStandIn(sprite))
+        {
+            RasteriseOnAWorker(sprite, level, alone);
+            return At(sprite, standIn, alone, now: true);
+        }
+
+        RasteriseOnAWorker(sprite, standIn, alone);
+        RasteriseOnAWorker(sprite, level, alone);
+        return null;
+    }
+
+    private void RasteriseOnAWorker(Sprite sprite, int level, bool alone)
+    {
+        var scale = MathF.ScaleB(pixelScale, level);
+        if (!coming.ContainsKey((sprite, level, alone)))
+            coming[(sprite, level, alone)] = Task.Run(() => Draw(sprite, scale));
     }
 
     private void TakeArrivals()
@@ -125,7 +150,11 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         {
             var image = coming[key];
             coming.Remove(key);
-            if (image.IsCompletedSuccessfully)
+
+            // One made in a frame meanwhile, as a stand-in or for a scene being loaded, is the same raster.
+            if (image.IsCompletedSuccessfully && rasters.ContainsKey(key))
+                image.Result.Dispose();
+            else if (image.IsCompletedSuccessfully)
                 rasters[key] = Place(image.Result, key.Alone);
             else
                 Log.Exception(image.Exception!, $"{key.Sprite} could not be rasterised");
@@ -145,6 +174,7 @@ internal sealed class SpriteCache(GRRecordingContext? gpu, float pixelScale, boo
         var raster = Place(Draw(sprite, scale), alone);
         var took = Stopwatch.GetElapsedTime(start);
         RasterisingTime += took;
+        rasterisedThisFrame += took;
         if (!readAhead && GameLoop.RunsHere)
             Log.Info($"A frame read the picture {sprite} itself, not ahead of it, and took {took.TotalMilliseconds:F0} ms to rasterise it");
         return raster;

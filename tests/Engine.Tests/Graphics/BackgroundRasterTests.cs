@@ -52,6 +52,40 @@ public sealed class BackgroundRasterTests
         Assert.Equal(0, difference);
     }
 
+    // Past the frame's budget for stand-ins, or with its picture still to be parsed, which would cost the frame far more.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1000, false)]
+    public void A_sprite_seen_for_the_first_time_that_the_frame_cannot_afford_is_left_out_until_its_raster_arrives(int budgetMilliseconds, bool read)
+    {
+        using var sharpPainter = new Painter();
+        var sharp = RowAcross(sharpPainter);
+        var sprite = read ? WideEdge : EdgeOf(400);
+        using var painter = new Painter { RastersInBackground = true, StandInsAFrame = TimeSpan.FromMilliseconds(budgetMilliseconds) };
+
+        // On black, nothing of the white half is drawn, not even a soft stand-in.
+        Assert.Equal(0, RowAcross(painter, sprite).Max());
+
+        var waited = 0;
+        int difference;
+        while ((difference = Difference(RowAcross(painter, sprite), sharp)) > 0 && waited++ < 500)
+            Thread.Sleep(10);
+        Assert.Equal(0, difference);
+    }
+
+    [Fact]
+    public void A_frame_that_loads_a_scene_draws_new_sprites_past_the_budget()
+    {
+        using var painter = new Painter { RastersInBackground = true, StandInsAFrame = TimeSpan.Zero };
+        using var image = painter.Picture(180, 320, _ =>
+        {
+            painter.LoadsScene();
+            painter.Draw(WideEdge, new Rect(new Vector2(100, 100), WideEdge.Size), Color.White);
+        });
+        using var pixels = image.PeekPixels();
+        Assert.Equal(255, pixels.GetPixelColor(25 + 90, 320 - 75).Red);
+    }
+
     private static Sprite EdgeOf(float size) => new("Edge", new Vector2(size), () =>
     {
         using var recorder = new SKPictureRecorder();
@@ -61,10 +95,12 @@ public sealed class BackgroundRasterTests
         return recorder.EndRecording();
     });
 
-    // The red of each pixel along a row through the middle of the wide edge, drawn at its own size.
-    private static byte[] RowAcross(Painter painter)
+    // The red of each pixel along a row through the middle of a wide edge, drawn at its own size.
+    private static byte[] RowAcross(Painter painter) => RowAcross(painter, WideEdge);
+
+    private static byte[] RowAcross(Painter painter, Sprite sprite)
     {
-        using var image = painter.Picture(180, 320, _ => painter.Draw(WideEdge, new Rect(new Vector2(100, 100), WideEdge.Size), Color.White));
+        using var image = painter.Picture(180, 320, _ => painter.Draw(sprite, new Rect(new Vector2(100, 100), sprite.Size), Color.White));
         using var pixels = image.PeekPixels();
         return [.. Enumerable.Range(25, 100).Select(x => pixels.GetPixelColor(x, 320 - 75).Red)];
     }
