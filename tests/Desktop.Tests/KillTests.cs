@@ -234,7 +234,7 @@ public sealed class KillTests(ITestOutputHelper output)
 
     /// <summary>
     /// Starts the services, sends a purchase, kills them the given time later and checks the account that they left: a box
-    /// whose purchase was answered or committed is there whole, any other whole or not at all.
+    /// whose purchase was answered or committed is there whole, one killed inside its write not at all, any other whole or not at all.
     /// </summary>
     private static async Task<Moment> KillAfter(ServicesProcess services, LoginData login, Box box, TimeSpan after, string kill)
     {

@@ -18,9 +18,13 @@ public sealed class FitCheckTests : IDisposable
     // The layout measures its lines by their height, and accents stacked on a letter, as a hostile name may have them, stand above
     // the line: the letters are of a size to fit the box but stand out of its top.
     [InlineData("accents stacked above the line", "a\u0301\u0301\u0301\u0301", false, false, true)]
+
+    // Spaces have no ink: the word's letters are far smaller than the box, and stand to the right of it.
+    [InlineData("letters that fit their box standing beside it", "Play", false, false, true, TextAlign.Left, 200)]
     public void A_picture_fails_exactly_when_a_label_spills_out_of_its_box(
-        string name, string text, bool paragraph, bool cutShort, bool spills, TextAlign align = TextAlign.Center)
+        string name, string text, bool paragraph, bool cutShort, bool spills, TextAlign align = TextAlign.Center, int spacesBefore = 0)
     {
+        text = new string(' ', spacesBefore) + text;
         var label = Kit.Label(text, 28);
         label.Wrap = paragraph;
         label.CutsShort = cutShort;
