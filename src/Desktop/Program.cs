@@ -16,6 +16,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         NativeHeap.Configure();
+        ManagedHeap.Configure();
         try
         {
             return CommandLine.Run(args, Play);
