@@ -2,8 +2,9 @@ using System.CommandLine;
 using Timberkeep.Bench;
 using Timberkeep.Desktop;
 
-// The native allocator is set up as the program sets it up, so that memory figures are the program's.
+// The native allocator and the collector are set up as the program sets them up, so that the figures are the program's.
 NativeHeap.Configure();
+ManagedHeap.Configure();
 if (args is [ServicesApart.Argument, var shape, var clockStart, var guestKey])
     return ServicesApart.Serve(shape, clockStart, guestKey);
 
@@ -41,7 +42,8 @@ command.SetAction(given =>
 
         using var target = new RenderTarget(given.GetValue(openGL));
         Console.WriteLine(target.Description);
-        Console.WriteLine($"{Environment.ProcessorCount} processors; the program's code {(Figures.IsCompiledAhead ? "compiled ahead" : "compiled as it runs")}");
+        Console.WriteLine($"{Environment.ProcessorCount} processors; the program's code {(Figures.IsCompiledAhead ? "compiled ahead" : "compiled as it runs")}; "
+            + $"the collector's latency mode {System.Runtime.GCSettings.LatencyMode}");
         foreach (var name in given.GetRequiredValue(names))
             scenarios[name](target, Math.Max(given.GetValue(frames), 1));
         return ExitCode.Success;

@@ -2,9 +2,11 @@ namespace Timberkeep.Bench;
 
 /// <summary>
 /// The collections of each generation run so far, and what was allocated before them, on the game's thread and on every
-/// thread: what a frame's pause was, and whose allocation brought it on. Reading them allocates nothing.
+/// thread: what a frame's pause was, and whose allocation brought it on. Reading them allocates nothing, but for telling whether
+/// a collection of the oldest generation stopped every thread for all of its work, rather than running beside them in the
+/// background, which is read only where there was one.
 /// </summary>
-internal readonly record struct Collections(int Young, int Middle, int Old, long GameThreadBytes, long AllBytes)
+internal readonly record struct Collections(int Young, int Middle, int Old, long GameThreadBytes, long AllBytes, bool Blocking = false)
 {
     public static Collections Now
     {
@@ -19,10 +21,17 @@ internal readonly record struct Collections(int Young, int Middle, int Old, long
 
     public bool Any => Young + Middle + Old > 0;
 
-    public static Collections operator -(Collections after, Collections before) => new(
-        after.Young - before.Young, after.Middle - before.Middle, after.Old - before.Old,
-        after.GameThreadBytes - before.GameThreadBytes, after.AllBytes - before.AllBytes);
+    public static Collections operator -(Collections after, Collections before)
+    {
+        var old = after.Old - before.Old;
+
+        // Every collection counts in the youngest generation, and a collection's number is how many there have been once it has run.
+        var blocking = old > 0 && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > before.Young + before.Middle + before.Old;
+        return new(
+            after.Young - before.Young, after.Middle - before.Middle, old,
+            after.GameThreadBytes - before.GameThreadBytes, after.AllBytes - before.AllBytes, blocking);
+    }
 
     public override string ToString() =>
-        $"{Young} young, {Middle} middle, {Old} old; {GameThreadBytes / 1024} KB allocated on the game's thread, {AllBytes / 1024} KB on all";
+        $"{Young} young, {Middle} middle, {Old} old{(Old == 0 ? "" : Blocking ? ", blocking" : ", in the background")}; {GameThreadBytes / 1024} KB allocated on the game's thread, {AllBytes / 1024} KB on all";
 }

@@ -9,7 +9,7 @@ using WireRecord = Lobby.BattleRecord;
 namespace Timberkeep.Bench;
 
 /// <summary>
-/// The lobby with 20,000 mails, places in the ranking and battle records: each window opened, scrolled to its last entry by a
+/// The lobby with 20,000 mails, places in the ranking, battle records and teams in the co-op ranking: each window opened, scrolled to its last entry by a
 /// fast wheel and closed, at the window's pace. It finds the frames that did not load a scene and took longer than two frames
 /// of the display, and what the process holds, as the system reports it, before and after. The services run in a process of
 /// their own, as a real server runs elsewhere, so that what this process holds is the client's alone.
@@ -38,7 +38,7 @@ internal static class LongLists
     public static void Run(RenderTarget target)
     {
         Console.WriteLine();
-        Console.WriteLine($"The mail, the ranking and the records with {Entries:N0} entries each: opened, scrolled to the end and closed, at 60 frames a second");
+        Console.WriteLine($"The mail, the ranking, the records and the co-op ranking with {Entries:N0} entries each: opened, scrolled to the end and closed, at 60 frames a second");
         using var game = new BenchGame(target, apart: (clock, guestKey) => new ServicesApart("long-lists", clock, guestKey)) { Paced = true };
 
         // As the program does, and done before the lobby is measured, since a player opens these windows long after the start:
@@ -127,7 +127,9 @@ internal static class LongLists
 
         // Another thread's allocation, a list read on the worker that received it, can bring on a collection inside a frame.
         var collecting = kept.Where(frame => frame.Time.Collected.Any).ToList();
-        Console.WriteLine($"  the collector paused {collecting.Count} frames, {collecting.Sum(frame => frame.Time.PausedMilliseconds):F0} ms in all; "
+        Console.WriteLine($"  the collector paused {collecting.Count} frames, {collecting.Sum(frame => frame.Time.PausedMilliseconds):F0} ms in all, "
+            + $"{collecting.Count(frame => frame.Time.Collected.Old > 0)} of them for its oldest generation, "
+            + $"{collecting.Count(frame => frame.Time.Collected.Blocking)} with every thread stopped for the whole collection; "
             + $"the {Math.Min(CollectingFramesShown, collecting.Count)} longest:");
         foreach (var frame in collecting.OrderByDescending(frame => frame.Time.PausedMilliseconds).Take(CollectingFramesShown))
             Console.WriteLine($"    {frame}");
@@ -195,6 +197,17 @@ internal static class LongLists
                 Result = (WireRecord.Types.BattleResult)(1 + i % 2),
                 ChangeScore = 10 + i % 20,
             })));
+        calls.Rewrite<CooperationRankResponse>("GetCooperationRankList", reply =>
+        {
+            var model = reply.Data[0];
+            reply.Data.Clear();
+            reply.Data.Add(Enumerable.Range(0, Entries).Select(i => new CooperationRankResponse.Types.CooperationRankData(model)
+            {
+                Score = Entries - i,
+                User1 = new(model.User1) { DisplayName = $"Rival {i + 1}" },
+                User2 = new(model.User2) { DisplayName = $"Partner {i + 1}" },
+            }));
+        });
         calls.Rewrite<GetUserCooperationBattleRecordResponse>("GetUserCooperationBattleRecord", reply =>
             reply.Data.Add(Enumerable.Range(0, Entries).Select(i => new GetUserCooperationBattleRecordResponse.Types.UserCooperationBattleRecordData
             {
@@ -214,11 +227,13 @@ internal static class LongLists
     private static (string Name, PopupWindow Window, Action Open, Func<int> Listed)[] Windows()
     {
         var (mail, ranking, records) = (LobbyPopupManager.Window<MailPopup>(), LobbyPopupManager.Window<RankPopup>(), LobbyPopupManager.Window<BattleLogPopup>());
+        var teams = LobbyPopupManager.Window<CoopRankPopup>();
         return
         [
             ("mail", mail, LobbyScene.Opens<MailPopup>(), () => mail.MailCount),
             ("ranking", ranking, LobbyScene.Opens<RankPopup>(), () => ranking.EntryCount),
             ("records", records, LobbyScene.Opens<BattleLogPopup>(), () => records.RecordCount),
+            ("co-op-ranking", teams, LobbyScene.Opens<CoopRankPopup>(), () => teams.TeamCount),
         ];
     }
 
