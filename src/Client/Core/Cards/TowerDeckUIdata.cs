@@ -43,6 +43,18 @@ public sealed partial class TowerDeckUIdata : Component
         }
     }
 
+    /// <summary>Shows any player's deck by its towers' ids and tiers. A card whose slot is empty or missing is cleared.</summary>
+    public static void ShowDeck(TowerDeckUIdata[] cards, ReadOnlySpan<(int TableID, int Tier)> towers, bool costVisible)
+    {
+        for (var slot = 0; slot < cards.Length; slot++)
+        {
+            if (slot < towers.Length && towers[slot] is { TableID: not 0 } tower)
+                cards[slot].SetData(tower.TableID, tower.Tier, costVisible);
+            else
+                cards[slot].ClearUI();
+        }
+    }
+
     /// <summary>Shows a tower of the player's collection, grey if it is not owned. Returns whether the advance arrow shows.</summary>
     public bool SetData(int towerID)
     {
@@ -69,19 +81,22 @@ public sealed partial class TowerDeckUIdata : Component
     }
 
     /// <summary>Shows any player's tower.</summary>
-    public void SetData(TowerData tower, bool costVisible)
+    public void SetData(TowerData tower, bool costVisible) => SetData(tower.TableID, tower.Tier, costVisible);
+
+    /// <summary>Shows any player's tower by its id and tier, which is all that a card shows of it.</summary>
+    public void SetData(int tableID, int tier, bool costVisible)
     {
         Owner.Active = true;
-        (TableID, InstanceID) = (tower.TableID, 0);
-        if (TableManager.TowerTable.GetData(tower.TableID) is not { } row)
+        (TableID, InstanceID) = (tableID, 0);
+        if (TableManager.TowerTable.GetData(tableID) is not { } row)
             return;
 
-        ShowPictures(row, tower.Tier);
+        ShowPictures(row, tier);
         SetGrey(false);
         Infos.Active = false;
         Amounts.Show(Cost, row.Reqwood);
         ShowCostRow(costVisible);
-        ShowProgress(row, tower.Tier, TableManager.UserData.GetTowerData(tower.TableID)?.Count ?? 0, ArrowScale);
+        ShowProgress(row, tier, TableManager.UserData.GetTowerData(tableID)?.Count ?? 0, ArrowScale);
     }
 
     /// <summary>Shows a tower that is for sale, with the copies that the player already holds.</summary>

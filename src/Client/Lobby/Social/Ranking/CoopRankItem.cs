@@ -66,6 +66,13 @@ public sealed class CoopRankItem : Component
         SetDeck(OtherUserDeckDatas, other);
     }
 
+    /// <summary>Shows the two decks by their towers' ids and tiers, which is all that the row's cards show of them.</summary>
+    public void SetDecks(ReadOnlySpan<(int TableID, int Tier)> mine, ReadOnlySpan<(int TableID, int Tier)> other)
+    {
+        TowerDeckUIdata.ShowDeck(UserDeckDatas, mine, costVisible: false);
+        TowerDeckUIdata.ShowDeck(OtherUserDeckDatas, other, costVisible: false);
+    }
+
     private static void SetDeck(TowerDeckUIdata[]? cards, TowerData[]? towers)
     {
         if (cards == null || towers == null)

@@ -80,22 +80,12 @@ public sealed class CoopRankPopup : PopupWindow
         var team = ranked.Teams[shown];
         row.ShowPlace(team.Index, team.Score);
         row.ShowTeam(team.First.Name, team.First.Grade, team.Second.Name, team.Second.Grade);
-        row.SetData(DeckOf(team.First), DeckOf(team.Second));
+        row.SetDecks(DeckOf(team.First), DeckOf(team.Second));
         row.Highlighted = team.IsOwn;
     }
 
-    // Rebuilt only for a row that comes into view.
-    private TowerData[] DeckOf(Side side)
-    {
-        var towers = new TowerData[side.Count];
-        for (var slot = 0; slot < towers.Length; slot++)
-        {
-            var (tableID, tier) = ranked.Towers[side.From + slot];
-            towers[slot] = TableManager.UserData.RestoreTower(tableID, tier, Array.Empty<PotentialDatas>());
-        }
-
-        return towers;
-    }
+    // A card shows a tower's picture and tier alone, so nothing more is made of it for a row that comes into view.
+    private ReadOnlySpan<(int TableID, int Tier)> DeckOf(Side side) => ranked.Towers.AsSpan(side.From, side.Count);
 
     private void DestroyItems()
     {
