@@ -109,6 +109,10 @@ public sealed class RpcScript
     public RpcRule Rewrite<T>(string rpc, Action<T> change, int times = Always) where T : IMessage =>
         Add(new(rpc, times) { Rewrite = reply => change((T)reply) });
 
+    /// <summary>Adds to the list <paramref name="listField"/> of the service's real reply, after its entries, one that cannot be parsed.</summary>
+    public RpcRule DamageEntry(string rpc, string listField, int times = Always) =>
+        Rewrite<IMessage>(rpc, reply => UnreadableEntry.AddTo(reply, listField), times);
+
     /// <summary>Event streams opened from now on carry what the test writes here instead of a match; completing it ends them.</summary>
     public ChannelWriter<NotifyInGamePacketResponse> FeedStream()
     {

@@ -5,7 +5,10 @@ using WireRecord = Lobby.BattleRecord;
 
 namespace Timberkeep.Client.Tests.Hardening;
 
-/// <summary>Lists of any length: 20,000 entries in each list a window shows, and a mailbox too large for a reply.</summary>
+/// <summary>
+/// Lists of any length: 20,000 entries in each list a window shows, a mailbox too large for a reply, and an entry of each that
+/// cannot be parsed.
+/// </summary>
 public sealed partial class BadReplyTests
 {
     private const int LongList = 20_000;
@@ -43,6 +46,17 @@ public sealed partial class BadReplyTests
             var tasks = reply.List.ToList();
             reply.List.Add(Enumerable.Range(0, LongList).Select(i => new GetAchievementListResponse.Types.AchievementData(tasks[i % tasks.Count])));
         }), Lobby);
+
+        // One entry of each long list, after the others, that cannot be parsed.
+        add("entries-unreadable", calls =>
+        {
+            calls.DamageEntry("GetMailList", nameof(GetMailListResponse.Mails));
+            calls.DamageEntry("GetRankList", nameof(RankListResponse.Data));
+            calls.DamageEntry("GetCooperationRankList", nameof(CooperationRankResponse.Data));
+            calls.DamageEntry("GetUserBattleRecord", nameof(GetUserBattleRecordResponse.Records));
+            calls.DamageEntry("GetUserCooperationBattleRecord", nameof(GetUserCooperationBattleRecordResponse.Data));
+            calls.DamageEntry("GetAchievementList", nameof(GetAchievementListResponse.List));
+        }, Lobby);
 
         // A text without a section in the player's language shows nothing; these have one in every language.
         foreach (var (script, text) in LongNames)
