@@ -25,8 +25,10 @@ internal readonly record struct Collections(int Young, int Middle, int Old, long
     {
         var old = after.Old - before.Old;
 
-        // Every collection counts in the youngest generation, and a collection's number is how many there have been once it has run.
-        var blocking = old > 0 && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > before.Young + before.Middle + before.Old;
+        // Every collection counts in the youngest generation, and a collection's number is how many there have been once it has
+        // run; one that began after the frame's end is not the frame's.
+        var blocking = old > 0 && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index is var index
+            && index > before.Young + before.Middle + before.Old && index <= after.Young + after.Middle + after.Old;
         return new(
             after.Young - before.Young, after.Middle - before.Middle, old,
             after.GameThreadBytes - before.GameThreadBytes, after.AllBytes - before.AllBytes, blocking);

@@ -10,6 +10,13 @@ namespace Timberkeep.Desktop;
 /// </summary>
 internal static class ManagedHeap
 {
-    /// <summary>Sets the collector up; call it first thing.</summary>
-    public static void Configure() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+    /// <summary>
+    /// Sets the collector up; call it first thing. False when the collector declined, as it does with background collection
+    /// turned off in the runtime's settings: it then keeps its own mode and may stop every thread for a full collection.
+    /// </summary>
+    public static bool Configure()
+    {
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        return GCSettings.LatencyMode == GCLatencyMode.SustainedLowLatency;
+    }
 }

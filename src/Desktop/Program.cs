@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Extensions.Logging;
 using Timberkeep.Core;
 using Timberkeep.Desktop.Devices;
@@ -12,11 +13,13 @@ internal static class Program
     private const string LogFile = "timberkeep.log";
     private const string IconSprite = "App/Icon";
 
+    private static bool lowLatency;
+
     [STAThread]
     private static int Main(string[] args)
     {
         NativeHeap.Configure();
-        ManagedHeap.Configure();
+        lowLatency = ManagedHeap.Configure();
         try
         {
             return CommandLine.Run(args, Play);
@@ -46,6 +49,8 @@ internal static class Program
         using var game = new GameLoop(new DesktopHost(options.DataFolder, log, window, speakers));
         using var tidier = LoadTidier.Start();
         Log.Info($"{Installation.Name} {Installation.Version} ({game.Host.Locale}) on {window.Description}");
+        if (!lowLatency)
+            Warn($"The collector kept its {GCSettings.LatencyMode} mode: a full collection may stop the game in a frame");
         if (Assets.FindSprite(IconSprite) is { } icon)
             window.SetIcon(icon);
 

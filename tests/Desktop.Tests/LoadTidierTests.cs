@@ -9,7 +9,7 @@ public sealed class LoadTidierTests
     public void Compacts_the_heap_after_each_load_that_replaces_the_scenes_but_the_first_with_the_collector_set_as_the_game_sets_it()
     {
         var mode = GCSettings.LatencyMode;
-        ManagedHeap.Configure();
+        Assert.True(ManagedHeap.Configure(), $"the collector kept {GCSettings.LatencyMode}");
         try
         {
             TidyAfterLoads();
