@@ -50,6 +50,9 @@ public static partial class Preferences
         Current.Save();
     }
 
+    /// <summary>Waits until every change made so far is on the disk, as the game does when it ends.</summary>
+    public static void WaitForSaves() => Current.WaitForSaves();
+
     private sealed class Store : IDisposable
     {
         private readonly string path = Path.Combine(GameLoop.Current.Host.DataFolder, FileName);
@@ -89,7 +92,9 @@ public static partial class Preferences
             writing = writing.ContinueWith(_ => WriteLatest(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
 
-        public void Dispose() => writing.Wait();
+        public void WaitForSaves() => writing.Wait();
+
+        public void Dispose() => WaitForSaves();
 
         private void WriteLatest()
         {

@@ -66,8 +66,9 @@ public sealed partial class RankingTests : IDisposable
         var soon = BinaryDateTime.Write(game.FakeTime.GetUtcNow().AddSeconds(4));
         game.Calls.Rewrite<RankListResponse>("GetRankList", reply => reply.NextRefreshTime = soon);
         Open(Ranking, "Social Ranking");
+        game.RunFor(1);
         var rows = Ranking.Items.Count;
-        game.RunFor(6);
+        game.RunFor(5);
         Assert.Equal((2, rows, Text.Get(Text.Ended)), (game.Calls.Count("GetRankList"), Ranking.Items.Count, Ranking.RefreshTime.Text));
     }
 

@@ -37,6 +37,8 @@ public sealed class StartupTests : IDisposable
         Assert.Empty(game.Log.Errors);
         Assert.False(game.Log.Mentions(Device.Identifier));
 
+        // The game that ends first has its changes on the disk; a new one started beside it may read the file before them.
+        Preferences.WaitForSaves();
         using var restarted = WithEmptyDestinations(new OnlineGame(game.Services, game.DataFolder));
         BuildSettings.Current = settings;
         restarted.Load(SceneName.Logo);

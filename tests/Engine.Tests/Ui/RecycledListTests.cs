@@ -66,6 +66,38 @@ public sealed class RecycledListTests : IDisposable
     }
 
     [Fact]
+    public void The_view_is_filled_at_once_and_the_rows_beyond_it_come_one_a_frame_until_they_reach_half_a_view_past_it()
+    {
+        rows.Reset(1_000);
+        List<int> beyond = [BeyondTheView()];
+        for (var frame = 0; frame < 5; frame++)
+        {
+            stage.Step();
+            beyond.Add(BeyondTheView());
+        }
+
+        Assert.Equal(1, beyond[0]);
+        Assert.All(beyond.Zip(beyond.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+        Assert.True(rows.Shown[^1].Row.Rect.ScreenBounds.Bottom <= view.Viewport.ScreenBounds.Bottom - 200, "The rows never reached beyond the view.");
+
+        // A jump to the middle fills the new view in the frame that makes it, rows moved out by those measured higher than guessed
+        // aside.
+        view.NormalizedPosition = 0.5f;
+        stage.Step();
+        Assert.InRange(BeyondTheView(), 1, 3);
+        Assert.InRange(rows.Shown[0].Index, 100, 900);
+    }
+
+    // Checks that the rows cover the view, and counts those wholly outside it.
+    private int BeyondTheView()
+    {
+        var viewport = view.Viewport.ScreenBounds;
+        var shown = rows.Shown.Select(row => row.Row.Rect.ScreenBounds).ToList();
+        Assert.True(shown[0].Top >= viewport.Top - Padding && shown[^1].Bottom <= viewport.Bottom, "The rows leave part of the view empty.");
+        return shown.Count(row => row.Bottom >= viewport.Top || row.Top <= viewport.Bottom);
+    }
+
+    [Fact]
     public void Once_every_row_has_been_seen_the_content_is_as_long_as_they_are()
     {
         rows.Reset(30);

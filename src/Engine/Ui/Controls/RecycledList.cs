@@ -10,6 +10,10 @@ public sealed class RecycledList : Component, ISelfSizing
     // Rows are made this far beyond each end of the viewport, as a share of its height, so that a fast fling shows no gap.
     private const float Reach = 0.5f;
 
+    // Rows in the viewport are all shown in the frame that reaches them; those beyond it, which nobody sees yet, this many a
+    // frame, so that a list's first screen of rich rows or a long jump does not fill twice the view in one frame.
+    private const int BeyondTheViewAFrame = 1;
+
     private readonly Func<SceneObject> make;
     private readonly Action<SceneObject, int> show;
     private readonly Dictionary<int, SceneObject> live = [];
@@ -21,6 +25,8 @@ public sealed class RecycledList : Component, ISelfSizing
     private bool topsStale;
     private float estimate;
     private (float Distance, float Viewport, float Footer, int Version)? arranged;
+    private bool beyondLeftOut;
+    private (long Frame, int Count) beyondShown;
     private int version;
 
     /// <param name="make">Builds an empty row, dormant or not, with a height of its own or one it sizes itself to.</param>
@@ -97,15 +103,18 @@ public sealed class RecycledList : Component, ISelfSizing
         if (View is not { } view)
             return;
         var state = (view.Distance, view.Viewport.Height, Footer is { Active: true } footer ? footer.Rect.Height : -1, version);
-        if (arranged == state && !topsStale)
+        if (arranged == state && !topsStale && !beyondLeftOut)
             return;
 
-        arranged = state;
+        (arranged, beyondLeftOut) = (state, false);
 
         // A list scrolled to its end stays there when the rows that come into view turn out higher than guessed.
         var atEnd = view.Distance > 0 && MathF.Abs(view.Distance - MathF.Max(Length() - view.Viewport.Height, 0)) < 0.5f;
         var reach = view.Viewport.Height * Reach;
-        var (from, to) = (view.Distance - Padding - reach, view.Distance - Padding + view.Viewport.Height + reach);
+        var (seenFrom, seenTo) = (view.Distance - Padding, view.Distance - Padding + view.Viewport.Height);
+        var (from, to) = (seenFrom - reach, seenTo + reach);
+        if (beyondShown.Frame != Clock.Frame)
+            beyondShown = (Clock.Frame, 0);
 
         // A row measured at another height than was guessed moves those below it, which may bring others into reach.
         var remeasured = false;
@@ -113,6 +122,7 @@ public sealed class RecycledList : Component, ISelfSizing
         {
             UpdateTops();
             var (first, last) = (FirstEndingAfter(from), FirstEndingAfter(to));
+            var (firstSeen, lastSeen) = (FirstEndingAfter(seenFrom), FirstEndingAfter(seenTo));
             last = Math.Min(last, Count - 1);
             leaving.Clear();
             foreach (var index in live.Keys)
@@ -124,14 +134,22 @@ public sealed class RecycledList : Component, ISelfSizing
             foreach (var index in leaving)
                 Release(index);
             var measuredAnew = false;
-            for (var index = first; index <= last; index++)
+            lastSeen = Math.Min(lastSeen, last);
+            for (var index = firstSeen; index <= lastSeen; index++)
+                measuredAnew |= Bring(index);
+
+            // Beyond the view, the nearest first on either side, so that the rows that exist always follow one another.
+            for (var step = 1; lastSeen + step <= last || firstSeen - step >= first; step++)
             {
-                if (live.ContainsKey(index))
-                    continue;
-                var row = spare.TryPop(out var kept) ? kept : Made();
-                row.Active = true;
-                live[index] = row;
-                measuredAnew |= ShowAndMeasure(index, row);
+                foreach (var index in (ReadOnlySpan<int>)[lastSeen + step, firstSeen - step])
+                {
+                    if (index < first || index > last || live.ContainsKey(index))
+                        continue;
+                    if (beyondShown.Count++ < BeyondTheViewAFrame)
+                        measuredAnew |= Bring(index);
+                    else
+                        beyondLeftOut = true;
+                }
             }
 
             if (!measuredAnew)
@@ -146,6 +164,17 @@ public sealed class RecycledList : Component, ISelfSizing
             view.Distance = end;
             Arrange();
         }
+    }
+
+    // Shows an entry in a row of its own; tells whether the row's height was not known before.
+    private bool Bring(int index)
+    {
+        if (live.ContainsKey(index))
+            return false;
+        var row = spare.TryPop(out var kept) ? kept : Made();
+        row.Active = true;
+        live[index] = row;
+        return ShowAndMeasure(index, row);
     }
 
     // Until one row has been measured, the first entry's row stands for all, so that the first view does not make too many.

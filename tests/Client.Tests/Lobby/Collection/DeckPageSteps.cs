@@ -71,6 +71,8 @@ internal static class DeckPageSteps
     /// <summary>The same player in a newly started game.</summary>
     public static OnlineGame Restart(this OnlineGame game)
     {
+        game.Loop.MakeCurrent();
+        Preferences.WaitForSaves();
         var again = new OnlineGame(game.Services, game.DataFolder);
         again.LogInAgain();
         again.LoadLobby();
