@@ -62,7 +62,7 @@ internal static class LongPlay
             if (milliseconds > longest.Milliseconds)
                 longest = (milliseconds, scene, frames.Count);
             if (milliseconds > Stall)
-                stalls.Add((milliseconds, $"{scene} at frame {frames.Count}, {frame}"));
+                stalls.Add((milliseconds, $"{scene}{OpenWindows()} at frame {frames.Count}, {frame}"));
             if (frame.Collected.Any)
             {
                 (collectingFrames, paused, longestPause) = (collectingFrames + 1, paused + frame.PausedMilliseconds, Math.Max(longestPause, frame.PausedMilliseconds));
@@ -154,6 +154,12 @@ internal static class LongPlay
         game.RunFor(2);
         RandomHands.Play(game, seed: 7, RandomTouches);
     }
+
+    // Which of the lobby's windows a slow frame showed, for telling one apart from another.
+    private static string OpenWindows() =>
+        LobbyPopupManager.Get() is { } windows && windows.Owner.Components.OfType<PopupWindow>().Where(window => window.IsOpen).ToList() is { Count: > 0 } open
+            ? $" ({string.Join(", ", open.Select(window => window.GetType().Name))})"
+            : "";
 
     private static Action[] Windows() =>
     [
