@@ -72,11 +72,14 @@ internal static class LongLists
         var committedInLobby = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var servicesInLobby = game.Apart!.Memory();
         var window = "";
+        var windowsLongest = default(Kept);
         game.FrameTimed += frame =>
         {
             if (frame.Loaded)
                 return;
             frames.Add(frame.Milliseconds);
+            if (frame.Milliseconds > windowsLongest.Time.Milliseconds)
+                windowsLongest = new(window, frames.Count, frame);
             updates.Add(frame.UpdateMilliseconds);
             presenting.Add(frame.PresentingMilliseconds);
             if (frame.Milliseconds > Stall || frame.MethodsCompiled > 0 || frame.UpdateMilliseconds > Stall / 4 || frame.Collected.Any)
@@ -85,8 +88,7 @@ internal static class LongLists
 
         foreach (var (name, popup, open, listed) in Windows())
         {
-            window = name;
-            var began = frames.Count;
+            (window, windowsLongest) = (name, default);
             open();
             game.RunUntil(() => popup.IsOpen && listed() == Entries, withinSeconds: 60);
             game.RunFor(0.5f);
@@ -97,13 +99,11 @@ internal static class LongLists
             game.RunFor(0.5f);
             popup.OnClickClose();
             game.RunFor(0.5f);
-            var longest = frames.Skip(began).DefaultIfEmpty().Max();
             var presented = presenting.Skip(fromFrame).Take(scrolling).Order().ToArray();
             Console.WriteLine($"  {name}: {count:N0} entries, {scrolled} frames to the end, allocating {allocated:N0} bytes a frame on the game's "
-                + $"thread as it scrolled, the wheel's input included; the longest frame {longest:F1} ms; presenting a scrolled frame "
+                + $"thread as it scrolled, the wheel's input included; presenting a scrolled frame "
                 + $"{presented[presented.Length / 2]:F1} ms median, 90th percentile {presented[(presented.Length - 1) * 9 / 10]:F1} ms");
-            if (kept.Where(frame => frame.Window == name).OrderByDescending(frame => frame.Time.Milliseconds).FirstOrDefault() is { Window: not null } slowest)
-                Console.WriteLine($"    its longest: {slowest}");
+            Console.WriteLine($"    its longest frame: {windowsLongest}");
             Figures.Report($"lists.{name}.scrolling-presenting", presented[presented.Length / 2], "ms");
             Figures.Report($"lists.{name}.scrolling-allocation", allocated, "bytes");
         }

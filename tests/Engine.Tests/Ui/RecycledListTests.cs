@@ -66,11 +66,17 @@ public sealed class RecycledListTests : IDisposable
     }
 
     [Fact]
-    public void The_view_is_filled_at_once_and_the_rows_beyond_it_come_one_a_frame_until_they_reach_half_a_view_past_it()
+    public void The_view_fills_from_the_top_over_two_frames_and_the_rows_beyond_it_come_one_a_frame_until_they_reach_half_a_view_past_it()
     {
+        // Rows made anew cover at most half the view a frame (the 200 points of rows 1 to 3 here; row 0 is the one made to guess
+        // the rows' height).
         rows.Reset(1_000);
-        List<int> beyond = [BeyondTheView()];
-        for (var frame = 0; frame < 5; frame++)
+        var (viewport, shown) = (view.Viewport.ScreenBounds, rows.Shown.ToList());
+        Assert.Equal(Enumerable.Range(0, 4), shown.Select(row => row.Index));
+        Assert.Equal(viewport.Top - Padding - 330, shown[^1].Row.Rect.ScreenBounds.Bottom, 0.01f);
+
+        List<int> beyond = [];
+        for (var frame = 0; frame < 6; frame++)
         {
             stage.Step();
             beyond.Add(BeyondTheView());
@@ -80,8 +86,8 @@ public sealed class RecycledListTests : IDisposable
         Assert.All(beyond.Zip(beyond.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
         Assert.True(rows.Shown[^1].Row.Rect.ScreenBounds.Bottom <= view.Viewport.ScreenBounds.Bottom - 200, "The rows never reached beyond the view.");
 
-        // A jump to the middle fills the new view in the frame that makes it, rows moved out by those measured higher than guessed
-        // aside.
+        // A jump to the middle fills the new view in the frame that makes it, from the rows that the old one let go, rows moved out
+        // by those measured higher than guessed aside.
         view.NormalizedPosition = 0.5f;
         stage.Step();
         Assert.InRange(BeyondTheView(), 1, 3);

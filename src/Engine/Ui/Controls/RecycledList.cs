@@ -10,8 +10,11 @@ public sealed class RecycledList : Component, ISelfSizing
     // Rows are made this far beyond each end of the viewport, as a share of its height, so that a fast fling shows no gap.
     private const float Reach = 0.5f;
 
-    // Rows in the viewport are all shown in the frame that reaches them; those beyond it, which nobody sees yet, this many a
-    // frame, so that a list's first screen of rich rows or a long jump does not fill twice the view in one frame.
+    // Rows in the viewport are shown in the frame that reaches them, from the top, except that no more rows are made anew in a
+    // frame once those made in it cover this share of the viewport: a new row draws its texts and art for the first time, so a
+    // list's first screen of rich rows is spread over two frames. Rows let go before are shown again at once. Rows beyond the
+    // viewport, which nobody sees yet, come this many a frame, so that a long jump does not fill twice the view in one frame.
+    private const float FreshShareAFrame = 0.5f;
     private const int BeyondTheViewAFrame = 1;
 
     private readonly Func<SceneObject> make;
@@ -25,8 +28,8 @@ public sealed class RecycledList : Component, ISelfSizing
     private bool topsStale;
     private float estimate;
     private (float Distance, float Viewport, float Footer, int Version)? arranged;
-    private bool beyondLeftOut;
-    private (long Frame, int Count) beyondShown;
+    private bool leftOut;
+    private (long Frame, int Beyond, float Fresh) thisFrame;
     private int version;
 
     /// <param name="make">Builds an empty row, dormant or not, with a height of its own or one it sizes itself to.</param>
@@ -103,18 +106,19 @@ public sealed class RecycledList : Component, ISelfSizing
         if (View is not { } view)
             return;
         var state = (view.Distance, view.Viewport.Height, Footer is { Active: true } footer ? footer.Rect.Height : -1, version);
-        if (arranged == state && !topsStale && !beyondLeftOut)
+        if (arranged == state && !topsStale && !leftOut)
             return;
 
-        (arranged, beyondLeftOut) = (state, false);
+        (arranged, leftOut) = (state, false);
 
         // A list scrolled to its end stays there when the rows that come into view turn out higher than guessed.
         var atEnd = view.Distance > 0 && MathF.Abs(view.Distance - MathF.Max(Length() - view.Viewport.Height, 0)) < 0.5f;
         var reach = view.Viewport.Height * Reach;
         var (seenFrom, seenTo) = (view.Distance - Padding, view.Distance - Padding + view.Viewport.Height);
         var (from, to) = (seenFrom - reach, seenTo + reach);
-        if (beyondShown.Frame != Clock.Frame)
-            beyondShown = (Clock.Frame, 0);
+        if (thisFrame.Frame != Clock.Frame)
+            thisFrame = (Clock.Frame, 0, 0);
+        var fresh = view.Viewport.Height * FreshShareAFrame;
 
         // A row measured at another height than was guessed moves those below it, which may bring others into reach.
         var remeasured = false;
@@ -135,20 +139,32 @@ public sealed class RecycledList : Component, ISelfSizing
                 Release(index);
             var measuredAnew = false;
             lastSeen = Math.Min(lastSeen, last);
-            for (var index = firstSeen; index <= lastSeen; index++)
-                measuredAnew |= Bring(index);
+            var viewFilled = true;
+            for (var index = firstSeen; index <= lastSeen && viewFilled; index++)
+            {
+                // From the top down, so that the rows that exist always follow one another.
+                if (!live.ContainsKey(index) && !MayMake(fresh))
+                    (viewFilled, leftOut) = (false, true);
+                else
+                    measuredAnew |= Bring(index);
+            }
 
-            // Beyond the view, the nearest first on either side, so that the rows that exist always follow one another.
-            for (var step = 1; lastSeen + step <= last || firstSeen - step >= first; step++)
+            // Beyond the view, once it is filled, the nearest first on either side.
+            for (var step = 1; viewFilled && (lastSeen + step <= last || firstSeen - step >= first); step++)
             {
                 foreach (var index in (ReadOnlySpan<int>)[lastSeen + step, firstSeen - step])
                 {
                     if (index < first || index > last || live.ContainsKey(index))
                         continue;
-                    if (beyondShown.Count++ < BeyondTheViewAFrame)
+                    if (thisFrame.Beyond < BeyondTheViewAFrame && MayMake(fresh))
+                    {
+                        thisFrame.Beyond++;
                         measuredAnew |= Bring(index);
+                    }
                     else
-                        beyondLeftOut = true;
+                    {
+                        leftOut = true;
+                    }
                 }
             }
 
@@ -166,15 +182,23 @@ public sealed class RecycledList : Component, ISelfSizing
         }
     }
 
+    // Whether a row may be shown now: one let go before always may, one made anew while the rows made this frame cover less
+    // than the share.
+    private bool MayMake(float share) => spare.Count > 0 || thisFrame.Fresh < share;
+
     // Shows an entry in a row of its own; tells whether the row's height was not known before.
     private bool Bring(int index)
     {
         if (live.ContainsKey(index))
             return false;
-        var row = spare.TryPop(out var kept) ? kept : Made();
+        var made = !spare.TryPop(out var row);
+        row ??= Made();
         row.Active = true;
         live[index] = row;
-        return ShowAndMeasure(index, row);
+        var measuredAnew = ShowAndMeasure(index, row);
+        if (made)
+            thisFrame.Fresh += row.Rect.Height;
+        return measuredAnew;
     }
 
     // Until one row has been measured, the first entry's row stands for all, so that the first view does not make too many.
