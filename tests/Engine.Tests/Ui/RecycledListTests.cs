@@ -86,19 +86,22 @@ public sealed class RecycledListTests : IDisposable
         Assert.All(beyond.Zip(beyond.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
         Assert.True(rows.Shown[^1].Row.Rect.ScreenBounds.Bottom <= view.Viewport.ScreenBounds.Bottom - 200, "The rows never reached beyond the view.");
 
-        // A jump to the middle fills the new view in the frame that makes it, from the rows that the old one let go, rows moved out
-        // by those measured higher than guessed aside.
+        // A jump to the middle of a list that shows rows fills the new view in the frame that makes it, rows moved out by those
+        // measured higher than guessed aside.
         view.NormalizedPosition = 0.5f;
         stage.Step();
         Assert.InRange(BeyondTheView(), 1, 3);
         Assert.InRange(rows.Shown[0].Index, 100, 900);
     }
 
-    // Checks that the rows cover the view, and counts those wholly outside it.
+    // Checks that the rows follow one another and cover the view, and counts those wholly outside it.
     private int BeyondTheView()
     {
         var viewport = view.Viewport.ScreenBounds;
+        Assert.Equal(Enumerable.Range(rows.Shown[0].Index, rows.Shown.Count), rows.Shown.Select(row => row.Index));
         var shown = rows.Shown.Select(row => row.Row.Rect.ScreenBounds).ToList();
+        foreach (var (above, below) in shown.Zip(shown.Skip(1)))
+            Assert.Equal(above.Bottom - Gap, below.Top, 0.01f);
         Assert.True(shown[0].Top >= viewport.Top - Padding && shown[^1].Bottom <= viewport.Bottom, "The rows leave part of the view empty.");
         return shown.Count(row => row.Bottom >= viewport.Top || row.Top <= viewport.Bottom);
     }

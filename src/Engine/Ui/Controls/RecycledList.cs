@@ -10,10 +10,11 @@ public sealed class RecycledList : Component, ISelfSizing
     // Rows are made this far beyond each end of the viewport, as a share of its height, so that a fast fling shows no gap.
     private const float Reach = 0.5f;
 
-    // Rows in the viewport are shown in the frame that reaches them, from the top, except that no more rows are made anew in a
-    // frame once those made in it cover this share of the viewport: a new row draws its texts and art for the first time, so a
-    // list's first screen of rich rows is spread over two frames. Rows let go before are shown again at once. Rows beyond the
-    // viewport, which nobody sees yet, come this many a frame, so that a long jump does not fill twice the view in one frame.
+    // Rows in the viewport are shown in the frame that reaches them. The exception is a list's first screen, in a frame that
+    // began with no row shown: a row made anew draws its texts and art for the first time, so once the rows made in that frame
+    // cover this share of the viewport, the rest of it waits for the next frame, and the rows shown, from the top, follow one
+    // another. Rows let go before and shown again count for nothing against that share. Rows beyond the viewport, which nobody
+    // sees yet, come this many a frame once it is filled, so that a long jump does not fill twice the view in one frame.
     private const float FreshShareAFrame = 0.5f;
     private const int BeyondTheViewAFrame = 1;
 
@@ -29,7 +30,7 @@ public sealed class RecycledList : Component, ISelfSizing
     private float estimate;
     private (float Distance, float Viewport, float Footer, int Version)? arranged;
     private bool leftOut;
-    private (long Frame, int Beyond, float Fresh) thisFrame;
+    private (long Frame, bool FirstScreen, int Beyond, float Fresh) thisFrame;
     private int version;
 
     /// <param name="make">Builds an empty row, dormant or not, with a height of its own or one it sizes itself to.</param>
@@ -117,8 +118,9 @@ public sealed class RecycledList : Component, ISelfSizing
         var (seenFrom, seenTo) = (view.Distance - Padding, view.Distance - Padding + view.Viewport.Height);
         var (from, to) = (seenFrom - reach, seenTo + reach);
         if (thisFrame.Frame != Clock.Frame)
-            thisFrame = (Clock.Frame, 0, 0);
-        var fresh = view.Viewport.Height * FreshShareAFrame;
+            thisFrame = (Clock.Frame, false, 0, 0);
+        thisFrame.FirstScreen |= live.Count == 0;
+        var mayCover = thisFrame.FirstScreen ? view.Viewport.Height * FreshShareAFrame : float.PositiveInfinity;
 
         // A row measured at another height than was guessed moves those below it, which may bring others into reach.
         var remeasured = false;
@@ -142,8 +144,7 @@ public sealed class RecycledList : Component, ISelfSizing
             var viewFilled = true;
             for (var index = firstSeen; index <= lastSeen && viewFilled; index++)
             {
-                // From the top down, so that the rows that exist always follow one another.
-                if (!live.ContainsKey(index) && !MayMake(fresh))
+                if (!live.ContainsKey(index) && thisFrame.Fresh >= mayCover)
                     (viewFilled, leftOut) = (false, true);
                 else
                     measuredAnew |= Bring(index);
@@ -156,7 +157,7 @@ public sealed class RecycledList : Component, ISelfSizing
                 {
                     if (index < first || index > last || live.ContainsKey(index))
                         continue;
-                    if (thisFrame.Beyond < BeyondTheViewAFrame && MayMake(fresh))
+                    if (thisFrame.Beyond < BeyondTheViewAFrame && thisFrame.Fresh < mayCover)
                     {
                         thisFrame.Beyond++;
                         measuredAnew |= Bring(index);
@@ -181,10 +182,6 @@ public sealed class RecycledList : Component, ISelfSizing
             Arrange();
         }
     }
-
-    // Whether a row may be shown now: one let go before always may, one made anew while the rows made this frame cover less
-    // than the share.
-    private bool MayMake(float share) => spare.Count > 0 || thisFrame.Fresh < share;
 
     // Shows an entry in a row of its own; tells whether the row's height was not known before.
     private bool Bring(int index)
