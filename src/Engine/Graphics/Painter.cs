@@ -132,12 +132,21 @@ public sealed partial class Painter : IDisposable
     /// quarter pixels, or whole pixels down where nothing turns the text. A GPU keeps a text's glyphs laid out for one offset from
     /// that grid, so a text that moves, as those of a scrolled list do, is laid out once for each offset instead of every frame.
     /// </summary>
-    public SKCanvas UseTextCanvas()
+    public SKCanvas UseTextCanvas() => UseGridCanvas(default, wholePixelsDown: true);
+
+    /// <summary>
+    /// Like <see cref="UseTextCanvas"/>, for a glyph drawn on its own at a point of that canvas: the point is moved onto the grid
+    /// of quarter pixels both ways, where the glyph's pixels are placed anyway, and made the origin.
+    /// </summary>
+    public SKCanvas UseGlyphCanvas(SKPoint origin) => UseGridCanvas(origin, wholePixelsDown: false);
+
+    private SKCanvas UseGridCanvas(SKPoint origin, bool wholePixelsDown)
     {
         var m = Matrix * screenToPixels;
         var turned = m.M12 != 0 || m.M21 != 0;
-        var x = MathF.Round(m.M31 * GlyphStepsAPixel) / GlyphStepsAPixel;
-        var y = turned ? MathF.Round(m.M32 * GlyphStepsAPixel) / GlyphStepsAPixel : MathF.Round(m.M32);
+        var (x, y) = (m.M31 + m.M11 * origin.X - m.M21 * origin.Y, m.M32 + m.M12 * origin.X - m.M22 * origin.Y);
+        x = MathF.Round(x * GlyphStepsAPixel) / GlyphStepsAPixel;
+        y = turned || !wholePixelsDown ? MathF.Round(y * GlyphStepsAPixel) / GlyphStepsAPixel : MathF.Round(y);
         canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, x, m.M12, -m.M22, y, 0, 0, 1));
         return canvas;
     }

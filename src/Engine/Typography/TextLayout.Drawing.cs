@@ -37,27 +37,33 @@ public sealed partial class TextLayout
         var paints = PerGame<Paints>.Value;
         var outer = painter.Matrix;
         painter.Matrix = Matrix3x2.CreateScale(FittedSize / Em) * Matrix3x2.CreateTranslation(middle) * outer;
-        var canvas = painter.UseTextCanvas();
-        painter.Matrix = outer;
-        if (material.OutlineWidth > 0)
+        try
         {
-            // The outline shows through fading letters, so it fades sooner.
-            paints.Outline.Color = material.OutlineColor.WithAlpha(material.OutlineColor.A * opacity * opacity).ToSkia();
+            var canvas = painter.UseTextCanvas();
+            if (material.OutlineWidth > 0)
+            {
+                // The outline shows through fading letters, so it fades sooner.
+                paints.Outline.Color = material.OutlineColor.WithAlpha(material.OutlineColor.A * opacity * opacity).ToSkia();
+                for (var i = 0; i < PieceCount; i++)
+                {
+                    paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em + WeightOf(i);
+                    DrawPiece(painter, canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
+                }
+            }
+
             for (var i = 0; i < PieceCount; i++)
             {
-                paints.Outline.StrokeWidth = 2 * material.OutlineWidth * Em + WeightOf(i);
-                DrawPiece(painter, canvas, i, material.OutlineWidth * Em * OutlineDrop, paints.Outline);
+                var tagged = runs.Count > 0 ? runs[i].Color : letters[i].Color;
+                var weight = WeightOf(i);
+                paints.Fill.Color = Shade(tagged is { } tag ? tag.WithAlpha(tag.A * color.A) : color, painter);
+                paints.Fill.Style = weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+                paints.Fill.StrokeWidth = weight;
+                DrawPiece(painter, canvas, i, 0, paints.Fill);
             }
         }
-
-        for (var i = 0; i < PieceCount; i++)
+        finally
         {
-            var tagged = runs.Count > 0 ? runs[i].Color : letters[i].Color;
-            var weight = WeightOf(i);
-            paints.Fill.Color = Shade(tagged is { } tag ? tag.WithAlpha(tag.A * color.A) : color, painter);
-            paints.Fill.Style = weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-            paints.Fill.StrokeWidth = weight;
-            DrawPiece(painter, canvas, i, 0, paints.Fill);
+            painter.Matrix = outer;
         }
     }
 
@@ -76,11 +82,24 @@ public sealed partial class TextLayout
 
     private void DrawPiece(Painter painter, SKCanvas canvas, int index, float drop, SKPaint paint)
     {
-        var (blob, origin) = runs.Count > 0
-            ? (runs[index].Blob, new SKPoint(0, drop))
-            : (letters[index].Glyph.Blob, new SKPoint(letters[index].Position.X, letters[index].Position.Y + drop));
-        canvas.DrawText(blob, origin.X, origin.Y, paint);
-        painter.Listener?.Text(blob, origin, canvas.TotalMatrix, paint);
+        SKTextBlob blob;
+        if (runs.Count > 0)
+        {
+            blob = runs[index].Blob;
+        }
+        else
+        {
+            // A glyph drawn on its own is one blob shared by every text of its face. The GPU keeps a blob laid out for each
+            // offset from whole pixels that it is drawn at, and looks through them all each time it is drawn, so a glyph that
+            // counters showed at any place gathered more and more: it is moved onto the grid that its pixels are placed on anyway,
+            // which leaves sixteen offsets. The outline's drop stays off the grid, so that the outline lies as far below the
+            // letter wherever the letter is.
+            blob = letters[index].Glyph.Blob;
+            canvas = painter.UseGlyphCanvas(letters[index].Position);
+        }
+
+        canvas.DrawText(blob, 0, drop, paint);
+        painter.Listener?.Text(blob, new SKPoint(0, drop), canvas.TotalMatrix, paint);
     }
 
     private void BuildRuns()

@@ -138,6 +138,10 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
         return Math.Sign(figures) == Math.Sign(amount) && magnitude >= low - 0.5 && magnitude < low + step;
     }
 
+    // The rows that a list of rows as short as the mail's, in a window as tall as the lobby's, may have made: those of some two
+    // views.
+    private const int MostRowsOfAList = 40;
+
     /// <summary>The lobby's windows that show what the services send, and how a player opens each.</summary>
     private static readonly (string Name, Action<OnlineGame>[] Path)[] Windows =
     [
@@ -175,6 +179,14 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
                 Array.ForEach(path, step => step(game));
                 game.RunFor(0.6f);
                 game.Screenshot($"bad-{name}-{window}");
+
+                // However many entries a list has, it makes rows only for those in and near its view.
+                if (PopupMananger.Instance.EtcPopup is { } open)
+                {
+                    Assert.All(open.RootPanel.Owner.GetAllBelow<RecycledList>(includeInactive: true),
+                        list => Assert.InRange(list.Owner.Children.Count, 0, MostRowsOfAList));
+                }
+
                 game.CloseWindows();
             }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SkiaSharp;
 using Timberkeep.Engine.Typography;
 
 namespace Timberkeep.Engine.Tests.Ui;
@@ -182,6 +183,50 @@ public sealed class TextLayoutTests : IDisposable
             Assert.False(font.Contains(0x1f600));
             Assert.True(Arrange("😀\ud800", new TextFormat(font, 40)).Extent.X > 0);
         }
+    }
+
+    // A counter is drawn glyph by glyph, each glyph one blob for every text: each is placed on the grid of quarter pixels both ways,
+    // wherever the counter stands, its outline as far below each as the drop. That it looks the same as when drawn in runs, which
+    // are placed as they come, is held by a drawing test.
+    [Theory]
+    [InlineData(100.37f, 200.61f, 33)]
+    [InlineData(17.9f, 431.2f, 27.3f)]
+    public void A_counters_glyphs_are_drawn_on_the_grid_of_quarter_pixels(float x, float y, float size)
+    {
+        var layout = new TextLayout();
+        layout.SetNumber(1_234_567, "N0");
+        layout.Arrange(new TextFormat(Font.Korean, size));
+        var listener = new TextListener();
+        using var painter = new Painter();
+        using var frame = painter.Picture(360, 640, _ =>
+        {
+            painter.Listener = listener;
+            layout.Draw(painter, new Vector2(x, y), Color.White, TextMaterial.Outlined);
+        });
+
+        var (fills, outlines) = (listener.Drawn.Where(drawn => drawn.Fill).ToList(), listener.Drawn.Where(drawn => !drawn.Fill).ToList());
+        Assert.Equal((9, 9), (fills.Count, outlines.Count));
+        Assert.All(fills, glyph => Assert.Equal((MathF.Round(glyph.At.X * 4) / 4, MathF.Round(glyph.At.Y * 4) / 4), (glyph.At.X, glyph.At.Y)));
+        Assert.All(fills.Zip(outlines), pair => Assert.Equal(pair.First.At.Y + size * 0.11f * 0.3f * 640 / Screen.Height, pair.Second.At.Y, 0.01f));
+        Assert.Equal(fills.Count, fills.Select(glyph => glyph.At.X).Distinct().Count());
+    }
+
+    private sealed class TextListener : IDrawListener
+    {
+        public List<(SKPoint At, bool Fill)> Drawn { get; } = [];
+
+        public void Text(SKTextBlob text, SKPoint origin, SKMatrix matrix, SKPaint paint) =>
+            Drawn.Add((matrix.MapPoint(origin), paint.Style != SKPaintStyle.Stroke));
+
+        public void Sprite(Sprite sprite, Rect area, Rect part, SKMatrix matrix, SKPaint paint) { }
+
+        public void Sliced(Sprite sprite, Rect area, float fit, SKMatrix matrix, SKPaint paint) { }
+
+        public void Fill(Rect area, SKMatrix matrix, SKPaint paint) { }
+
+        public void Clip(Rect area, SKMatrix matrix) { }
+
+        public void Unclip() { }
     }
 
     private static TextLayout Arrange(string text, TextFormat format)
