@@ -6,7 +6,7 @@ namespace Timberkeep.Bench;
 /// a collection of the oldest generation stopped every thread for all of its work, rather than running beside them in the
 /// background, which is read only where there was one.
 /// </summary>
-internal readonly record struct Collections(int Young, int Middle, int Old, long GameThreadBytes, long AllBytes, bool Blocking = false)
+internal readonly record struct Collections(int Young, int Middle, int Old, long GameThreadBytes, long AllBytes, bool Blocking = false, long Promoted = 0)
 {
     public static Collections Now
     {
@@ -29,11 +29,19 @@ internal readonly record struct Collections(int Young, int Middle, int Old, long
         // run; one that began after the frame's end is not the frame's.
         var blocking = old > 0 && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index is var index
             && index > before.Young + before.Middle + before.Old && index <= after.Young + after.Middle + after.Old;
+
+        // What the frame's last collection of the young generations kept, which it had to copy on: the cost of such a collection
+        // grows with it.
+        var (began, ended) = (before.Young + before.Middle + before.Old, after.Young + after.Middle + after.Old);
+        var promoted = ended > began && GC.GetGCMemoryInfo(GCKind.Ephemeral) is { Index: var last } ephemeral && last > began && last <= ended
+            ? ephemeral.PromotedBytes : 0;
         return new(
             after.Young - before.Young, after.Middle - before.Middle, old,
-            after.GameThreadBytes - before.GameThreadBytes, after.AllBytes - before.AllBytes, blocking);
+            after.GameThreadBytes - before.GameThreadBytes, after.AllBytes - before.AllBytes, blocking, promoted);
     }
 
     public override string ToString() =>
-        $"{Young} young, {Middle} middle, {Old} old{(Old == 0 ? "" : Blocking ? ", blocking" : ", in the background")}; {GameThreadBytes / 1024} KB allocated on the game's thread, {AllBytes / 1024} KB on all";
+        $"{Young} young, {Middle} middle, {Old} old{(Old == 0 ? "" : Blocking ? ", blocking" : ", in the background")}"
+        + (Promoted > 0 ? $", the last of the young ones keeping {Promoted / 1024} KB" : "")
+        + $"; {GameThreadBytes / 1024} KB allocated on the game's thread, {AllBytes / 1024} KB on all";
 }
