@@ -2,9 +2,9 @@ namespace Timberkeep.Bench;
 
 /// <summary>
 /// The collections of each generation run so far, and what was allocated before them, on the game's thread and on every
-/// thread: what a frame's pause was, and whose allocation brought it on. Reading them allocates nothing, but for telling whether
-/// a collection of the oldest generation stopped every thread for all of its work, rather than running beside them in the
-/// background, which is read only where there was one.
+/// thread: what a frame's pause was, and whose allocation brought it on. Reading them allocates nothing, but for telling what the
+/// last young collection kept and whether a collection of the oldest generation stopped every thread for all of its work, rather
+/// than running beside them in the background, which are read only in a frame that had a collection.
 /// </summary>
 internal readonly record struct Collections(int Young, int Middle, int Old, long GameThreadBytes, long AllBytes, bool Blocking = false, long Promoted = 0)
 {

@@ -132,24 +132,39 @@ public sealed partial class Painter : IDisposable
     /// quarter pixels, or whole pixels down where nothing turns the text. A GPU keeps a text's glyphs laid out for one offset from
     /// that grid, so a text that moves, as those of a scrolled list do, is laid out once for each offset instead of every frame.
     /// </summary>
-    public SKCanvas UseTextCanvas() => UseGridCanvas(default, wholePixelsDown: true);
-
-    /// <summary>
-    /// Like <see cref="UseTextCanvas"/>, for a glyph drawn on its own at a point of that canvas: the point is moved onto the grid
-    /// of quarter pixels both ways, where the glyph's pixels are placed anyway, and made the origin.
-    /// </summary>
-    public SKCanvas UseGlyphCanvas(SKPoint origin) => UseGridCanvas(origin, wholePixelsDown: false);
-
-    private SKCanvas UseGridCanvas(SKPoint origin, bool wholePixelsDown)
+    public SKCanvas UseTextCanvas()
     {
         var m = Matrix * screenToPixels;
-        var turned = m.M12 != 0 || m.M21 != 0;
-        var (x, y) = (m.M31 + m.M11 * origin.X - m.M21 * origin.Y, m.M32 + m.M12 * origin.X - m.M22 * origin.Y);
-        x = MathF.Round(x * GlyphStepsAPixel) / GlyphStepsAPixel;
-        y = turned || !wholePixelsDown ? MathF.Round(y * GlyphStepsAPixel) / GlyphStepsAPixel : MathF.Round(y);
+        var (x, y) = TextOrigin(m);
         canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, x, m.M12, -m.M22, y, 0, 0, 1));
         return canvas;
     }
+
+    /// <summary>
+    /// Like <see cref="UseTextCanvas"/>, for a glyph drawn on its own at a point of that canvas, which becomes the origin: it is
+    /// moved to where the pixels of the same glyph in a text drawn whole would go, the nearest quarter pixel both ways from its
+    /// place, so the glyph looks the same either way and is laid out for at most sixteen offsets from whole pixels.
+    /// </summary>
+    public SKCanvas UseGlyphCanvas(SKPoint origin)
+    {
+        var m = Matrix * screenToPixels;
+        var (x, y) = TextOrigin(m);
+        x = GlyphPlace(x + m.M11 * origin.X - m.M21 * origin.Y);
+        y = GlyphPlace(y + m.M12 * origin.X - m.M22 * origin.Y);
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, x, m.M12, -m.M22, y, 0, 0, 1));
+        return canvas;
+    }
+
+    private static (float X, float Y) TextOrigin(Matrix3x2 m)
+    {
+        var turned = m.M12 != 0 || m.M21 != 0;
+        var x = MathF.Round(m.M31 * GlyphStepsAPixel) / GlyphStepsAPixel;
+        return (x, turned ? MathF.Round(m.M32 * GlyphStepsAPixel) / GlyphStepsAPixel : MathF.Round(m.M32));
+    }
+
+    // Where the drawing library puts a glyph's pixels, with its fonts' baselines left unsnapped: the nearest quarter pixel, halves
+    // going up.
+    private static float GlyphPlace(float pixels) => MathF.Floor(pixels * GlyphStepsAPixel + 0.5f) / GlyphStepsAPixel;
 
     /// <summary>The shared paint for images, set to the present colour state times a further tint.</summary>
     public SKPaint UsePaint(Color tint)

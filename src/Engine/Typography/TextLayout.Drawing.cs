@@ -91,9 +91,8 @@ public sealed partial class TextLayout
         {
             // A glyph drawn on its own is one blob shared by every text of its face. The GPU keeps a blob laid out for each
             // offset from whole pixels that it is drawn at, and looks through them all each time it is drawn, so a glyph that
-            // counters showed at any place gathered more and more: it is moved onto the grid that its pixels are placed on anyway,
-            // which leaves sixteen offsets. The outline's drop stays off the grid, so that the outline lies as far below the
-            // letter wherever the letter is.
+            // counters showed at any place gathered more and more: it is moved to where its pixels go anyway, which leaves
+            // sixteen offsets. The outline's drop is added after, as it is to a run.
             blob = letters[index].Glyph.Blob;
             canvas = painter.UseGlyphCanvas(letters[index].Position);
         }

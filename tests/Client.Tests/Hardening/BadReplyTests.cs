@@ -183,8 +183,9 @@ public sealed partial class BadReplyTests(ITestOutputHelper output)
                 // However many entries a list has, it makes rows only for those in and near its view.
                 if (PopupMananger.Instance.EtcPopup is { } open)
                 {
-                    Assert.All(open.RootPanel.Owner.GetAllBelow<RecycledList>(includeInactive: true),
-                        list => Assert.InRange(list.Owner.Children.Count, 0, MostRowsOfAList));
+                    var lists = open.RootPanel.Owner.GetAllBelow<RecycledList>(includeInactive: true);
+                    Assert.True(lists.Count > 0 || open is not (MailPopup or RankPopup or CoopRankPopup or BattleLogPopup), $"{window} holds no list.");
+                    Assert.All(lists, list => Assert.InRange(list.Owner.Children.Count, 0, MostRowsOfAList));
                 }
 
                 game.CloseWindows();

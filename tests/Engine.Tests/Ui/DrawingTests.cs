@@ -66,10 +66,17 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((SKColors.White, SKColors.Red), (stage.Pixel(-45, 0), stage.Pixel(45, 0)));
     }
 
-    [Fact]
-    public void A_counter_that_holds_still_looks_the_same_once_it_is_drawn_in_runs()
+    // A counter is drawn glyph by glyph, each glyph placed where a run would put its pixels: at a place on whole pixels and at
+    // places between them.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.37f, 0.41f)]
+    [InlineData(0.13f, 0.88f)]
+    [InlineData(-0.2f, 0.62f)]
+    public void A_counter_that_holds_still_looks_the_same_once_it_is_drawn_in_runs(float right, float up)
     {
         var label = stage.Put(new Label("", 60), 600, 200);
+        label.Rect.LocalPosition += new Vector3(right, up, 0);
         label.SetNumber(1_234_567, "N0", "<color=#ff0000>+</color>", "木");
         var changing = Snapshot();
 

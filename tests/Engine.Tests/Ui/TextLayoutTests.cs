@@ -186,8 +186,8 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     // A counter is drawn glyph by glyph, each glyph one blob for every text: each is placed on the grid of quarter pixels both ways,
-    // wherever the counter stands, its outline as far below each as the drop. That it looks the same as when drawn in runs, which
-    // are placed as they come, is held by a drawing test.
+    // wherever the counter stands, its outline's origin one drop below it. That it looks the same as when drawn in runs is held by a
+    // drawing test.
     [Theory]
     [InlineData(100.37f, 200.61f, 33)]
     [InlineData(17.9f, 431.2f, 27.3f)]

@@ -10,11 +10,11 @@ public sealed class RecycledList : Component, ISelfSizing
     // Rows are made this far beyond each end of the viewport, as a share of its height, so that a fast fling shows no gap.
     private const float Reach = 0.5f;
 
-    // Rows in the viewport are shown in the frame that reaches them. The exception is a list's first screen, in a frame that
-    // began with no row shown: a row made anew draws its texts and art for the first time, so once the rows made in that frame
-    // cover this share of the viewport, the rest of it waits for the next frame, and the rows shown, from the top, follow one
-    // another. Rows let go before and shown again count for nothing against that share. Rows beyond the viewport, which nobody
-    // sees yet, come this many a frame once it is filled, so that a long jump does not fill twice the view in one frame.
+    // Rows in the viewport are shown in the frame that reaches them. The exception is a frame in which the list was arranged with
+    // no row shown, its first screen or one listed anew: a row made anew draws its texts and art for the first time, so once the
+    // rows made in that frame cover this share of the viewport, the rest of it waits for the next frame, and the rows shown, from
+    // the top, follow one another. Rows let go before and shown again add nothing to that share. Rows beyond the viewport, which
+    // nobody sees yet, come this many a frame once it is filled, so that a long jump does not fill twice the view in one frame.
     private const float FreshShareAFrame = 0.5f;
     private const int BeyondTheViewAFrame = 1;
 
